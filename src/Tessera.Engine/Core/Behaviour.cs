@@ -1,0 +1,92 @@
+namespace Tessera.Engine;
+
+/// <summary>
+/// A scripted component with the usual lifecycle: Awake once when first active, OnEnable and
+/// OnDisable around activation, Start before its first Update, Update and LateUpdate each
+/// frame, OnDestroy on destruction, plus application focus and quit notifications.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool m_Enabled = true;
+    internal bool m_Awoken;
+    internal bool m_Started;
+    internal bool m_IsActiveAndEnabledCached;
+
+    public bool enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            if (m_Enabled == value) return;
+            m_Enabled = value;
+            RefreshActive();
+        }
+    }
+
+    public bool isActiveAndEnabled => m_IsActiveAndEnabledCached;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal override void OnAttached()
+    {
+        Runtime.Current.RegisterBehaviour(this);
+        if (gameObject.activeInHierarchy) RefreshActive();
+    }
+
+    internal override void OnActiveInHierarchyChanged(bool active) => RefreshActive();
+
+    internal void RefreshActive()
+    {
+        if (m_Destroyed) return;
+        bool now = m_Enabled && gameObject != null && gameObject.activeInHierarchy;
+        if (now && !m_Awoken)
+        {
+            m_Awoken = true;
+            Awake();
+            // Awake may deactivate or destroy its own object.
+            if (m_Destroyed) return;
+            now = m_Enabled && gameObject.activeInHierarchy;
+        }
+        if (now == m_IsActiveAndEnabledCached) return;
+        m_IsActiveAndEnabledCached = now;
+        if (now) OnEnable(); else OnDisable();
+    }
+
+    internal override void OnDetached()
+    {
+        if (m_IsActiveAndEnabledCached)
+        {
+            m_IsActiveAndEnabledCached = false;
+            OnDisable();
+        }
+        if (m_Awoken) OnDestroy();
+        Runtime.Current.UnregisterBehaviour(this);
+    }
+
+    internal void InvokeUpdate()
+    {
+        if (!m_Started)
+        {
+            m_Started = true;
+            Start();
+            if (!m_IsActiveAndEnabledCached) return;
+        }
+        Update();
+    }
+
+    internal void InvokeLateUpdate()
+    {
+        if (m_Started) LateUpdate();
+    }
+
+    internal void InvokeFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+    internal void InvokeQuit() => OnApplicationQuit();
+}

@@ -1,0 +1,33 @@
+namespace Tessera.Engine;
+
+/// <summary>
+/// The one seedable source of every random draw, so that a seeded headless game replays
+/// exactly. Integer ranges exclude their upper bound; float ranges include both bounds.
+/// </summary>
+public static class GameRandom
+{
+    static Random s_Random = new(Environment.TickCount);
+
+    public static int Seed { get; private set; }
+
+    public static void SetSeed(int seed)
+    {
+        Seed = seed;
+        s_Random = new Random(seed);
+    }
+
+    /// <summary>An integer from min (inclusive) to max (exclusive); min when the range is empty.</summary>
+    public static int Range(int min, int max) => max <= min ? min : s_Random.Next(min, max);
+
+    /// <summary>A float from min to max, both inclusive.</summary>
+    public static float Range(float min, float max) => min + (max - min) * value;
+
+    /// <summary>A float from 0 to 1, both inclusive.</summary>
+    public static float value => (float)(s_Random.Next(0, 1 << 24) / (double)((1 << 24) - 1));
+
+    /// <summary>A non-negative integer.</summary>
+    public static int Next() => s_Random.Next();
+
+    /// <summary>A fresh generator seeded from this source, for flows that want their own.</summary>
+    public static Random CreateGenerator() => new(s_Random.Next());
+}

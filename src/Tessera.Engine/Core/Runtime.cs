@@ -1,0 +1,187 @@
+using Tessera.Engine.Pooling;
+using Tessera.Engine.Scenes;
+using Tessera.Engine.Tasks;
+using Tessera.Engine.Tweens;
+
+namespace Tessera.Engine;
+
+/// <summary>
+/// One running world: every object, behaviour, pending task and tween, and the frame loop that
+/// steps them. The window and the headless host each own one and call <see cref="Step"/> once
+/// per frame. Process-wide facades (<see cref="Time"/>, <see cref="Input"/>, tweens, tasks,
+/// the pool) read <see cref="Current"/>.
+/// </summary>
+public sealed class Runtime
+{
+    static Runtime s_Current;
+
+    /// <summary>The running world; one is made on first use when no host made one.</summary>
+    public static Runtime Current => s_Current ??= new Runtime();
+
+    readonly List<GameObject> m_Objects = new(512);
+    readonly List<Behaviour> m_Behaviours = new(512);
+    readonly List<Behaviour> m_FocusListeners = new();
+    bool m_BehavioursDirty;
+    long m_NextObjectId;
+    bool m_PendingFocus;
+    bool m_PendingFocusValue;
+
+    public FrameClock Clock { get; } = new();
+    public FrameScheduler Scheduler { get; }
+    public TweenManager Tweens { get; } = new();
+    public SceneRegistry Scenes { get; } = new();
+    public ObjectPool Pool { get; } = new();
+    public InputState Input { get; } = new();
+    public FrameSynchronizationContext SyncContext { get; }
+
+    public bool HasFocus { get; private set; } = true;
+    public bool IsQuitting { get; private set; }
+    public bool QuitRequested { get; private set; }
+    public int TargetFrameRate { get; set; } = 60;
+    public int ScreenWidth { get; set; } = 540;
+    public int ScreenHeight { get; set; } = 960;
+    public (int width, int height)? RequestedResolution { get; set; }
+
+    /// <summary>Called after LateUpdate on every frame; the window draws here.</summary>
+    public event Action Drawn;
+
+    public Runtime()
+    {
+        Scheduler = new FrameScheduler(Clock);
+        SyncContext = new FrameSynchronizationContext(Scheduler);
+    }
+
+    /// <summary>Makes a fresh world the current one, dropping everything the old one held.</summary>
+    public static Runtime Reset()
+    {
+        s_Current = new Runtime();
+        s_Current.InstallSyncContext();
+        return s_Current;
+    }
+
+    /// <summary>Makes awaits on this thread resume inside this world's frame loop.</summary>
+    public void InstallSyncContext() => SynchronizationContext.SetSynchronizationContext(SyncContext);
+
+    internal long NextObjectId() => ++m_NextObjectId;
+    internal void RegisterObject(GameObject go) => m_Objects.Add(go);
+    internal void UnregisterObject(GameObject go) => m_Objects.Remove(go);
+
+    internal void RegisterBehaviour(Behaviour b) => m_Behaviours.Add(b);
+
+    internal void UnregisterBehaviour(Behaviour b)
+    {
+        int i = m_Behaviours.IndexOf(b);
+        if (i < 0) return;
+        // Keep creation order and stay safe mid-iteration: null the slot, compact after the frame.
+        m_Behaviours[i] = null;
+        m_BehavioursDirty = true;
+    }
+
+    public IReadOnlyList<GameObject> Objects => m_Objects;
+
+    internal GameObject FindObject(string name)
+    {
+        foreach (var go in m_Objects)
+            if (go.name == name && go.activeInHierarchy) return go;
+        return null;
+    }
+
+    internal T FindObjectOfType<T>() where T : class
+    {
+        foreach (var go in m_Objects)
+        {
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Queues a focus change; it is delivered at the start of the next frame.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        m_PendingFocus = true;
+        m_PendingFocusValue = hasFocus;
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Runs one frame: input and focus, Update, task continuations, tweens, LateUpdate, draw.
+    /// </summary>
+    public void Step(double unscaledDelta, double realtime)
+    {
+        InstallSyncContext();
+        Clock.Advance(unscaledDelta, realtime);
+
+        Input.BeginFrame();
+        DeliverFocus();
+
+        int count = m_Behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = m_Behaviours[i];
+            if (b != null && b.isActiveAndEnabled) SafeCall(b, static x => x.InvokeUpdate());
+        }
+
+        Scheduler.RunFrame();
+        Tweens.Advance((float)Clock.deltaTime, (float)Clock.unscaledDeltaTime);
+
+        count = m_Behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = m_Behaviours[i];
+            if (b != null && b.isActiveAndEnabled) SafeCall(b, static x => x.InvokeLateUpdate());
+        }
+
+        if (m_BehavioursDirty)
+        {
+            m_Behaviours.RemoveAll(static b => b == null);
+            m_BehavioursDirty = false;
+        }
+
+        Drawn?.Invoke();
+    }
+
+    void DeliverFocus()
+    {
+        if (!m_PendingFocus) return;
+        m_PendingFocus = false;
+        if (HasFocus == m_PendingFocusValue) return;
+        HasFocus = m_PendingFocusValue;
+        BroadcastFocus(HasFocus);
+    }
+
+    void BroadcastFocus(bool value)
+    {
+        m_FocusListeners.Clear();
+        foreach (var b in m_Behaviours)
+            if (b != null && b.isActiveAndEnabled) m_FocusListeners.Add(b);
+        foreach (var b in m_FocusListeners) SafeCall(b, x => x.InvokeFocus(value));
+        // Flows that a focus change starts may have continuations ready right away.
+        Scheduler.DrainPosted();
+    }
+
+    /// <summary>
+    /// Closing the application: focus is lost first, then every behaviour hears that the
+    /// application quits.
+    /// </summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        if (HasFocus)
+        {
+            HasFocus = false;
+            BroadcastFocus(false);
+        }
+        IsQuitting = true;
+        foreach (var b in m_Behaviours.ToArray())
+            if (b != null && b.m_Awoken) SafeCall(b, static x => x.InvokeQuit());
+        Scheduler.DrainPosted();
+    }
+
+    static void SafeCall(Behaviour b, Action<Behaviour> call)
+    {
+        try { call(b); }
+        catch (Exception ex) { Logger.e("Unhandled exception in", b.GetType().Name, "on", b.name, ex); }
+    }
+}

@@ -1,0 +1,134 @@
+using Tessera.Engine.Preferences;
+
+namespace Tessera.Engine.Hosting;
+
+/// <summary>
+/// Runs a world without a window: fixed 60 Hz frames on a simulated clock, touches injected at
+/// screen or world points, a memory preference store and seeded randomness. Making a host
+/// resets the process-wide state, so hosts must not run in parallel.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    double m_Realtime;
+    bool m_Pressed;
+    Vector2 m_PointerScreen;
+
+    public Runtime Runtime { get; }
+    public IPreferenceStore Preferences { get; }
+
+    /// <summary>Fired after the fresh world is made and before any frame; games register scenes here.</summary>
+    public static event Action<HeadlessHost> Created;
+
+    public HeadlessHost(int seed = 1, IPreferenceStore preferences = null, int screenWidth = 540, int screenHeight = 960)
+    {
+        Runtime = Runtime.Reset();
+        Runtime.ScreenWidth = screenWidth;
+        Runtime.ScreenHeight = screenHeight;
+        GameRandom.SetSeed(seed);
+        Preferences = preferences ?? new MemoryPreferenceStore();
+        PreferenceStores.Current = Preferences;
+        Created?.Invoke(this);
+    }
+
+    public float Time => (float)Runtime.Clock.time;
+    public int Frame => Runtime.Clock.frameCount;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (m_Pressed) Runtime.Input.QueueTouch(new Touch(0, m_PointerScreen, TouchPhase.Stationary));
+            StepRaw();
+        }
+    }
+
+    void StepRaw()
+    {
+        m_Realtime += FrameSeconds;
+        Runtime.Step(FrameSeconds, m_Realtime);
+    }
+
+    /// <summary>Runs whole frames until the given seconds of game-independent frame time have passed.</summary>
+    public void RunFor(float seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
+
+    /// <summary>Steps until the condition holds; false when it still fails after the limit.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 30f)
+    {
+        int limit = (int)Math.Ceiling(maxSeconds / FrameSeconds);
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var cam = Camera.main ?? throw new InvalidOperationException("No camera in the world.");
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>A finger goes down at a screen point; the touch arrives with the next frame.</summary>
+    public void Press(Vector2 screen)
+    {
+        m_Pressed = true;
+        m_PointerScreen = screen;
+        Runtime.Input.QueueTouch(new Touch(0, screen, TouchPhase.Began));
+        StepRaw();
+    }
+
+    public void MoveTo(Vector2 screen)
+    {
+        m_PointerScreen = screen;
+        Runtime.Input.QueueTouch(new Touch(0, screen, TouchPhase.Moved));
+        StepRaw();
+    }
+
+    public void Release()
+    {
+        if (!m_Pressed) return;
+        m_Pressed = false;
+        Runtime.Input.QueueTouch(new Touch(0, m_PointerScreen, TouchPhase.Ended));
+        StepRaw();
+    }
+
+    /// <summary>Lifts the finger without an end: the touch is simply gone in the next frame.</summary>
+    public void LoseTouch()
+    {
+        m_Pressed = false;
+        StepRaw();
+    }
+
+    public void PressWorld(Vector3 world) => Press(WorldToScreen(world));
+    public void MoveToWorld(Vector3 world) => MoveTo(WorldToScreen(world));
+
+    /// <summary>Moves a pressed finger in a straight line over the given number of frames.</summary>
+    public void DragTo(Vector2 screen, int frames)
+    {
+        var from = m_PointerScreen;
+        for (int i = 1; i <= frames; i++) MoveTo(Vector2.Lerp(from, screen, i / (float)frames));
+    }
+
+    public void DragToWorld(Vector3 world, int frames) => DragTo(WorldToScreen(world), frames);
+
+    /// <summary>Press, drag and release: one whole gesture between two world points.</summary>
+    public void DragWorld(Vector3 from, Vector3 to, int frames = 12)
+    {
+        PressWorld(from);
+        DragToWorld(to, frames);
+        Release();
+    }
+
+    public void SetFocus(bool focus)
+    {
+        Runtime.SetFocus(focus);
+        StepRaw();
+    }
+
+    /// <summary>Closing: focus lost, then quit.</summary>
+    public void Quit() => Runtime.Quit();
+}

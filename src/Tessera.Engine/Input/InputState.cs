@@ -1,0 +1,57 @@
+namespace Tessera.Engine;
+
+/// <summary>
+/// This frame's touches and key presses. A backend (the window or the headless host) queues
+/// them before the frame; <see cref="BeginFrame"/> makes them current at the frame's start.
+/// </summary>
+public sealed class InputState
+{
+    readonly List<Touch> m_Pending = new(4);
+    readonly List<Touch> m_Current = new(4);
+    readonly HashSet<Key> m_PendingKeys = new();
+    readonly HashSet<Key> m_KeysDown = new();
+
+    /// <summary>The last known pointer position, kept for hover feedback.</summary>
+    public Vector2 pointerPosition { get; private set; } = new(-1, -1);
+    public bool pointerPresent { get; private set; }
+
+    public int touchCount => m_Current.Count;
+    public Touch GetTouch(int index) => m_Current[index];
+
+    public void QueueTouch(Touch touch)
+    {
+        m_Pending.Add(touch);
+        pointerPosition = touch.position;
+        pointerPresent = true;
+    }
+
+    public void QueueKeyDown(Key key) => m_PendingKeys.Add(key);
+
+    /// <summary>Updates the hover position of a pointer that is not pressed.</summary>
+    public void SetPointer(Vector2 position, bool present)
+    {
+        pointerPosition = position;
+        pointerPresent = present;
+    }
+
+    public bool GetKeyDown(Key key) => m_KeysDown.Contains(key);
+
+    internal void BeginFrame()
+    {
+        m_Current.Clear();
+        m_Current.AddRange(m_Pending);
+        m_Pending.Clear();
+        m_KeysDown.Clear();
+        foreach (var k in m_PendingKeys) m_KeysDown.Add(k);
+        m_PendingKeys.Clear();
+    }
+}
+
+/// <summary>Touches and keys of the current frame.</summary>
+public static class Input
+{
+    public static int touchCount => Runtime.Current.Input.touchCount;
+    public static Touch GetTouch(int index) => Runtime.Current.Input.GetTouch(index);
+    public static bool GetKeyDown(Key key) => Runtime.Current.Input.GetKeyDown(key);
+    public static Vector2 pointerPosition => Runtime.Current.Input.pointerPosition;
+}
