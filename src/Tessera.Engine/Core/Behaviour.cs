@@ -37,7 +37,7 @@ public abstract class Behaviour : Component
 
     internal override void OnAttached()
     {
-        Runtime.Current.RegisterBehaviour(this);
+        gameObject.world.RegisterBehaviour(this);
         if (gameObject.activeInHierarchy) RefreshActive();
     }
 
@@ -68,7 +68,7 @@ public abstract class Behaviour : Component
             OnDisable();
         }
         if (m_Awoken) OnDestroy();
-        Runtime.Current.UnregisterBehaviour(this);
+        gameObject.world.UnregisterBehaviour(this);
     }
 
     internal void InvokeUpdate()

@@ -8,8 +8,11 @@ public abstract class Component
     public string name => gameObject?.name;
     public string tag => gameObject?.tag;
 
-    /// <summary>False once the component or its object has been destroyed.</summary>
-    public bool IsAlive => gameObject != null && !m_Destroyed && !gameObject.IsDestroyed;
+    /// <summary>
+    /// False once the component or its object has been destroyed, or once its world has been
+    /// replaced by a fresh one (a new headless host).
+    /// </summary>
+    public bool IsAlive => gameObject != null && !m_Destroyed && !gameObject.IsDestroyed && gameObject.world == Runtime.Current;
 
     internal bool m_Destroyed;
 

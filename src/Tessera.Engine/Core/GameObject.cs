@@ -24,6 +24,9 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>The world this object lives in.</summary>
+    internal Runtime world { get; }
+
     /// <summary>Creation order number, used to keep hierarchy-order draws stable.</summary>
     public long id { get; }
 
@@ -34,6 +37,7 @@ public sealed class GameObject
     {
         this.name = name;
         var runtime = Runtime.Current;
+        world = runtime;
         id = runtime.NextObjectId();
         scene = runtime.Scenes.BuildingScene;
         transform = customTransform;
@@ -134,7 +138,7 @@ public sealed class GameObject
         transform.SetParent(null, false);
         IsDestroyed = true;
         m_ActiveInHierarchy = false;
-        Runtime.Current.UnregisterObject(this);
+        world.UnregisterObject(this);
     }
 
     public static void Destroy(GameObject obj) => obj?.Destroy();

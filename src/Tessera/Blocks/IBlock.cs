@@ -1,0 +1,20 @@
+using Tessera.Core;
+using Tessera.Engine;
+
+namespace Tessera.Blocks;
+
+/// <summary>An offered piece: the ordinary piece and the bomb booster's piece both answer these.</summary>
+public interface IBlock
+{
+    Transform GetCachedTransform();
+    GameObject GetCachedObject();
+    /// <summary>The squares' offsets from the first square, which is (0, 0).</summary>
+    List<GridCoordinate> GetAllGridCoordinates();
+    List<Transform> GetAllElementTransforms();
+    bool CanMove();
+    void Selected(Vector3 targetPos);
+    void Move(Vector3 targetPos);
+    void Place(Vector3 targetPos, Action onCompleted);
+    void MoveBackToOriginalPosition();
+    void Dispose();
+}

@@ -1,0 +1,28 @@
+using Tessera.Engine.Preferences;
+
+namespace Tessera.Services;
+
+/// <summary>
+/// The only way the game reads and writes its stored values. Booleans are stored as 1 and 0
+/// and read as true only when the stored integer is exactly 1.
+/// </summary>
+public static class PrefsUtils
+{
+    static IPreferenceStore Store => PreferenceStores.Current;
+
+    public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static float GetFloat(string key, float defaultValue) => Store.GetFloat(key, defaultValue);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static string GetString(string key, string defaultValue) => Store.GetString(key, defaultValue);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool GetBool(string key, bool defaultValue) =>
+        Store.HasKey(key) ? Store.GetInt(key, 0) == 1 : defaultValue;
+
+    public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+    public static void Save() => Store.Save();
+}
