@@ -1,0 +1,6 @@
+namespace Tessera.Boosters;
+
+/// <summary>One step of the guided first game.</summary>
+public sealed class TutorialData
+{
+}
