@@ -1,19 +1,33 @@
 namespace Tessera.Engine.Preferences;
 
-/// <summary>A store that lives in memory only; used by tests and the headless host.</summary>
-public sealed class MemoryPreferenceStore : IPreferenceStore
+/// <summary>
+/// A store that lives in memory only; used by tests and the headless host. It remembers what
+/// the last <see cref="Save"/> made durable, so a test can start a new run from it and see
+/// exactly what a player would find after closing the game.
+/// </summary>
+public sealed class MemoryPreferenceStore : TypedPreferenceStore
 {
-    // PLACEHOLDER: replaced by the preferences work.
-    readonly Dictionary<string, object> m_Values = new();
+    Dictionary<string, PreferenceValue> m_Saved = new();
+
+    public MemoryPreferenceStore() { }
+
+    MemoryPreferenceStore(IReadOnlyDictionary<string, PreferenceValue> saved)
+    {
+        ReplaceAll(saved);
+        m_Saved = new Dictionary<string, PreferenceValue>(saved);
+    }
+
     public int SaveCount { get; private set; }
-    public int GetInt(string key, int defaultValue) => m_Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public void SetInt(string key, int value) => m_Values[key] = value;
-    public float GetFloat(string key, float defaultValue) => m_Values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public void SetFloat(string key, float value) => m_Values[key] = value;
-    public string GetString(string key, string defaultValue) => m_Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public void SetString(string key, string value) => m_Values[key] = value;
-    public bool HasKey(string key) => m_Values.ContainsKey(key);
-    public void DeleteKey(string key) => m_Values.Remove(key);
-    public void DeleteAll() => m_Values.Clear();
-    public void Save() => SaveCount++;
+
+    /// <summary>The values as of the last save.</summary>
+    public IReadOnlyDictionary<string, PreferenceValue> SavedValues => m_Saved;
+
+    public override void Save()
+    {
+        SaveCount++;
+        m_Saved = new Dictionary<string, PreferenceValue>(Values);
+    }
+
+    /// <summary>The store a new run would open: the saved values only, unsaved writes gone.</summary>
+    public MemoryPreferenceStore Restarted() => new(m_Saved);
 }

@@ -6,8 +6,8 @@ namespace Tessera.Services;
 
 /// <summary>
 /// The base of every game behaviour. When its object is destroyed it lets go of everything it
-/// holds: lists and maps are emptied, then every non-primitive field is set to nothing, so a
-/// destroyed view never keeps a whole scene alive.
+/// holds: lists and maps are emptied, then every field that is not of a primitive type is set
+/// to nothing, so a destroyed view never keeps a whole scene alive.
 /// </summary>
 public abstract class BaseBehaviour : Behaviour
 {
@@ -15,45 +15,35 @@ public abstract class BaseBehaviour : Behaviour
 
     protected sealed override void OnDestroy() => OnDestroyed();
 
-    /// <summary>Releases what the object holds; overrides call this base last or first as they need.</summary>
+    /// <summary>Releases what the object holds; overrides run this base first or last as they need.</summary>
     protected virtual void OnDestroyed()
     {
-        foreach (var field in FieldsOf(GetType()))
+        foreach (var field in ReleasableFieldsOf(GetType()))
         {
-            var value = field.GetValue(this);
-            if (value == null) continue;
-            if (value is IList list && !list.IsFixedSize && !list.IsReadOnly) list.Clear();
-            else if (value is IDictionary map && !map.IsReadOnly) map.Clear();
-            else if (IsClearableCollection(value)) ClearGeneric(value);
+            if (!field.FieldType.IsValueType) Empty(field.GetValue(this));
             field.SetValue(this, null);
         }
     }
 
-    static FieldInfo[] FieldsOf(Type type)
+    // Fixed-size and read-only collections (arrays among them) may be shared; they are only let go.
+    static void Empty(object value)
+    {
+        if (value is IList list && !list.IsFixedSize && !list.IsReadOnly) list.Clear();
+        else if (value is IDictionary map && !map.IsFixedSize && !map.IsReadOnly) map.Clear();
+    }
+
+    // Every instance field the game's own classes declare, down to this base; numbers and flags
+    // hold nothing to release.
+    static FieldInfo[] ReleasableFieldsOf(Type type)
     {
         lock (s_FieldCache)
         {
             if (s_FieldCache.TryGetValue(type, out var cached)) return cached;
             var fields = new List<FieldInfo>();
-            for (var t = type; t != null && t != typeof(BaseBehaviour); t = t.BaseType)
-            {
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    var ft = f.FieldType;
-                    // Values (numbers, enums, vectors) hold nothing to release.
-                    if (ft.IsValueType && !IsNullable(ft)) continue;
-                    fields.Add(f);
-                }
-            }
+            for (var t = type; t != typeof(BaseBehaviour); t = t.BaseType)
+                foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (!field.FieldType.IsPrimitive) fields.Add(field);
             return s_FieldCache[type] = fields.ToArray();
         }
     }
-
-    static bool IsNullable(Type t) => Nullable.GetUnderlyingType(t) != null;
-
-    // Sets and other collections that are neither lists nor maps but still hold items.
-    static bool IsClearableCollection(object value) =>
-        value.GetType().GetMethod("Clear", Type.EmptyTypes) != null && value is IEnumerable && value is not Array && value is not string;
-
-    static void ClearGeneric(object value) => value.GetType().GetMethod("Clear", Type.EmptyTypes)!.Invoke(value, null);
 }

@@ -4,15 +4,19 @@ namespace Tessera.Services;
 
 /// <summary>
 /// A behaviour of which one instance is registered per type. The first asked-for instance is
-/// found among the loaded objects or made on an object of its own; a second one destroys its
-/// whole object when it is created.
+/// found among the loaded objects or made on an object of its own; a second one, loaded with
+/// a second copy of its scene, destroys its whole object when it is created. An instance left
+/// from an earlier world (a previous headless host) counts as absent.
 /// </summary>
 public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
 {
     protected static T s_Instance;
     protected static readonly object m_Lock = new();
 
-    public static bool s_InstanceExists => s_Instance != null;
+    public static bool s_InstanceExists
+    {
+        get { lock (m_Lock) return IsRegistered(s_Instance); }
+    }
 
     public static T Instance
     {
@@ -20,16 +24,8 @@ public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
         {
             lock (m_Lock)
             {
-                if (s_Instance == null || !s_Instance.IsAlive)
-                {
-                    s_Instance = GameObject.FindObjectOfType<T>();
-                }
-                if (s_Instance == null)
-                {
-                    var go = new GameObject(typeof(T).Name + " (Singleton)");
-                    // The new component registers itself in OnCreated as it wakes.
-                    s_Instance = go.AddComponent(CreateInstance());
-                }
+                if (!IsRegistered(s_Instance)) s_Instance = GameObject.FindObjectOfType<T>();
+                if (s_Instance == null) s_Instance = CreateOnOwnObject();
                 return s_Instance;
             }
         }
@@ -39,7 +35,11 @@ public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
         }
     }
 
-    static T CreateInstance() => (T)Activator.CreateInstance(typeof(T), nonPublic: true);
+    static bool IsRegistered(T instance) => instance != null && instance.IsAlive;
+
+    // The new component wakes as it is added and registers itself in OnCreated.
+    static T CreateOnOwnObject() =>
+        new GameObject(typeof(T).Name + " (Singleton)").AddComponent((T)Activator.CreateInstance(typeof(T), nonPublic: true));
 
     protected sealed override void Awake() => OnCreated();
 
@@ -48,7 +48,7 @@ public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
     {
         lock (m_Lock)
         {
-            if (s_Instance != null && s_Instance != this && s_Instance.IsAlive)
+            if (IsRegistered(s_Instance) && s_Instance != this)
             {
                 gameObject.Destroy();
                 return;
@@ -67,15 +67,5 @@ public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
         base.OnDestroyed();
         lock (m_Lock)
             if (s_Instance == this) s_Instance = null;
-    }
-}
-
-/// <summary>A singleton whose object survives the unloading of its scene.</summary>
-public abstract class PersistentSingleton<T> : Singleton<T> where T : Singleton<T>
-{
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        if (IsAlive) gameObject.persistent = true;
     }
 }
