@@ -28,7 +28,7 @@ public sealed class Runtime
 
     public FrameClock Clock { get; } = new();
     public FrameScheduler Scheduler { get; }
-    public TweenManager Tweens { get; } = new();
+    public TweenManager Tweens { get; }
     public SceneRegistry Scenes { get; } = new();
     public ObjectPool Pool { get; } = new();
     public InputState Input { get; } = new();
@@ -48,6 +48,7 @@ public sealed class Runtime
     public Runtime()
     {
         Scheduler = new FrameScheduler(Clock);
+        Tweens = new TweenManager(Clock);
         SyncContext = new FrameSynchronizationContext(Scheduler);
     }
 

@@ -1,6 +1,6 @@
 namespace Tessera.Engine.Tweens;
 
-/// <summary>The easing curves a tween can follow.</summary>
+/// <summary>The easing curves a tween can follow; <see cref="Easing.Evaluate"/> gives their values.</summary>
 public enum Ease
 {
     Linear,
@@ -15,5 +15,3 @@ public enum Ease
     InElastic, OutElastic, InOutElastic,
     InBounce, OutBounce, InOutBounce,
 }
-
-public enum LoopType { Restart, Yoyo, Incremental }
