@@ -1,0 +1,164 @@
+using System.Text;
+using Tessera.Engine;
+using Tessera.Engine.Preferences;
+
+namespace Tessera.Tests.Engine;
+
+/// <summary>The file store across runs: round trips, unsaved writes, damaged files, cut-short saves.</summary>
+[Collection(HostCollection.Name)]
+public sealed class PreferenceFileTests : IDisposable
+{
+    readonly PreferenceTestFolder m_Folder = new();
+    readonly List<string> m_Errors = new();
+    readonly Action<LogLevel, string> m_OldSink = Logger.Sink;
+
+    public PreferenceFileTests() =>
+        Logger.Sink = (level, line) => { if (level == LogLevel.Error) m_Errors.Add(line); };
+
+    public void Dispose()
+    {
+        Logger.Sink = m_OldSink;
+        m_Folder.Dispose();
+    }
+
+    string PrefsPath => m_Folder.File(FilePreferenceStore.FILE_NAME);
+
+    FilePreferenceStore Open() => new(m_Folder.Path);
+
+    FilePreferenceStore SavedWith(string key, int value)
+    {
+        var store = Open();
+        store.SetInt(key, value);
+        store.Save();
+        return store;
+    }
+
+    [Fact]
+    public void Every_kind_comes_back_from_the_file_as_it_was_written()
+    {
+        var store = Open();
+        store.SetInt("one_int", 1);
+        store.SetFloat("one_float", 1f);
+        store.SetString("one_text", "1");
+        store.SetInt("min", int.MinValue);
+        store.SetFloat("tenth", 0.1f);
+        store.SetFloat("tiny", float.Epsilon);
+        store.SetFloat("nan", float.NaN);
+        store.SetFloat("minus_inf", float.NegativeInfinity);
+        store.SetString("json", "{\"Cells\":[1,2],\"note\":\"é ü \\\\ \n\"}");
+        store.SetString("empty", "");
+        store.Save();
+
+        var reopened = Open();
+
+        Assert.Equal(store.Values.OrderBy(p => p.Key), reopened.Values.OrderBy(p => p.Key));
+        Assert.Equal(PreferenceKind.Int, reopened.Values["one_int"].Kind);
+        Assert.Equal(PreferenceKind.Float, reopened.Values["one_float"].Kind);
+        Assert.Equal(PreferenceKind.String, reopened.Values["one_text"].Kind);
+        Assert.Empty(m_Errors);
+    }
+
+    [Fact]
+    public void Writes_after_the_last_save_are_not_in_the_file()
+    {
+        var store = SavedWith("prefs_saved", 1);
+        store.SetInt("prefs_saved", 2);
+        store.SetString("prefs_unsaved", "x");
+
+        var reopened = Open();
+
+        Assert.Equal(1, reopened.GetInt("prefs_saved", 0));
+        Assert.False(reopened.HasKey("prefs_unsaved"));
+    }
+
+    public static TheoryData<byte[]> DamagedFiles => new()
+    {
+        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"i\":3},\"prefs_b\":{\"i\""),
+        Encoding.UTF8.GetBytes(""),
+        Encoding.UTF8.GetBytes("[1,2,3]"),
+        Encoding.UTF8.GetBytes("{\"prefs_a\":3}"),
+        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"i\":2.5}}"),
+        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"i\":\"3\"}}"),
+        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"x\":3}}"),
+        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"i\":3,\"s\":\"3\"}}"),
+        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"f\":\"fast\"}}"),
+        new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x7B, 0x22, 0x73, 0x22, 0x3A, 0x22, 0xFF, 0xFE, 0x22, 0x7D, 0x7D },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_kept_aside_and_the_store_starts_from_defaults(byte[] damaged)
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        File.WriteAllBytes(PrefsPath, damaged);
+
+        var store = Open();
+
+        Assert.Empty(store.Values);
+        Assert.Single(m_Errors);
+        var aside = Assert.Single(m_Folder.Names());
+        Assert.StartsWith(FilePreferenceStore.FILE_NAME + ".corrupt-", aside);
+        Assert.Equal(damaged, File.ReadAllBytes(m_Folder.File(aside)));
+
+        store.SetInt("prefs_a", 9);
+        store.Save();
+
+        Assert.Equal(damaged, File.ReadAllBytes(m_Folder.File(aside)));
+        Assert.Equal(9, Open().GetInt("prefs_a", 0));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_gets_a_copy_of_its_own()
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        File.WriteAllText(PrefsPath, "first");
+        Open();
+        File.WriteAllText(PrefsPath, "second");
+        Open();
+
+        var names = m_Folder.Names();
+        Assert.All(names, name => Assert.StartsWith(FilePreferenceStore.FILE_NAME + ".corrupt-", name));
+        var copies = names.Select(name => File.ReadAllText(m_Folder.File(name))).Order().ToArray();
+        Assert.Equal(new[] { "first", "second" }, copies);
+    }
+
+    [Fact]
+    public void A_save_stopped_before_its_rename_leaves_the_old_file_whole()
+    {
+        var store = SavedWith("prefs_score", 10);
+        var before = File.ReadAllBytes(PrefsPath);
+        store.SetInt("prefs_score", 20);
+        store.BeforeReplace = () => throw new IOException("disk pulled");
+
+        store.Save();
+
+        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
+        Assert.Contains(m_Errors, line => line.Contains("disk pulled"));
+        Assert.Equal(new[] { FilePreferenceStore.FILE_NAME }, m_Folder.Names());
+        Assert.Equal(10, Open().GetInt("prefs_score", 0));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_crash_is_ignored_and_removed()
+    {
+        SavedWith("prefs_score", 10);
+        File.WriteAllText(PrefsPath + ".tmp", "{\"prefs_score\":{\"i\":2");
+
+        var store = Open();
+
+        Assert.Equal(10, store.GetInt("prefs_score", 0));
+        Assert.Equal(new[] { FilePreferenceStore.FILE_NAME }, m_Folder.Names());
+        Assert.Empty(m_Errors);
+    }
+
+    [Fact]
+    public void The_data_folder_is_made_when_missing()
+    {
+        var nested = Path.Combine(m_Folder.Path, "a", "b");
+        var store = new FilePreferenceStore(nested);
+        store.SetInt("prefs_x", 1);
+        store.Save();
+
+        Assert.Equal(1, new FilePreferenceStore(nested).GetInt("prefs_x", 0));
+    }
+}
