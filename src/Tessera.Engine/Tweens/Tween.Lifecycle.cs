@@ -29,16 +29,19 @@ public abstract partial class Tween
     public void Complete()
     {
         if (m_Killed || isComplete || owner != null) return;
-        if (loops >= 0)
+        if (TargetLost())
         {
-            Goto(Length);
+            End();
             return;
         }
-        if (TargetLost() || (!m_Started && !Start())) { End(); return; }
-        RenderPass(m_Loop, duration);
-        if (m_Killed) return;
-        Invoke(m_OnUpdate);
-        if (!m_Killed) Finish();
+        if (loops >= 0) Goto(Length);
+        else if (m_Started || Start())
+        {
+            RenderPass(m_Loop, duration);
+            if (!m_Killed) Invoke(m_OnUpdate);
+        }
+        // Called from the tween's own callback, the time may already stand at the end.
+        if (!m_Killed && !isComplete) Finish();
     }
 
     /// <summary>Plays again from the start with the start values found the first time.</summary>

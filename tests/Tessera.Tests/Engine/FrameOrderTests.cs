@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Tasks;
+using Tessera.Engine.Tweens;
 
 namespace Tessera.Tests.Engine;
 
@@ -11,6 +12,7 @@ public class FrameOrderTests
     {
         public readonly List<string> log = new();
         public bool waitStarted;
+        public float value;
         protected override void Update()
         {
             log.Add("update");
@@ -18,6 +20,7 @@ public class FrameOrderTests
             {
                 waitStarted = true;
                 Continue().Forget();
+                Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).OnUpdate(() => log.Add("tween"));
             }
         }
         async Task Continue()
@@ -25,7 +28,7 @@ public class FrameOrderTests
             await GameTasks.NextFrame();
             log.Add("continuation");
         }
-        protected override void LateUpdate() => log.Add("late");
+        protected override void LateUpdate() => log.Add($"late {value:0.000}");
     }
 
     [Fact]
@@ -34,7 +37,8 @@ public class FrameOrderTests
         var host = new HeadlessHost();
         var rec = new GameObject("rec").AddComponent<Recorder>();
         host.Step(2);
-        Assert.Equal(new[] { "update", "late", "update", "continuation", "late" }, rec.log);
+        // The tween made during the first frame waits for the second, which it covers whole.
+        Assert.Equal(new[] { "update", "late 0.000", "update", "continuation", "tween", "late 0.017" }, rec.log);
     }
 
     [Fact]
