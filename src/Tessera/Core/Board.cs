@@ -1,8 +1,113 @@
+using Tessera.Engine;
+using Tessera.Engine.Pooling;
+using Tessera.Engine.Tasks;
+using Tessera.Game;
 using Tessera.Services;
 
 namespace Tessera.Core;
 
-/// <summary>The 10 × 10 grid of cells on which pieces are dropped.</summary>
+/// <summary>
+/// The 10 × 10 grid of cells on which pieces are dropped. Cell (x, y) is column x from the
+/// left and row y from the bottom, centred at (x − 4.5, y − 4.5) in the container's space.
+/// Split by concern: the grid here, the line test, the fit test, the loss and the saved game
+/// in their own files.
+/// </summary>
 public sealed partial class Board : BaseBehaviour
 {
+    public const int GRID_SIZE = 10;
+    public const int GRID_IN_ROW_SIZE = 100;
+    public const int BLOCK_SIZE = 1;
+
+    const float HALF_BOARD = GRID_SIZE * BLOCK_SIZE / 2f;
+
+    /// <summary>Parent of the cells; the board's local space is this container's space.</summary>
+    public Transform m_Container;
+    public Template m_GridElementTemplate;
+    GridCell[,] m_Grid;
+    Rect m_BoardBound;
+    Dictionary<GridElementType, int> m_TypeCountDictionary;
+    List<GridCell> m_CheckingBrokenElements = new(64);
+    List<GridCoordinate> m_CheckingBrokenLines = new(GRID_SIZE);
+
+    /// <summary>
+    /// Cells per colour: the board as last recounted plus the squares of every piece spawned
+    /// since. The spawner favours the colours that are rare here.
+    /// </summary>
+    public Dictionary<GridElementType, int> typeCountDictionary => m_TypeCountDictionary;
+
+    static bool isClassicMode => GameManager.Instance.gameMode == GameMode.CLASSIC;
+
+    /// <summary>Builds the cells, one column per frame, all starting empty.</summary>
+    public async Task Initialize()
+    {
+        m_BoardBound = new Rect(-HALF_BOARD, -HALF_BOARD, GRID_SIZE * BLOCK_SIZE, GRID_SIZE * BLOCK_SIZE);
+        m_TypeCountDictionary = new Dictionary<GridElementType, int>();
+        ResetTypeCounts();
+        m_Grid = new GridCell[GRID_SIZE, GRID_SIZE];
+        for (int x = 0; x < GRID_SIZE; x++)
+        {
+            for (int y = 0; y < GRID_SIZE; y++) m_Grid[x, y] = CreateCell(x, y);
+            await GameTasks.NextFrame();
+        }
+    }
+
+    GridCell CreateCell(int x, int y)
+    {
+        var go = m_GridElementTemplate.Instantiate();
+        go.name = $"Cell_{x}_{y}";
+        go.transform.SetParent(m_Container, false);
+        go.transform.localPosition = GetLocalPositionByGridIndex(x, y);
+        var cell = go.GetComponent<GridCell>();
+        cell.Configure(new GridCoordinate(x, y));
+        return cell;
+    }
+
+    /// <summary>The cell at (x, y), or none off the board.</summary>
+    public GridCell GetElement(int x, int y) => IsOnBoard(x, y) ? m_Grid[x, y] : null;
+
+    static bool IsOnBoard(int x, int y) => x >= 0 && x < GRID_SIZE && y >= 0 && y < GRID_SIZE;
+
+    public Vector3 GetLocalPositionByGridIndex(int x, int y) =>
+        new(x * BLOCK_SIZE - HALF_BOARD + BLOCK_SIZE / 2f, y * BLOCK_SIZE - HALF_BOARD + BLOCK_SIZE / 2f, 0f);
+
+    /// <summary>The cell under a world point, or none when the point is off the board.</summary>
+    public GridCell GetElementByWorldPosition(Vector3 worldPosition)
+    {
+        var local = m_Container.InverseTransformPoint(worldPosition);
+        if (!m_BoardBound.Contains(local)) return null;
+        return GetElement((int)(local.X + HALF_BOARD), (int)(local.Y + HALF_BOARD));
+    }
+
+    /// <summary>Recounts the colours from the board alone.</summary>
+    public void ConfigureTypeCountCollection()
+    {
+        ResetTypeCounts();
+        foreach (var cell in m_Grid)
+        {
+            if (!cell.isFilled) continue;
+            m_TypeCountDictionary.TryGetValue(cell.typeData.type, out int count);
+            m_TypeCountDictionary[cell.typeData.type] = count + 1;
+        }
+    }
+
+    void ResetTypeCounts()
+    {
+        int blockTypeCount = GameManager.Instance.blockTypeCount;
+        for (int type = 1; type <= blockTypeCount; type++) m_TypeCountDictionary[(GridElementType)type] = 0;
+    }
+
+    /// <summary>Empties every cell for a new game.</summary>
+    public void ClearElements()
+    {
+        foreach (var cell in m_Grid) cell.Clear();
+        ConfigureTypeCountCollection();
+    }
+
+    public void UnhighlightAllElements()
+    {
+        foreach (var cell in m_Grid) cell.Unhighlight();
+    }
+
+    /// <summary>Winning a stage leaves the board as it is for the win popup.</summary>
+    public void HandleWin() { }
 }

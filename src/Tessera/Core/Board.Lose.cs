@@ -1,0 +1,43 @@
+using Tessera.Engine;
+using Tessera.Engine.Tasks;
+using Tessera.Services;
+
+namespace Tessera.Core;
+
+/// <summary>The end of a lost game on the board: the saved board goes and the cells grey out.</summary>
+public sealed partial class Board
+{
+    const string PREFS_BOARD_SAVED_DATA_CLASSIC = "prefs_board_saved_data_classic";
+    const float LOSE_CELL_INTERVAL = 0.05f;
+
+    /// <summary>
+    /// Erases the saved classic board; with animation, greys the filled cells one by one in a
+    /// shuffled order of columns and rows.
+    /// </summary>
+    public async Task HandleLose(bool withAnimation)
+    {
+        if (isClassicMode) PrefsUtils.SetString(PREFS_BOARD_SAVED_DATA_CLASSIC, "");
+        if (!withAnimation) return;
+        var random = GameRandom.CreateGenerator();
+        var columns = ShuffledLineOrder(random);
+        var rows = ShuffledLineOrder(random);
+        foreach (int x in columns)
+        {
+            foreach (int y in rows)
+            {
+                var cell = m_Grid[x, y];
+                if (!cell.isFilled) continue;
+                cell.HandleLose();
+                await GameTasks.Delay(LOSE_CELL_INTERVAL);
+            }
+        }
+    }
+
+    /// <summary>The numbers 0 to 9 sorted by one random key each; equal keys keep their order.</summary>
+    static int[] ShuffledLineOrder(Random random)
+    {
+        var keys = new int[GRID_SIZE];
+        for (int i = 0; i < GRID_SIZE; i++) keys[i] = random.Next();
+        return Enumerable.Range(0, GRID_SIZE).OrderBy(i => keys[i]).ToArray();
+    }
+}

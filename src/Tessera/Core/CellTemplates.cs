@@ -1,0 +1,105 @@
+using Tessera.Engine;
+using Tessera.Engine.Pooling;
+
+namespace Tessera.Core;
+
+/// <summary>
+/// Builds the board's cell and the effects a cell takes from the pool: the line glow, the grey
+/// overlay of a lost game and one breaking burst per colour.
+/// </summary>
+public static class CellTemplates
+{
+    const string SLOT_SPRITE = "cell/slot";
+    const string HINT_SPRITE = "cell/hint";
+    const string GLOW_SPRITE = "cell/glow";
+    const string GRAY_OVERLAY_SPRITE = "cell/gray_overlay";
+    const string SPARK_SPRITE = "fx/spark";
+
+    const int SLOT_SORTING_ORDER = 10;
+    const int GLOW_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 1;
+    const int EFFECT_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 2;
+    const float GLOW_SIZE = 1.35f;
+    const float SPARK_SIZE = 0.16f;
+    const float FLASH_SIZE = 0.6f;
+    const int SPARK_COUNT = 7;
+
+    /// <summary>The cell template; every cell made from it shares the same effect templates.</summary>
+    public static Template CreateCellTemplate()
+    {
+        var glow = new Template("CellGlow", BuildGlow);
+        var gray = new Template("GrayCell", BuildGrayOverlay);
+        var breakingEffects = Enum.GetValues<GridElementType>()
+            .Select(type => new BreakingEffectByElementType(type, new Template("Breaking_" + type, () => BuildBreakingEffect(type))))
+            .ToArray();
+        return new Template("GridCell", () => BuildCell(glow, gray, breakingEffects));
+    }
+
+    static GameObject BuildCell(Template glow, Template gray, BreakingEffectByElementType[] breakingEffects)
+    {
+        var go = new GameObject("GridCell");
+        AddSprite(go.transform, "Slot", new Sprite(SLOT_SPRITE), SLOT_SORTING_ORDER);
+        var renderer = AddSprite(go.transform, "Renderer", null, CellView.NORMAL_SORTING_ORDER);
+        var view = go.AddComponent<CellView>();
+        view.cellRenderer = renderer;
+        view.cellRendererTransform = renderer.transform;
+        view.hintSprite = new Sprite(HINT_SPRITE);
+        view.highlightCellEffectTemplate = glow;
+        view.grayCell = gray;
+        view.m_BreakingParticleTemplates = breakingEffects;
+        go.AddComponent<GridCell>();
+        return go;
+    }
+
+    static GameObject BuildGlow()
+    {
+        var go = NewPooledObject("CellGlow");
+        var glow = go.AddComponent<CellGlowEffect>();
+        glow.m_Renderer = go.AddComponent<SpriteRenderer>();
+        glow.m_Renderer.sprite = new Sprite(GLOW_SPRITE, GLOW_SIZE, GLOW_SIZE);
+        glow.m_Renderer.sortingOrder = GLOW_SORTING_ORDER;
+        return go;
+    }
+
+    static GameObject BuildGrayOverlay()
+    {
+        var go = NewPooledObject("GrayCell");
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = new Sprite(GRAY_OVERLAY_SPRITE);
+        return go;
+    }
+
+    static GameObject BuildBreakingEffect(GridElementType type)
+    {
+        var go = NewPooledObject("Breaking_" + type);
+        var color = GridElementColors.GetColor(type);
+        var effect = go.AddComponent<CellBreakingEffect>();
+        effect.m_Flash = AddSprite(go.transform, "Flash", new Sprite(GLOW_SPRITE, FLASH_SIZE, FLASH_SIZE), EFFECT_SORTING_ORDER);
+        effect.m_Flash.color = Color.Lerp(color, Color.white, 0.5f);
+        effect.m_Sparks = new SpriteRenderer[SPARK_COUNT];
+        for (int i = 0; i < SPARK_COUNT; i++)
+        {
+            effect.m_Sparks[i] = AddSprite(go.transform, "Spark", new Sprite(SPARK_SPRITE, SPARK_SIZE, SPARK_SIZE), EFFECT_SORTING_ORDER);
+            // Every other spark is lighter, which reads as glitter rather than a flat colour.
+            effect.m_Sparks[i].color = i % 2 == 0 ? color : Color.Lerp(color, Color.white, 0.45f);
+        }
+        return go;
+    }
+
+    // Pooled objects are built inactive: they wake when the pool hands them out, fully set up.
+    static GameObject NewPooledObject(string name)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        return go;
+    }
+
+    static SpriteRenderer AddSprite(Transform parent, string name, Sprite sprite, int sortingOrder)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent, false);
+        var renderer = child.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = sortingOrder;
+        return renderer;
+    }
+}
