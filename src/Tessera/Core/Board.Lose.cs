@@ -7,7 +7,6 @@ namespace Tessera.Core;
 /// <summary>The end of a lost game on the board: the saved board goes and the cells grey out.</summary>
 public sealed partial class Board
 {
-    const string PREFS_BOARD_SAVED_DATA_CLASSIC = "prefs_board_saved_data_classic";
     const float LOSE_CELL_INTERVAL = 0.05f;
 
     /// <summary>
@@ -16,7 +15,7 @@ public sealed partial class Board
     /// </summary>
     public async Task HandleLose(bool withAnimation)
     {
-        if (isClassicMode) PrefsUtils.SetString(PREFS_BOARD_SAVED_DATA_CLASSIC, "");
+        if (isClassicMode) PrefsUtils.SetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, "");
         if (!withAnimation) return;
         var random = GameRandom.CreateGenerator();
         var columns = ShuffledLineOrder(random);

@@ -1,8 +1,89 @@
+using Tessera.Engine;
 using Tessera.Services;
 
 namespace Tessera.Core;
 
-/// <summary>The current score and the high score.</summary>
+/// <summary>
+/// The score of the game in play and the high score. Only classic games keep them in the
+/// preference store; a stage game starts from 0 and 0 and stores nothing.
+/// </summary>
 public sealed partial class ScoreController : BaseBehaviour
 {
+    public WorldText m_HighScoreText;
+    int m_CurrentScore;
+    int m_HighScore;
+
+    public int currentScore => m_CurrentScore;
+    public int highScore => m_HighScore;
+
+    /// <summary>The current score has passed the high score this game started with.</summary>
+    public bool gotHighScore { get; set; }
+
+    public void AddScore(int bonusScore)
+    {
+        m_CurrentScore += bonusScore;
+        if (m_CurrentScore > m_HighScore)
+        {
+            m_HighScore = m_CurrentScore;
+            gotHighScore = true;
+        }
+        UpdateGUI();
+    }
+
+    /// <summary>The points of one drop for the rows and columns it cleared together.</summary>
+    public int GetScoreByBrokenRowColCount(int brokenRowColCount) => brokenRowColCount switch
+    {
+        0 => 0,
+        1 => 10,
+        2 => 30,
+        3 => 60,
+        4 => 100,
+        5 => 150,
+        _ => 40 * brokenRowColCount,
+    };
+
+    /// <summary>Resumes the stored score when a game is entered.</summary>
+    public void LoadSavedData()
+    {
+        m_CurrentScore = GetLastScore();
+        m_HighScore = GetHighScore();
+        gotHighScore = false;
+        UpdateGUI();
+    }
+
+    public void SaveData()
+    {
+        SetLastScore(m_CurrentScore);
+        SetHighScore(m_HighScore);
+    }
+
+    /// <summary>A replay starts again from 0.</summary>
+    public void Reset()
+    {
+        m_CurrentScore = 0;
+        gotHighScore = false;
+        m_HighScore = GetHighScore();
+        UpdateGUI();
+        SetLastScore(0);
+    }
+
+    /// <summary>
+    /// The game is over: its score is no longer resumable and the high score is kept. The
+    /// display still shows the final score for the game-over screen.
+    /// </summary>
+    public void HandleLose() => EndGame();
+
+    public void HandleWin() => EndGame();
+
+    void EndGame()
+    {
+        m_CurrentScore = 0;
+        SetLastScore(0);
+        SetHighScore(m_HighScore);
+    }
+
+    public void UpdateGUI()
+    {
+        if (m_HighScoreText != null) m_HighScoreText.text = m_HighScore.ToString();
+    }
 }
