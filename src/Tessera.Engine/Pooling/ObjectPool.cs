@@ -27,7 +27,10 @@ public sealed class ObjectPool
 
     public int CountFree(Template template) => m_Free.TryGetValue(template, out var s) ? s.Count : 0;
 
-    public bool IsSpawned(GameObject go) => go != null && m_Owner.ContainsKey(go) && go.transform.parent != m_Root?.transform;
+    public bool IsSpawned(GameObject go) => go != null && m_Owner.ContainsKey(go) && !IsResting(go);
+
+    // Before the first give-back there is no resting place yet, so an object at the top level is not resting.
+    bool IsResting(GameObject go) => m_Root != null && go.transform.parent == m_Root.transform;
 
     public GameObject Spawn(Template template, Vector3 position, float eulerZ = 0f, Transform parent = null)
     {
@@ -63,7 +66,7 @@ public sealed class ObjectPool
             go.Destroy();
             return;
         }
-        if (go.transform.parent == m_Root?.transform) return; // already resting
+        if (IsResting(go)) return;
         Notify(go, spawned: false);
         go.SetActive(false);
         go.transform.SetParent(Root, false);

@@ -1,0 +1,95 @@
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Game;
+using Tessera.Services;
+
+namespace Tessera.Tests.Core;
+
+[Collection(HostCollection.Name)]
+public class ScoreControllerTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 10)]
+    [InlineData(2, 30)]
+    [InlineData(3, 60)]
+    [InlineData(4, 100)]
+    [InlineData(5, 150)]
+    [InlineData(6, 240)]
+    [InlineData(7, 280)]
+    public void Points_for_lines_cleared_together(int lines, int points)
+    {
+        Assert.Equal(points, new ScoreController().GetScoreByBrokenRowColCount(lines));
+    }
+
+    static ScoreController Create(GameMode mode)
+    {
+        var bed = new BoardTestBed(mode);
+        var score = new GameObject("Score").AddComponent<ScoreController>();
+        score.m_HighScoreText = new GameObject("High score").AddComponent<WorldText>();
+        _ = bed;
+        return score;
+    }
+
+    [Fact]
+    public void A_classic_game_passing_its_stored_high_score_raises_it_at_once()
+    {
+        var score = Create(GameMode.CLASSIC);
+        PrefsUtils.SetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 500);
+        PrefsUtils.SetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, 480);
+        score.LoadSavedData();
+
+        score.AddScore(19);
+        Assert.Equal(499, score.currentScore);
+        Assert.False(score.gotHighScore);
+        Assert.Equal("500", score.m_HighScoreText.text);
+
+        score.AddScore(6);
+        Assert.True(score.gotHighScore);
+        Assert.Equal(505, score.highScore);
+        Assert.Equal("505", score.m_HighScoreText.text);
+        Assert.Equal(500, PrefsUtils.GetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 0));
+
+        score.HandleLose();
+        Assert.Equal(505, PrefsUtils.GetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 0));
+        Assert.Equal(0, PrefsUtils.GetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, -1));
+        Assert.Equal(0, score.currentScore);
+    }
+
+    [Fact]
+    public void A_classic_score_saved_on_leaving_is_resumed_by_the_next_game()
+    {
+        var score = Create(GameMode.CLASSIC);
+        score.LoadSavedData();
+        score.AddScore(1234);
+        score.SaveData();
+
+        score.Reset();
+        Assert.Equal(0, PrefsUtils.GetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, -1));
+        Assert.Equal(1234, score.highScore);
+        score.AddScore(1234);
+        score.SaveData();
+        score.LoadSavedData();
+
+        Assert.Equal(1234, score.currentScore);
+        Assert.False(score.gotHighScore);
+    }
+
+    [Fact]
+    public void A_stage_game_starts_from_zero_and_stores_nothing()
+    {
+        var score = Create(GameMode.SURVIVAL);
+        PrefsUtils.SetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 500);
+        PrefsUtils.SetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, 480);
+        score.LoadSavedData();
+        Assert.Equal(0, score.currentScore);
+
+        score.AddScore(1);
+        Assert.True(score.gotHighScore);
+        score.SaveData();
+        score.HandleWin();
+
+        Assert.Equal(500, PrefsUtils.GetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 0));
+        Assert.Equal(480, PrefsUtils.GetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, 0));
+    }
+}
