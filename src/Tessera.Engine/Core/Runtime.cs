@@ -42,6 +42,9 @@ public sealed class Runtime
     public int ScreenHeight { get; set; } = 960;
     public (int width, int height)? RequestedResolution { get; set; }
 
+    /// <summary>Called right after the frame's input and focus, before any Update; the UI event system reads the touches here.</summary>
+    internal event Action InputDelivered;
+
     /// <summary>Called after LateUpdate on every frame; the window draws here.</summary>
     public event Action Drawn;
 
@@ -116,6 +119,7 @@ public sealed class Runtime
 
         Input.BeginFrame();
         DeliverFocus();
+        InputDelivered?.Invoke();
 
         int count = m_Behaviours.Count;
         for (int i = 0; i < count; i++)

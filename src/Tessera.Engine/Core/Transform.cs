@@ -92,6 +92,7 @@ public class Transform : Component
         for (var t = newParent; t != null; t = t.m_Parent)
             if (t == this) throw new InvalidOperationException("A transform cannot be parented to its own descendant.");
 
+        OnParentChanging(worldPositionStays);
         Vector3 worldPos = default;
         float worldRot = 0f;
         Vector3 worldScale = default;
@@ -115,6 +116,9 @@ public class Transform : Component
     }
 
     static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    /// <summary>Called before the parent changes, while the old parent is still in place.</summary>
+    protected virtual void OnParentChanging(bool worldPositionStays) { }
 
     protected virtual void OnParentChanged() { }
 

@@ -1,0 +1,80 @@
+namespace Tessera.Engine.UI;
+
+/// <summary>
+/// The canvases of the running world in drawing order, and the graphics of one canvas in
+/// drawing order: depth first through the hierarchy, parents before children, siblings in
+/// order, so later ones are drawn over earlier ones. Nested canvases are left to their own layer.
+/// </summary>
+public sealed partial class Canvas
+{
+    static readonly List<Canvas> s_Enabled = new();
+    static readonly DrawOrder s_DrawOrder = new();
+
+    protected override void OnEnable()
+    {
+        if (!s_Enabled.Contains(this)) s_Enabled.Add(this);
+        EnsureLayout();
+    }
+
+    protected override void OnDisable() => s_Enabled.Remove(this);
+
+    /// <summary>
+    /// Fills <paramref name="results"/> with the drawn canvases of the running world, the bottom
+    /// one first: by sorting order, then nesting depth, then creation order.
+    /// </summary>
+    public static void GetDrawOrder(List<Canvas> results)
+    {
+        results.Clear();
+        s_Enabled.RemoveAll(static c => !c.IsAlive);
+        foreach (var c in s_Enabled)
+        {
+            if (!c.isDrawn) continue;
+            c.EnsureLayout();
+            results.Add(c);
+        }
+        results.Sort(s_DrawOrder);
+    }
+
+    /// <summary>Fills <paramref name="results"/> with this canvas's active graphics, the bottom one first.</summary>
+    public void GetGraphics(List<Graphic> results)
+    {
+        results.Clear();
+        if (isDrawn) Collect(transform, results);
+    }
+
+    static void Collect(Transform t, List<Graphic> results)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.isActiveAndEnabled) results.Add(g);
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child is RectTransform rt && rt.m_Canvas != null) continue;
+            Collect(child, results);
+        }
+    }
+
+    int depth
+    {
+        get
+        {
+            int d = 0;
+            for (var p = parentCanvas; p != null; p = p.parentCanvas) d++;
+            return d;
+        }
+    }
+
+    sealed class DrawOrder : IComparer<Canvas>
+    {
+        public int Compare(Canvas a, Canvas b)
+        {
+            int c = a.effectiveSortingOrder.CompareTo(b.effectiveSortingOrder);
+            if (c != 0) return c;
+            c = a.depth.CompareTo(b.depth);
+            return c != 0 ? c : a.gameObject.id.CompareTo(b.gameObject.id);
+        }
+    }
+}
