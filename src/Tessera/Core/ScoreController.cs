@@ -1,4 +1,4 @@
-using Tessera.Engine;
+using Tessera.Engine.UI;
 using Tessera.Services;
 
 namespace Tessera.Core;
@@ -9,7 +9,7 @@ namespace Tessera.Core;
 /// </summary>
 public sealed partial class ScoreController : BaseBehaviour
 {
-    public WorldText m_HighScoreText;
+    public Text m_HighScoreText;
     int m_CurrentScore;
     int m_HighScore;
 

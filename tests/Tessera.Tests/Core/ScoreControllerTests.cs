@@ -1,5 +1,6 @@
 using Tessera.Core;
 using Tessera.Engine;
+using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Services;
 
@@ -26,7 +27,7 @@ public class ScoreControllerTests
     {
         var bed = new BoardTestBed(mode);
         var score = new GameObject("Score").AddComponent<ScoreController>();
-        score.m_HighScoreText = new GameObject("High score").AddComponent<WorldText>();
+        score.m_HighScoreText = new GameObject("High score", new RectTransform()).AddComponent<Text>();
         _ = bed;
         return score;
     }
