@@ -1,0 +1,94 @@
+using Tessera.Core;
+
+namespace Tessera.Blocks;
+
+// Following the finger, going back to the slot, flying onto the board and into the slot.
+public sealed partial class Block
+{
+    /// <summary>Finger travel from the press after which a held piece follows the finger closely.</summary>
+    public const float HAND_MOVING_DISTANCE = 0.2f;
+    /// <summary>The slowest a hand-moving piece catches up with the finger, in units per second.</summary>
+    public const float MIN_FOLLOW_SPEED = 500f;
+    public const float HELD_CHILD_SCALE = 0.85f;
+    public const float SLOT_SCALE = 0.5f;
+    public const float MOVE_BACK_SCALE_TIME = 0.2f;
+
+    /// <summary>The finger touches the piece: it keeps its x and will float above the finger; nothing moves yet.</summary>
+    public void Selected(Vector3 targetPos)
+    {
+        m_IsHeld = true;
+        m_HandMoving = false;
+        m_MovingOffsetX = GetCachedTransform().position.X - targetPos.X;
+        m_TargetPosition = new Vector3(targetPos.X + m_MovingOffsetX, targetPos.Y + m_MovingOffsetY, targetPos.Z);
+        m_LastTargetPosition = m_TargetPosition;
+        if (m_IsRotateMode) return;
+        Lift();
+        SetElementsSortingOrder(SORTING_ORDER_SELECTED);
+    }
+
+    /// <summary>
+    /// Each finger move. Near the press the piece rises slowly to its held place; once the finger
+    /// has gone 0.2 units it follows closely, the faster the farther behind it is.
+    /// </summary>
+    public void Move(Vector3 worldPos)
+    {
+        m_TargetPosition = worldPos + new Vector3(m_MovingOffsetX, m_MovingOffsetY, 0f);
+        if (!m_HandMoving && Vector3.Distance(m_TargetPosition, m_LastTargetPosition) < HAND_MOVING_DISTANCE)
+        {
+            if (!m_IsRotateMode) m_Movement.Move(m_TargetPosition, GlobalData.BLOCK_START_MOVING_SPEED, MovementEase.Linear, false, null);
+            return;
+        }
+        // A piece in rotate mode is only lifted here, once it is dragged rather than tapped.
+        if (!m_HandMoving) Lift();
+        m_HandMoving = true;
+        float distanceSquared = Vector3.DistanceSquared(GetCachedTransform().position, m_TargetPosition);
+        float speed = MathF.Max(MIN_FOLLOW_SPEED, distanceSquared * GlobalData.BLOCK_MOVING_SPEED);
+        m_Movement.Move(m_TargetPosition, speed, MovementEase.Linear, false, null);
+    }
+
+    /// <summary>Released without being placed, or sent home. A tap in rotate mode turns the piece instead of lifting it.</summary>
+    public void MoveBackToOriginalPosition()
+    {
+        m_IsHeld = false;
+        if (m_IsRotateMode && !m_HandMoving)
+        {
+            StartMoveBack(false);
+            Rotate90Degree();
+            return;
+        }
+        ReturnToSlot(false);
+    }
+
+    /// <summary>Flies onto the board and reports its arrival.</summary>
+    public void Place(Vector3 targetPos, Action onPlacedBlock)
+    {
+        m_IsHeld = false;
+        m_TargetPosition = targetPos;
+        m_Movement.Move(targetPos, GlobalData.BLOCK_PLACED_MOVING_SPEED, MovementEase.Linear, false, onPlacedBlock);
+        SetElementsSortingOrder(SORTING_ORDER_NORMAL);
+    }
+
+    /// <summary>A new piece flies into its slot, overshooting a little, whether or not it can be touched.</summary>
+    public void MoveToOriginalPositionOnStartup()
+    {
+        m_TargetPosition = m_OriginalPosition;
+        m_Movement.Move(m_OriginalPosition, GlobalData.BLOCK_MOVE_TO_ORIGINAL_POS_MOVING_SPEED, MovementEase.OutBack, true, null);
+    }
+
+    /// <summary>Full size with slightly smaller squares, as a held piece is shown.</summary>
+    void Lift() => ScaleWithChildren(1f, HELD_CHILD_SCALE, GlobalData.BLOCK_SCALE_WHEN_SELECTED, null);
+
+    void StartMoveBack(bool forceMove)
+    {
+        m_TargetPosition = m_OriginalPosition;
+        m_Movement.Move(m_OriginalPosition, GlobalData.BLOCK_MOVE_BACK_MOVING_SPEED, MovementEase.Linear, forceMove, null);
+    }
+
+    /// <summary>Back to the slot at the slot's size and draw order.</summary>
+    void ReturnToSlot(bool forceMove)
+    {
+        StartMoveBack(forceMove);
+        ScaleWithChildren(SLOT_SCALE, 1f, MOVE_BACK_SCALE_TIME, null);
+        SetElementsSortingOrder(SORTING_ORDER_NORMAL);
+    }
+}
