@@ -21,7 +21,7 @@ public sealed partial class Block
         TurnElements(BlockUtils.NextQuarterTurn(m_Angle));
         var t = GetCachedTransform();
         m_RotateTween?.Kill();
-        t.eulerZ = 90f;
+        t.localEulerZ = 90f;
         m_RotateTween = t.RotateTo(0f, ROTATE_TIME);
     }
 

@@ -2,8 +2,8 @@ using Tessera.Engine.Tweens;
 
 namespace Tessera.Blocks;
 
-// Scaling the piece and its squares. A square's animation is known by the square itself, so
-// one square can be retargeted without touching the others.
+// Scaling the piece and its squares. Each square's animation is stopped through the square
+// itself, so one square can be retargeted without touching the others.
 public sealed partial class Block
 {
     public const float SINGLE_CHILD_SCALE_TIME = 0.1f;
@@ -52,7 +52,7 @@ public sealed partial class Block
     {
         var element = m_ElementTransforms[index];
         Tweens.Kill(element);
-        element.ScaleTo(scale, duration).SetId(element);
+        element.ScaleTo(scale, duration);
         m_ElementTargetScales[index] = scale;
     }
 
@@ -63,7 +63,7 @@ public sealed partial class Block
         m_RotateTween?.Kill();
         m_ScaleTween = null;
         m_RotateTween = null;
-        GetCachedTransform().eulerZ = 0f;
+        GetCachedTransform().localEulerZ = 0f;
         foreach (var element in m_ElementTransforms) Tweens.Kill(element);
         foreach (var renderer in m_ElementRenderers) Tweens.Kill(renderer);
     }

@@ -36,7 +36,7 @@ public sealed partial class Block
         foreach (var renderer in m_ElementRenderers)
         {
             Tweens.Kill(renderer);
-            renderer.ColorTo(color, TOUCH_COLOR_TIME).SetId(renderer);
+            renderer.ColorTo(color, TOUCH_COLOR_TIME);
         }
     }
 }

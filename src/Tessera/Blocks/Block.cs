@@ -48,6 +48,8 @@ public sealed partial class Block : BaseBehaviour, IBlock
     /// <summary>Centre (as the position) and size of the squares' local positions.</summary>
     public Rect blockRect => m_BlockRect;
     public Vector3 originalPosition => m_OriginalPosition;
+    /// <summary>Where the piece was last sent: the held place, the slot or the board.</summary>
+    public Vector3 targetPosition => m_TargetPosition;
     public float movingOffsetY => m_MovingOffsetY;
     public bool isRotateMode => m_IsRotateMode;
 
@@ -98,7 +100,7 @@ public sealed partial class Block : BaseBehaviour, IBlock
     /// <summary>How high above the finger the piece floats while held.</summary>
     public float GetMovingOffsetY()
     {
-        var type = (MovingOffsetType)PrefsUtils.GetInt("prefs_block_moving_offset_type", (int)MovingOffsetType.DEFAULT);
+        var type = (MovingOffsetType)PrefsUtils.GetInt(Consts.PREFS_BLOCK_MOVING_OFFSET_TYPE, (int)MovingOffsetType.DEFAULT);
         return type switch
         {
             MovingOffsetType.FOLLOW_PRAVEL_GAME => 2.8f,

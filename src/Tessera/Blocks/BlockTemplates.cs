@@ -1,0 +1,27 @@
+using Tessera.Engine;
+using Tessera.Engine.Pooling;
+
+namespace Tessera.Blocks;
+
+/// <summary>Builds the piece template of a shape: a piece with its mover and one square object per square.</summary>
+public static class BlockTemplates
+{
+    /// <summary>A template whose squares sit at the given cell positions, in that order, centred on the piece.</summary>
+    public static Template Create(string name, IReadOnlyList<Vector2> squares) => new(name, () => Build(name, squares));
+
+    static GameObject Build(string name, IReadOnlyList<Vector2> squares)
+    {
+        var piece = new GameObject(name);
+        var block = piece.AddComponent<Block>();
+        piece.AddComponent<BlockMovement>();
+        foreach (var square in squares)
+        {
+            var element = new GameObject("Element");
+            element.transform.SetParent(piece.transform, false);
+            element.transform.localPosition = new Vector3(square, 0f);
+            element.AddComponent<SpriteRenderer>();
+        }
+        block.ArrangeChildrenPositions();
+        return piece;
+    }
+}
