@@ -1,4 +1,3 @@
-using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tessera.Core;
-using Tessera.Engine.Hosting;
 using Tessera.Engine;
-using Tessera.Game;
 
 namespace Tessera.Tests.Core;
 

@@ -60,9 +60,8 @@ public class BoardLineTests
 
     [Theory]
     [MemberData(nameof(LineCases))]
-    public void Counting_test_on_an_array_agrees_with_the_line_test(string name, int lines, int cleared)
+    public void Counting_test_on_the_first_cells_of_an_array_agrees_with_the_line_test(string name, int lines, int _)
     {
-        _ = cleared;
         var bed = new BoardTestBed();
         var piece = Arrange(bed, name);
         // Stale entries past the count must be ignored, as in the spawner's reused work array.

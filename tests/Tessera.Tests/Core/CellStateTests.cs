@@ -1,6 +1,5 @@
 using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Engine.Hosting;
 using Tessera.Stages;
 
 namespace Tessera.Tests.Core;

@@ -25,10 +25,9 @@ public class ScoreControllerTests
 
     static ScoreController Create(GameMode mode)
     {
-        var bed = new BoardTestBed(mode);
+        new BoardTestBed(mode);
         var score = new GameObject("Score").AddComponent<ScoreController>();
         score.m_HighScoreText = new GameObject("High score", new RectTransform()).AddComponent<Text>();
-        _ = bed;
         return score;
     }
 
