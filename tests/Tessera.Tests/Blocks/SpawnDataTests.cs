@@ -154,4 +154,36 @@ public sealed class SpawnDataTests : IDisposable
         Assert.Empty(m_Remote.spawnRules);
         Assert.Equal(0, m_Remote.spawnRuleId);
     }
+
+    [Fact]
+    public void The_shipped_roadmap_covers_every_turn_names_only_table_shapes_and_loops_back()
+    {
+        var table = BlockSetting.Load();
+        using var log = new LogCapture();
+        m_Remote.FetchBlockSpawningData();
+        var rules = m_Remote.spawnRules;
+
+        Assert.Empty(log.errors);
+        var loop = rules[^1];
+        Assert.True(loop.endTurn < 0);
+        var ranged = rules.Take(rules.Count - 1).ToList();
+        Assert.Equal(1, ranged[0].startTurn);
+        for (int i = 1; i < ranged.Count; i++) Assert.Equal(ranged[i - 1].endTurn + 1, ranged[i].startTurn);
+        Assert.Equal(loop.startTurn, ranged[^1].endTurn + 1);
+        Assert.InRange(loop.repeatOnTurn, 2, ranged[^1].endTurn);
+        foreach (var rule in ranged)
+        {
+            Assert.True(rule.spawnCountForFit >= 1);
+            foreach (var slot in new[] { 0, 1, 2 })
+            {
+                Assert.NotEmpty(rule.GetBlockIdsForSlot(slot));
+                Assert.All(rule.GetBlockIdsForSlot(slot), id => Assert.Equal(id, table.GetBlockById(id).id));
+            }
+            Assert.All(rule.spawnCountLimitByIdArray, limit => Assert.Equal(limit.id, table.GetBlockById(limit.id).id));
+        }
+        // The first turns offer small pieces only.
+        foreach (var slot in new[] { 0, 1, 2 })
+            Assert.All(ranged[0].GetBlockIdsForSlot(slot), id =>
+                Assert.InRange(table.GetBlockById(id).childrenCoordinateByAngleList[0].childrenCoordinate.Count, 1, 4));
+    }
 }
