@@ -70,7 +70,7 @@ public class ColliderTests
         Assert.Empty(Physics2D.OverlapPointAll(point));
         parent.SetActive(true);
         slot.gameObject.tag = "Block 1";
-        Assert.True(Physics2D.OverlapPoint(point).CompareTag("Block 1"));
+        Assert.Equal("Block 1", Physics2D.OverlapPoint(point).tag);
     }
 
     [Fact]
