@@ -1,0 +1,19 @@
+namespace Tessera.Engine;
+
+/// <summary>
+/// The port to a sound device. One-shots may overlap, each playing to its end. The engine calls
+/// it on the main thread only and never lets its failures reach the game.
+/// </summary>
+public interface IAudioBackend
+{
+    /// <summary>Whether there is a device to play on.</summary>
+    bool IsAvailable { get; }
+
+    /// <summary>Starts a sound once, at a volume from 0 to 1, over whatever is playing.</summary>
+    void PlayOneShot(string key, float volume);
+
+    /// <summary>Starts background music, replacing the music playing.</summary>
+    void PlayMusic(string key, bool loop);
+
+    void StopMusic();
+}
