@@ -1,8 +1,148 @@
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Engine.Pooling;
+using Tessera.Engine.Tasks;
+using Tessera.Game;
 using Tessera.Services;
 
 namespace Tessera.Blocks;
 
-/// <summary>Offers three pieces per turn by the spawn roadmap's rules.</summary>
+/// <summary>
+/// Offers three pieces per turn by the spawn roadmap's rules: slot 0 on the left, 1 in the
+/// middle, 2 on the right. Split by concern: rules, spawning, colours, the fit search, the
+/// suggestion and the saved game.
+/// </summary>
 public sealed partial class BlockSpawner : BaseBehaviour
 {
+    public const int SLOT_COUNT = 3;
+    /// <summary>No shape has more squares; the work arrays of the searches hold this many cells.</summary>
+    public const int MAX_BLOCK_ELEMENTS = 10;
+
+    public Transform m_BlockContainer;
+    public Transform[] m_SpawningPositions;
+    public Template m_BlockBombTemplate;
+    public BlockSetting m_NewBlockSetting;
+
+    Transform m_Transform;
+    IBlock[] m_Blocks;
+    IBlock[] m_BackupBlocks;
+    List<BlockSpawnData> m_BlockSpawnDatas;
+    SpawnByTurnRule m_CurrentSpawnRule;
+    List<GridCell> m_SuggestedElements = new(MAX_BLOCK_ELEMENTS);
+    int m_SpawnedCount;
+
+    public IBlock[] blocks => m_Blocks;
+    public List<GridCell> suggestedElements => m_SuggestedElements;
+    public Transform[] spawningPositions => m_SpawningPositions;
+    internal List<BlockSpawnData> blockSpawnDatas => m_BlockSpawnDatas;
+    internal SpawnByTurnRule currentSpawnRule => m_CurrentSpawnRule;
+
+    public int spawnedCount
+    {
+        get => m_SpawnedCount;
+        internal set
+        {
+            m_SpawnedCount = value;
+            GameManager.Instance.display.UpdateDebugSpawnedCountText(value);
+        }
+    }
+
+    static GameManager Manager => GameManager.Instance;
+    static Board Board => Manager.board;
+    static bool IsClassicMode => Manager.gameMode == GameMode.CLASSIC;
+
+    /// <summary>Sets the spawner up for the run; calls back one frame later.</summary>
+    public void Initialize(Action onComplete = null) => InitializeRoutine(onComplete).Forget();
+
+    async Task InitializeRoutine(Action onComplete)
+    {
+        CheckSpawningPositions();
+        m_Transform = transform;
+        m_Blocks = new IBlock[SLOT_COUNT];
+        m_BackupBlocks = new IBlock[SLOT_COUNT];
+        spawnedCount = 0;
+        ConfigureSpawnDatas();
+        await GameTasks.NextFrame();
+        onComplete?.Invoke();
+    }
+
+    void CheckSpawningPositions()
+    {
+        if (m_SpawningPositions == null || m_SpawningPositions.Length < SLOT_COUNT)
+            Logger.e("Block Spawner: need 3 spawning positions");
+    }
+
+    /// <summary>One spawn record per shape, in table order.</summary>
+    void ConfigureSpawnDatas()
+    {
+        var canFitIds = RemoteConfigure.Instance.canFitBlockIdArray;
+        m_BlockSpawnDatas = new List<BlockSpawnData>(m_NewBlockSetting.blocks.Count);
+        foreach (var data in m_NewBlockSetting.blocks)
+        {
+            m_BlockSpawnDatas.Add(new BlockSpawnData
+            {
+                id = data.id,
+                availableAngles = data.availableAngles,
+                differentAngleEachTurn = data.differentAngleEachTurn,
+                childrenCoordinatesByAngleList = data.childrenCoordinateByAngleList,
+                template = data.template,
+                canUseForFit = canFitIds != null && canFitIds.Contains(data.id),
+            });
+        }
+    }
+
+    /// <summary>The spawn record of a shape id, or none.</summary>
+    BlockSpawnData GetSpawnDataById(int id)
+    {
+        foreach (var data in m_BlockSpawnDatas)
+            if (data.id == id) return data;
+        return null;
+    }
+
+    Vector3 GetSpawningPosition(int index) => m_SpawningPositions[index].position;
+
+    /// <summary>The piece in a slot; none outside the slots.</summary>
+    public IBlock GetBlock(int index) => index >= 0 && index < m_Blocks.Length ? m_Blocks[index] : null;
+
+    /// <summary>Empties a slot; the caller disposes of the piece itself.</summary>
+    public void RemoveBlock(int index)
+    {
+        if (index >= 0 && index < m_Blocks.Length) m_Blocks[index] = null;
+    }
+
+    public bool AnyBlockLeft()
+    {
+        foreach (var block in m_Blocks)
+            if (block != null) return true;
+        return false;
+    }
+
+    /// <summary>Ends a game's pieces, those set aside for a booster included.</summary>
+    public void Reset(bool cleanPrefsData)
+    {
+        spawnedCount = 0;
+        ReleaseBlocks(m_Blocks);
+        ReleaseBlocks(m_BackupBlocks);
+        if (cleanPrefsData) EraseSavedBlocks();
+    }
+
+    public void HandleLose() => EraseSavedBlocks();
+
+    public void HandleWin() { }
+
+    static void ReleaseBlocks(IBlock[] slots)
+    {
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] == null) continue;
+            ReleaseBlock(slots[i]);
+            slots[i] = null;
+        }
+    }
+
+    static void ReleaseBlock(IBlock block)
+    {
+        block.Dispose();
+        Pool.Despawn(block.GetCachedObject());
+    }
 }

@@ -1,0 +1,87 @@
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Services;
+
+namespace Tessera.Blocks;
+
+public sealed partial class BlockSpawner
+{
+    public const int DEFAULT_LINES_CONDITION_SUGGESTION = 3;
+
+    /// <summary>
+    /// Marks the placement of an offered piece that clears the most lines, when it clears at
+    /// least the configured number; the game manager shows the hint on these cells.
+    /// </summary>
+    public void CheckAndHighlightSuggestions()
+    {
+        ClearSuggestedElements();
+        if (!FindBestSuggestion(out var best, out int x, out int y, out int lines)) return;
+        if (lines < PrefsUtils.GetInt(Consts.PREFS_BREAKING_LINES_CONDITION_SUGGESTION, DEFAULT_LINES_CONDITION_SUGGESTION)) return;
+        AddSuggestedElements(best, x, y);
+    }
+
+    /// <summary>
+    /// Tries every ordinary piece in its current angle on every empty anchor; the bomb piece
+    /// never makes a suggestion. Ties go to fewer squares, then the earlier slot, x and y.
+    /// </summary>
+    bool FindBestSuggestion(out Block best, out int bestX, out int bestY, out int bestLines)
+    {
+        best = null;
+        bestX = bestY = bestLines = 0;
+        int bestCells = 0;
+        var cells = new GridCell[MAX_BLOCK_ELEMENTS];
+        var board = Board;
+        foreach (var slot in m_Blocks)
+        {
+            if (slot is not Block block) continue;
+            var offsets = block.GetAllGridCoordinates();
+            for (int x = 0; x < Board.GRID_SIZE; x++)
+            {
+                for (int y = 0; y < Board.GRID_SIZE; y++)
+                {
+                    if (!IsEmptyCell(board.GetElement(x, y))) continue;
+                    if (!CollectPlacement(board, offsets, x, y, cells, out int count)) continue;
+                    board.CheckElementsCanBreak(cells, count, out int lines);
+                    if (!IsBetterPlacement(lines, count, bestLines, bestCells)) continue;
+                    best = block;
+                    bestX = x;
+                    bestY = y;
+                    bestLines = lines;
+                    bestCells = count;
+                }
+            }
+        }
+        return best != null;
+    }
+
+    void AddSuggestedElements(Block block, int x, int y)
+    {
+        foreach (var offset in block.GetAllGridCoordinates())
+        {
+            var cell = Board.GetElement(x + offset.x, y + offset.y);
+            if (cell == null)
+            {
+                // A fitting placement cannot reach off the board; should it ever, skip the square.
+                var message = string.Format("GetBlockWithFit: Out of range: Block {0} - Angle {1} | CoordX {2} - CoordY {3} | ChildCoordX {4} - ChildCoordY {5}",
+                    block.id, block.blockAngle, x, y, x + offset.x, y + offset.y);
+                Logger.e(message);
+                Logger.e(new IndexOutOfRangeException(message));
+                continue;
+            }
+            m_SuggestedElements.Add(cell);
+        }
+    }
+
+    /// <summary>A piece was picked up: the suggestion ends with it.</summary>
+    public void HandleSeletedBlock()
+    {
+        ClearSuggestedElements();
+        Manager.display.UpdateDebugFitBlockDataText(-1, BlockAngle.ANGLE_0);
+    }
+
+    void ClearSuggestedElements()
+    {
+        foreach (var cell in m_SuggestedElements) cell.HideHint();
+        m_SuggestedElements.Clear();
+    }
+}

@@ -1,0 +1,159 @@
+using System.Text.Json.Nodes;
+using Tessera.Blocks;
+using Tessera.Engine;
+using Tessera.Game;
+using Tessera.Services;
+
+namespace Tessera.Core;
+
+/// <summary>
+/// The saved board of a classic game: its filled cells, the obstacles on them and the count of
+/// placed pieces, as compact JSON. The obstacles are the stage mode's: its board code places
+/// and writes them through the partial methods below.
+/// </summary>
+public sealed partial class Board
+{
+    const string KEY_GRID = "grid";
+    const string KEY_BOMBS = "bombs";
+    const string KEY_ICES = "ices";
+    const string KEY_COORD_X = "coordX";
+    const string KEY_COORD_Y = "coordY";
+    const string KEY_TYPE = "type";
+    const string KEY_TIME = "time";
+    const string KEY_PLACED_BLOCK_COUNT = "placedBlockCount";
+
+    public void SaveBoardData()
+    {
+        if (GameManager.Instance.gameMode == GameMode.CLASSIC)
+            PrefsUtils.SetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, GetBoardDataInString());
+    }
+
+    /// <summary>Cells column by column; each filled cell's element before its obstacle's; the placed count last.</summary>
+    public string GetBoardDataInString()
+    {
+        var root = new JsonObject();
+        for (int x = 0; x < GRID_SIZE; x++)
+        {
+            for (int y = 0; y < GRID_SIZE; y++)
+            {
+                var cell = m_Grid[x, y];
+                if (cell.isFilled) SavedGameJson.AppendToArray(root, KEY_GRID, CreateSavedCell(x, y, KEY_TYPE, (int)cell.typeData.type));
+                AppendSavedObstacle(cell, root);
+            }
+        }
+        root[KEY_PLACED_BLOCK_COUNT] = GameManager.Instance.placedBlockCount;
+        return root.ToJsonString();
+    }
+
+    /// <summary>An element of "grid" or "bombs" (its value under the given key), or of "ices" (no value key).</summary>
+    public static JsonObject CreateSavedCell(int x, int y, string valueKey = null, int value = 0)
+    {
+        var element = new JsonObject { [KEY_COORD_X] = x, [KEY_COORD_Y] = y };
+        if (valueKey != null) element[valueKey] = value;
+        return element;
+    }
+
+    /// <summary>Sets up the board for the game being entered, then recounts its colours.</summary>
+    public void LoadBoardData()
+    {
+        if (GameManager.Instance.gameMode == GameMode.CLASSIC) LoadClassicBoardData();
+        else LoadStageBoardData();
+        ConfigureTypeCountCollection();
+    }
+
+    /// <summary>An unreadable saved board is logged and counts as no saved board: nothing of it is applied.</summary>
+    void LoadClassicBoardData()
+    {
+        var text = PrefsUtils.GetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, "");
+        if (string.IsNullOrEmpty(text) || !SavedGameJson.TryParse(text, "board", out var root)) return;
+        try
+        {
+            LoadBoardDataByJsonNode(root);
+        }
+        catch (FormatException ex)
+        {
+            Logger.e("Saved board is unreadable and is ignored:", ex.Message);
+        }
+    }
+
+    /// <summary>
+    /// Applies a parsed board text (a saved game or a tutorial step). Cells are only filled,
+    /// never cleared. Every value is read before the first cell is touched; an element off the
+    /// board or of a colour the table lacks is skipped, and an obstacle needs a filled cell.
+    /// </summary>
+    public void LoadBoardDataByJsonNode(JsonNode rootNode)
+    {
+        var grid = ReadSavedCells(rootNode, KEY_GRID, KEY_TYPE);
+        var bombs = ReadSavedCells(rootNode, KEY_BOMBS, KEY_TIME);
+        var ices = ReadSavedCells(rootNode, KEY_ICES, null);
+        int placedBlockCount = SavedGameJson.ReadInt(rootNode, KEY_PLACED_BLOCK_COUNT, 0);
+
+        ClearEarlyGameObstacleCells();
+        foreach (var (x, y, type) in grid) FillSavedCell(x, y, (GridElementType)type);
+        foreach (var (x, y, leftTurns) in bombs)
+            if (GetSavedObstacleCell(KEY_BOMBS, x, y) is { } cell) PlaceSavedBomb(cell, leftTurns);
+        foreach (var (x, y, _) in ices)
+            if (GetSavedObstacleCell(KEY_ICES, x, y) is { } cell) PlaceSavedIce(cell);
+        GameManager.Instance.placedBlockCount = placedBlockCount;
+    }
+
+    static List<(int x, int y, int value)> ReadSavedCells(JsonNode rootNode, string key, string valueKey)
+    {
+        var array = SavedGameJson.ReadArray(rootNode, key);
+        var cells = new List<(int x, int y, int value)>(array.Count);
+        foreach (var element in array)
+        {
+            cells.Add((SavedGameJson.ReadInt(element, KEY_COORD_X, 0),
+                SavedGameJson.ReadInt(element, KEY_COORD_Y, 0),
+                valueKey == null ? 0 : SavedGameJson.ReadInt(element, valueKey, 0)));
+        }
+        return cells;
+    }
+
+    void FillSavedCell(int x, int y, GridElementType type)
+    {
+        var cell = GetElement(x, y);
+        if (cell == null)
+        {
+            Logger.e("Saved board: cell", x, y, "is off the board and is skipped");
+            return;
+        }
+        var data = FindTypeData(type);
+        if (data == null)
+        {
+            Logger.e("Saved board: colour", (int)type, "of cell", x, y, "is not in the colour table and is skipped");
+            return;
+        }
+        cell.FillDataAndUpdateDisplay(data);
+    }
+
+    static GridElementTypeData FindTypeData(GridElementType type)
+    {
+        foreach (var data in GameManager.Instance.gridElementTypeSetting.elements)
+            if (data.type == type) return data;
+        return null;
+    }
+
+    /// <summary>The filled cell an obstacle element names; none (and dropped) for an empty or off-board cell.</summary>
+    GridCell GetSavedObstacleCell(string key, int x, int y)
+    {
+        var cell = GetElement(x, y);
+        if (cell == null) Logger.e("Saved board:", key, "element", x, y, "is off the board and is skipped");
+        return cell != null && cell.isFilled ? cell : null;
+    }
+
+    /// <summary>The stage branch of <see cref="LoadBoardData"/>: the stage's own board.</summary>
+    partial void LoadStageBoardData();
+
+    /// <summary>Forgets the obstacles placed by the previous load.</summary>
+    partial void ClearEarlyGameObstacleCells();
+
+    /// <summary>A saved bomb with its turns left, on a filled cell; it counts as an early obstacle.</summary>
+    partial void PlaceSavedBomb(GridCell cell, int leftTurns);
+
+    /// <summary>A saved ice, on a filled cell; it counts as an early obstacle.</summary>
+    partial void PlaceSavedIce(GridCell cell);
+
+    /// <summary>Appends the cell's obstacle, if any, to "bombs" (with <see cref="CreateSavedCell"/> and "time") or "ices".</summary>
+    partial void AppendSavedObstacle(GridCell cell, JsonObject root);
+}
