@@ -47,7 +47,7 @@ public sealed partial class BlockSpawner
         if (shouldSpawnFit && FindBlockForBestMatching(out int fitId, out var fitAngle, out _, out _, out _))
         {
             var fitBlock = SpawnBySpawnData(GetSpawnDataById(fitId), type, fitAngle, blockIndex);
-            Manager.display.UpdateDebugFitBlockDataText(fitId, fitAngle);
+            Manager.display?.UpdateDebugFitBlockDataText(fitId, fitAngle);
             return fitBlock;
         }
         var data = DrawSpawnData(GetSlotBlockIds(blockIndex));

@@ -76,7 +76,7 @@ public sealed partial class BlockSpawner
     public void HandleSeletedBlock()
     {
         ClearSuggestedElements();
-        Manager.display.UpdateDebugFitBlockDataText(-1, BlockAngle.ANGLE_0);
+        Manager.display?.UpdateDebugFitBlockDataText(-1, BlockAngle.ANGLE_0);
     }
 
     void ClearSuggestedElements()

@@ -43,7 +43,7 @@ public sealed partial class BlockSpawner : BaseBehaviour
         internal set
         {
             m_SpawnedCount = value;
-            GameManager.Instance.display.UpdateDebugSpawnedCountText(value);
+            Manager.display?.UpdateDebugSpawnedCountText(value);
         }
     }
 

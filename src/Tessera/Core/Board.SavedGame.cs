@@ -24,7 +24,7 @@ public sealed partial class Board
 
     public void SaveBoardData()
     {
-        if (GameManager.Instance.gameMode == GameMode.CLASSIC)
+        if (isClassicMode)
             PrefsUtils.SetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, GetBoardDataInString());
     }
 
@@ -56,7 +56,7 @@ public sealed partial class Board
     /// <summary>Sets up the board for the game being entered, then recounts its colours.</summary>
     public void LoadBoardData()
     {
-        if (GameManager.Instance.gameMode == GameMode.CLASSIC) LoadClassicBoardData();
+        if (isClassicMode) LoadClassicBoardData();
         else LoadStageBoardData();
         ConfigureTypeCountCollection();
     }
