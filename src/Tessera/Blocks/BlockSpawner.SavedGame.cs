@@ -35,7 +35,7 @@ public sealed partial class BlockSpawner
             SavedGameJson.AppendToArray(root, KEY_ALL_BLOCK_SPAWNED_COUNT, data.spawnedCountOnARow);
             SavedGameJson.AppendToArray(root, KEY_LAST_SPAWNED_ANGLES, (int)data.lastSpawnAngle);
         }
-        return anyBlock ? root.ToJsonString() : "";
+        return anyBlock ? Json.Serialize(root) : "";
     }
 
     /// <summary>Restores a saved classic game's pieces and counters, or spawns a game's first set.</summary>

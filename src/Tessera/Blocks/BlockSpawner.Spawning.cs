@@ -46,9 +46,7 @@ public sealed partial class BlockSpawner
         var type = GetRandomBlockType();
         if (shouldSpawnFit && FindBlockForBestMatching(out int fitId, out var fitAngle, out _, out _, out _))
         {
-            var fitBlock = SpawnBySpawnData(GetSpawnDataById(fitId), type, fitAngle, blockIndex);
-            Manager.display?.UpdateDebugFitBlockDataText(fitId, fitAngle);
-            return fitBlock;
+            return SpawnBySpawnData(GetSpawnDataById(fitId), type, fitAngle, blockIndex);
         }
         var data = DrawSpawnData(GetSlotBlockIds(blockIndex));
         return SpawnBySpawnData(data, type, data.GetRandomAngle(), blockIndex);

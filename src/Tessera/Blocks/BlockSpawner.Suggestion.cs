@@ -73,11 +73,7 @@ public sealed partial class BlockSpawner
     }
 
     /// <summary>A piece was picked up: the suggestion ends with it.</summary>
-    public void HandleSeletedBlock()
-    {
-        ClearSuggestedElements();
-        Manager.display?.UpdateDebugFitBlockDataText(-1, BlockAngle.ANGLE_0);
-    }
+    public void HandleSeletedBlock() => ClearSuggestedElements();
 
     void ClearSuggestedElements()
     {

@@ -40,11 +40,7 @@ public sealed partial class BlockSpawner : BaseBehaviour
     public int spawnedCount
     {
         get => m_SpawnedCount;
-        internal set
-        {
-            m_SpawnedCount = value;
-            Manager.display?.UpdateDebugSpawnedCountText(value);
-        }
+        internal set => m_SpawnedCount = value;
     }
 
     static GameManager Manager => GameManager.Instance;

@@ -42,7 +42,7 @@ public sealed partial class Board
             }
         }
         root[KEY_PLACED_BLOCK_COUNT] = GameManager.Instance.placedBlockCount;
-        return root.ToJsonString();
+        return Json.Serialize(root);
     }
 
     /// <summary>An element of "grid" or "bombs" (its value under the given key), or of "ices" (no value key).</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Tessera.Blocks;
 using Tessera.Core;
@@ -143,7 +144,7 @@ public sealed class SavedGameBlocksTests
     {
         var bed = new SpawnerTestBed();
         foreach (var record in bed.spawner.blockSpawnDatas) record.spawnedCountOnARow = 4;
-        PrefsUtils.SetString(KEY, """{"blocks":[{"numberId":2}],"allBlockSpawnedCount":[9,9],"lastSpawnedAngles":[90,90,90,90]}""");
+        PrefsUtils.SetString(KEY, """{"blocks":[{"numberId":2},{"numberId":-1},{"numberId":-1}],"allBlockSpawnedCount":[9,9],"lastSpawnedAngles":[90,90,90,90]}""");
 
         bed.spawner.LoadSavedBlocks();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessera.Blocks;
 using Tessera.Core;
 

@@ -64,7 +64,7 @@ public sealed class SpawnerFitTests
     }
 
     static List<int> RemoteConfigureDefaults() =>
-        Services.RemoteConfigure.DEFAULT_BLOCK_FOR_FIT_STRING.Split(',').Select(int.Parse).ToList();
+        Tessera.Services.RemoteConfigure.DEFAULT_BLOCK_FOR_FIT_STRING.Split(',').Select(int.Parse).ToList();
 
     [Fact]
     public void On_a_fit_turn_one_slot_gets_the_best_piece_beyond_the_rule_limits()
