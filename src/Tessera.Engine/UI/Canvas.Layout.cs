@@ -53,8 +53,7 @@ public sealed partial class Canvas
 
     internal override void OnAttached()
     {
-        if (transform is not RectTransform rt)
-            throw new InvalidOperationException($"A canvas needs a RectTransform; '{gameObject.name}' has a plain transform.");
+        var rt = RectTransform.Require(this);
         var before = rt.rect;
         rt.m_Canvas = this;
         m_LaidOut = false;
@@ -65,8 +64,7 @@ public sealed partial class Canvas
     internal override void OnDetached()
     {
         base.OnDetached();
-        var rt = rectTransform;
-        if (rt.m_Canvas != this) return;
+        if (transform is not RectTransform rt || rt.m_Canvas != this) return;
         var before = rt.rect;
         rt.m_Canvas = null;
         rt.RelayoutChildren(before, rt.rect);

@@ -43,8 +43,7 @@ public abstract class Graphic : Behaviour
 
     internal override void OnAttached()
     {
-        if (transform is not RectTransform)
-            throw new InvalidOperationException($"A UI graphic needs a RectTransform; '{gameObject.name}' has a plain transform.");
+        RectTransform.Require(this);
         base.OnAttached();
     }
 }

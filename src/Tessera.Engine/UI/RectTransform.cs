@@ -135,5 +135,17 @@ public sealed partial class RectTransform : Transform
     public static T Create<T>(string name, Transform parent = null) where T : Component, new() =>
         Create(name, parent).gameObject.AddComponent<T>();
 
+    /// <summary>
+    /// The rect transform a UI part needs; a part added to an object without one is taken off
+    /// again before the error is thrown, so the object is left as it was.
+    /// </summary>
+    internal static RectTransform Require(Component part)
+    {
+        if (part.transform is RectTransform rt) return rt;
+        var go = part.gameObject;
+        go.RemoveComponent(part);
+        throw new InvalidOperationException($"{part.GetType().Name} needs a RectTransform; '{go.name}' was made with a plain transform.");
+    }
+
     public enum Axis { Horizontal = 0, Vertical = 1 }
 }

@@ -112,6 +112,17 @@ public class UiCanvasTests
     }
 
     [Fact]
+    public void Ui_parts_on_an_object_without_a_rect_transform_are_refused_and_leave_it_as_it_was()
+    {
+        new HeadlessHost();
+        var plain = new GameObject("plain");
+        Assert.Throws<InvalidOperationException>(() => plain.AddComponent<Image>());
+        Assert.Throws<InvalidOperationException>(() => plain.AddComponent<Canvas>());
+        Assert.Single(plain.components);
+        Assert.Empty(DrawOrder());
+    }
+
+    [Fact]
     public void The_host_clicks_a_control_at_its_centre()
     {
         var host = new HeadlessHost();
