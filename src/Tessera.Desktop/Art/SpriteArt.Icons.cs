@@ -1,0 +1,102 @@
+using Tessera.Engine;
+using Tessera.Presentation;
+
+namespace Tessera.Desktop.Art;
+
+public static partial class SpriteArt
+{
+    static readonly Color HAND_OUTLINE = Color.FromHex("#2B2F45");
+
+    static void AddIcons(Dictionary<string, ArtPiece> pieces)
+    {
+        AddIcon(pieces, SpriteKeys.UI_ICON_SETTINGS, Gear);
+        AddIcon(pieces, SpriteKeys.UI_ICON_SOUND_ON, SoundOn);
+        AddIcon(pieces, SpriteKeys.UI_ICON_SOUND_OFF, SoundOff);
+        AddIcon(pieces, SpriteKeys.UI_ICON_REPLAY, Replay);
+        AddIcon(pieces, SpriteKeys.UI_ICON_HOME, Home);
+        AddIcon(pieces, SpriteKeys.UI_ICON_PAUSE, Pause);
+        AddIcon(pieces, SpriteKeys.UI_ICON_PLAY, Play);
+        AddIcon(pieces, SpriteKeys.UI_ICON_CLOSE, Close);
+        AddIcon(pieces, SpriteKeys.UI_ICON_LOCK, Lock);
+        pieces[SpriteKeys.UI_HAND] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintHand);
+    }
+
+    /// <summary>Icons are white, to be tinted, with a soft shadow that lifts them off a button.</summary>
+    static void AddIcon(Dictionary<string, ArtPiece> pieces, string key, Func<Vector2, float> shape)
+    {
+        pieces[key] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, c =>
+        {
+            c.Fill(p => shape(p + V(0f, 0.05f)), Paint.Black(0.28f), 0.05f);
+            c.Fill(shape, Color.white);
+        });
+    }
+
+    static float Gear(Vector2 p)
+    {
+        float body = Sdf.Circle(p, Vector2.Zero, 0.5f);
+        for (int i = 0; i < 8; i++)
+            body = Sdf.Union(body, Sdf.RoundBox(Rotate(p, -i * 45f), V(0.62f, 0f), V(0.16f, 0.13f), 0.05f));
+        return Sdf.Subtract(body, Sdf.Circle(p, Vector2.Zero, 0.22f));
+    }
+
+    static float Speaker(Vector2 p) => Sdf.Union(
+        Sdf.RoundBox(p, V(-0.5f, 0f), V(0.16f, 0.2f), 0.04f),
+        Sdf.Polygon(p, new[] { V(-0.38f, 0.2f), V(0.02f, 0.56f), V(0.02f, -0.56f), V(-0.38f, -0.2f) }) - 0.02f);
+
+    static float SoundOn(Vector2 p) => Sdf.Union(Speaker(p - V(-0.08f, 0f)), Sdf.Union(
+        Sdf.Arc(p, V(0.02f, 0f), 0.34f, 0.065f, -45f, 90f),
+        Sdf.Arc(p, V(0.02f, 0f), 0.6f, 0.065f, -45f, 90f)));
+
+    static float SoundOff(Vector2 p) => Sdf.Union(Speaker(p - V(-0.12f, 0f)), Sdf.Union(
+        Sdf.Segment(p, V(0.3f, -0.24f), V(0.74f, 0.24f), 0.075f),
+        Sdf.Segment(p, V(0.3f, 0.24f), V(0.74f, -0.24f), 0.075f)));
+
+    /// <summary>A circular arrow turning anticlockwise, its head pointing into the gap.</summary>
+    static float Replay(Vector2 p) => Sdf.Union(
+        Sdf.Arc(p, Vector2.Zero, 0.52f, 0.1f, 60f, 290f),
+        Sdf.Polygon(p, new[] { V(0.26f, -0.02f), V(0.78f, -0.02f), V(0.52f, 0.3f) }) - 0.02f);
+
+    static float Home(Vector2 p)
+    {
+        float roof = Sdf.Polygon(p, new[] { V(-0.68f, 0.05f), V(0f, 0.66f), V(0.68f, 0.05f) }) - 0.03f;
+        float body = Sdf.RoundBox(p, V(0f, -0.3f), V(0.44f, 0.36f), 0.06f);
+        return Sdf.Subtract(Sdf.Union(roof, body), Sdf.RoundBox(p, V(0f, -0.44f), V(0.12f, 0.22f), 0.05f));
+    }
+
+    static float Pause(Vector2 p) => Sdf.Union(
+        Sdf.RoundBox(p, V(-0.22f, 0f), V(0.12f, 0.52f), 0.07f),
+        Sdf.RoundBox(p, V(0.22f, 0f), V(0.12f, 0.52f), 0.07f));
+
+    static float Play(Vector2 p) => Sdf.Polygon(p, new[] { V(-0.3f, 0.5f), V(0.52f, 0f), V(-0.3f, -0.5f) }) - 0.07f;
+
+    static float Close(Vector2 p) => Sdf.Union(
+        Sdf.Segment(p, V(-0.42f, -0.42f), V(0.42f, 0.42f), 0.12f),
+        Sdf.Segment(p, V(-0.42f, 0.42f), V(0.42f, -0.42f), 0.12f));
+
+    static float Lock(Vector2 p)
+    {
+        float shackle = Sdf.Arc(p, V(0f, 0.14f), 0.3f, 0.09f, 0f, 180f);
+        float legs = Sdf.Union(Sdf.Segment(p, V(-0.3f, 0.14f), V(-0.3f, -0.1f), 0.09f), Sdf.Segment(p, V(0.3f, 0.14f), V(0.3f, -0.1f), 0.09f));
+        float body = Sdf.RoundBox(p, V(0f, -0.3f), V(0.48f, 0.36f), 0.1f);
+        float keyhole = Sdf.Union(Sdf.Circle(p, V(0f, -0.24f), 0.09f), Sdf.Segment(p, V(0f, -0.3f), V(0f, -0.46f), 0.045f));
+        return Sdf.Subtract(Sdf.Union(Sdf.Union(shackle, legs), body), keyhole);
+    }
+
+    /// <summary>A white glove pointing up with its index finger, outlined so it reads on any colour.</summary>
+    static void PaintHand(PixelCanvas c)
+    {
+        static float Hand(Vector2 p)
+        {
+            float palm = Sdf.RoundBox(p, V(0.08f, -0.38f), V(0.34f, 0.34f), 0.16f);
+            float index = Sdf.Segment(p, V(-0.12f, -0.2f), V(-0.12f, 0.68f), 0.12f);
+            float fingers = Sdf.Union(
+                Sdf.Segment(p, V(0.12f, -0.2f), V(0.12f, 0.12f), 0.11f),
+                Sdf.Segment(p, V(0.32f, -0.22f), V(0.32f, 0.04f), 0.1f));
+            float thumb = Sdf.Segment(p, V(-0.26f, -0.42f), V(-0.52f, -0.12f), 0.11f);
+            return Sdf.Union(Sdf.Union(palm, index), Sdf.Union(fingers, thumb));
+        }
+        c.Fill(p => Hand(p + V(-0.03f, 0.05f)) - 0.06f, Paint.Black(0.3f), 0.05f);
+        c.Fill(p => Hand(p) - 0.06f, HAND_OUTLINE);
+        c.Fill(Hand, Paint.Vertical(Color.white, Color.FromHex("#E2E6F2")));
+    }
+}

@@ -1,0 +1,101 @@
+using Tessera.Engine;
+using Tessera.Presentation;
+
+namespace Tessera.Desktop.Art;
+
+public static partial class SpriteArt
+{
+    const int BUTTON_BORDER = 60;
+
+    static readonly Color GOLD_LIGHT = Color.FromHex("#FFE17A");
+    static readonly Color GOLD = Color.FromHex("#FFB728");
+    static readonly Color GOLD_DARK = Color.FromHex("#C9780E");
+
+    static void AddUi(Dictionary<string, ArtPiece> pieces)
+    {
+        pieces[SpriteKeys.UI_PANEL] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintPanel, PANEL_BORDER);
+        pieces[SpriteKeys.UI_BUTTON] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintButton, BUTTON_BORDER);
+        pieces[SpriteKeys.UI_ROUND_BUTTON] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintRoundButton);
+        pieces[SpriteKeys.UI_BAR_BG] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintBarBackground, BUTTON_BORDER);
+        pieces[SpriteKeys.UI_BAR_FILL] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintBarFill, BUTTON_BORDER);
+        pieces[SpriteKeys.UI_CUP] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintCup);
+        pieces[SpriteKeys.UI_STAR] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintStar);
+        pieces[SpriteKeys.MAP_NODE] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintRoundButton);
+        pieces[SpriteKeys.MAP_NODE_LOCKED] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintLockedNode);
+    }
+
+    /// <summary>A light popup panel resting on a slightly darker lip.</summary>
+    static void PaintPanel(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.RoundBox(p, V(0f, -0.04f), V(0.95f, 0.94f), 0.5f), Paint.Black(0.35f), 0.05f);
+        c.Fill(p => Sdf.RoundBox(p, V(0f, -0.02f), V(0.92f, 0.9f), 0.46f), Color.FromHex("#C8CDE8"));
+        c.Fill(p => Sdf.RoundBox(p, V(0f, 0.03f), V(0.92f, 0.88f), 0.46f), Paint.Vertical(Color.FromHex("#FFFFFF"), Color.FromHex("#ECEFFA")));
+    }
+
+    /// <summary>A white pill on a darker lip; the screens tint it.</summary>
+    static void PaintButton(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.RoundBox(p, V(0f, -0.04f), V(0.96f, 0.9f), 0.88f), Paint.Black(0.3f), 0.05f);
+        c.Fill(p => Sdf.RoundBox(p, V(0f, -0.04f), V(0.94f, 0.86f), 0.84f), Color.FromHex("#A9B1CC"));
+        c.Fill(p => Sdf.RoundBox(p, V(0f, 0.06f), V(0.94f, 0.82f), 0.8f), Paint.Vertical(Color.FromHex("#FFFFFF"), Color.FromHex("#E3E7F4")));
+        c.Fill(p => Sdf.RoundBox(p, V(0f, 0.5f), V(0.7f, 0.2f), 0.2f), Paint.White(0.35f), 0.04f);
+    }
+
+    static void PaintRoundButton(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.Circle(p, V(0f, -0.05f), 0.95f), Paint.Black(0.3f), 0.04f);
+        c.Fill(p => Sdf.Circle(p, V(0f, -0.04f), 0.92f), Color.FromHex("#A9B1CC"));
+        c.Fill(p => Sdf.Circle(p, V(0f, 0.05f), 0.86f), Paint.Vertical(Color.FromHex("#FFFFFF"), Color.FromHex("#E3E7F4"), 0.9f, -0.8f));
+        c.Fill(p => Sdf.Ellipse(p, V(0f, 0.5f), V(0.5f, 0.22f)), Paint.White(0.4f), 0.05f);
+    }
+
+    /// <summary>A sunken dark track with a faint light edge at the bottom.</summary>
+    static void PaintBarBackground(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.RoundBox(p, V(0f, 0f), V(0.94f, 0.86f), 0.84f), Color.FromHex("#3A4680").WithAlpha(0.9f));
+        c.Fill(p => Sdf.RoundBox(p, V(0f, 0.05f), V(0.92f, 0.8f), 0.78f), Color.FromHex("#0F1431").WithAlpha(0.92f));
+    }
+
+    static void PaintBarFill(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.RoundBox(p, V(0f, 0f), V(0.94f, 0.84f), 0.82f), Paint.Vertical(Color.FromHex("#FFFFFF"), Color.FromHex("#C9D0E6")));
+        c.Fill(p => Sdf.RoundBox(p, V(0f, 0.42f), V(0.76f, 0.2f), 0.2f), Paint.White(0.55f), 0.04f);
+    }
+
+    /// <summary>A golden cup: bowl, two handles, stem and a plinth.</summary>
+    static void PaintCup(PixelCanvas c)
+    {
+        float Bowl(Vector2 p) => Sdf.Union(
+            Sdf.Intersect(Sdf.Circle(p, V(0f, 0.72f), 0.58f), p.Y - 0.74f),
+            Sdf.RoundBox(p, V(0f, 0.74f), V(0.62f, 0.07f), 0.04f));
+        float Handles(Vector2 p) => Sdf.Union(
+            Sdf.Arc(p, V(-0.56f, 0.5f), 0.2f, 0.06f, 90f, 180f),
+            Sdf.Arc(p, V(0.56f, 0.5f), 0.2f, 0.06f, -90f, 180f));
+        float Stem(Vector2 p) => Sdf.RoundBox(p, V(0f, -0.18f), V(0.09f, 0.34f), 0.03f);
+        float Plinth(Vector2 p) => Sdf.Union(Sdf.RoundBox(p, V(0f, -0.56f), V(0.36f, 0.1f), 0.05f), Sdf.RoundBox(p, V(0f, -0.76f), V(0.5f, 0.11f), 0.05f));
+        float Cup(Vector2 p) => Sdf.Union(Sdf.Union(Bowl(p), Handles(p)), Sdf.Union(Stem(p), Plinth(p)));
+
+        c.Fill(p => Cup(p + V(0f, 0.04f)), Paint.Black(0.3f), 0.04f);
+        c.Fill(p => Cup(p) - 0.03f, GOLD_DARK);
+        c.Fill(Cup, Paint.Vertical(GOLD_LIGHT, GOLD, 0.9f, -0.9f));
+        c.Fill(p => Sdf.Intersect(Bowl(p), Sdf.Ellipse(p, V(-0.26f, 0.5f), V(0.1f, 0.2f))), Paint.White(0.55f), 0.04f);
+    }
+
+    static void PaintStar(PixelCanvas c)
+    {
+        var star = Sdf.StarPoints(V(0f, -0.04f), 5, 0.92f, 0.42f);
+        float Star(Vector2 p) => Sdf.Polygon(p, star) + 0.06f;
+        c.Fill(p => Star(p + V(0f, 0.05f)), Paint.Black(0.3f), 0.04f);
+        c.Fill(p => Star(p) - 0.05f, GOLD_DARK);
+        c.Fill(Star, Paint.Vertical(GOLD_LIGHT, GOLD, 0.8f, -0.7f));
+        c.Fill(p => Sdf.Intersect(Star(p), Sdf.Ellipse(p, V(-0.15f, 0.3f), V(0.2f, 0.3f))), Paint.White(0.45f), 0.05f);
+    }
+
+    static void PaintLockedNode(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.Circle(p, V(0f, -0.05f), 0.95f), Paint.Black(0.3f), 0.04f);
+        c.Fill(p => Sdf.Circle(p, V(0f, -0.04f), 0.92f), Color.FromHex("#4C5470"));
+        c.Fill(p => Sdf.Circle(p, V(0f, 0.05f), 0.86f), Paint.Vertical(Color.FromHex("#8D95AD"), Color.FromHex("#6B7390"), 0.9f, -0.8f));
+        c.Fill(p => Lock(p / 0.6f) * 0.6f, Color.FromHex("#3A4160"));
+    }
+}

@@ -1,0 +1,64 @@
+using Tessera.Desktop.Options;
+using Tessera.Desktop.Platform;
+using Tessera.Engine;
+using Tessera.Desktop.Window;
+using Tessera.Engine.Preferences;
+using Tessera.Scenes;
+
+namespace Tessera.Desktop;
+
+/// <summary>
+/// Starts the game the way the options ask: prepares the data folder and the log, opens the
+/// preferences, and runs the first scene in the window or headless.
+/// </summary>
+public static class GameLauncher
+{
+    public const int EXIT_CRASH = 1;
+
+    public static int Launch(DesktopOptions options)
+    {
+        var data = DataFolder.Resolve(options.DataDir);
+        try { data.Create(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder {data.Path}: {ex.Message}");
+            return EXIT_CRASH;
+        }
+        using var log = LogFile.Open(data.LogPath);
+        using var quit = new QuitSignal();
+        try
+        {
+            return Run(options, data, quit);
+        }
+        catch (Exception ex)
+        {
+            ReportCrash(ex);
+            return EXIT_CRASH;
+        }
+    }
+
+    static int Run(DesktopOptions options, DataFolder data, QuitSignal quit)
+    {
+        int seed = options.Seed ?? Environment.TickCount;
+        var size = options.Window ?? WindowSize.Default;
+        Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
+        var preferences = new FilePreferenceStore(data.Path);
+        IGameLoop loop = options.Headless
+            ? new HeadlessLoop(seed, preferences, size)
+            : new DesktopWindow(seed, preferences, options);
+        return loop.Run(options.Frames, quit);
+    }
+
+    /// <summary>Registers the game's scenes on the fresh world and loads the first one.</summary>
+    public static void StartGame()
+    {
+        GameScenes.Register();
+        GameScenes.LoadFirst();
+    }
+
+    static void ReportCrash(Exception ex)
+    {
+        var keys = string.Join(", ", Logger.CrashKeys.Select(k => $"{k.Key}={k.Value}"));
+        Logger.e("Crash:", ex, keys.Length > 0 ? "keys: " + keys : "");
+    }
+}

@@ -1,0 +1,90 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Tessera.Desktop.Options;
+
+/// <summary>
+/// The program's options. Each option is one field here, one line in the command and one line
+/// in <see cref="ToOptions"/>; adding an option touches nothing else.
+/// </summary>
+public sealed class DesktopCommandLine
+{
+    public const int EXIT_OK = 0;
+    public const int EXIT_USAGE = 2;
+
+    public const string USAGE =
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--window WxH]";
+
+    readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N" };
+    readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR" };
+    readonly Option<bool> m_Headless = new("--headless") { Description = "Run without a window, at fixed 60 Hz frames." };
+    readonly Option<int?> m_Frames = new("--frames") { Description = "Stop after N frames.", HelpName = "N" };
+    readonly Option<string> m_Screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file.", HelpName = "FILE" };
+    readonly Option<WindowSize?> m_Window = new("--window")
+    {
+        Description = "Window size in pixels, e.g. 540x960.",
+        HelpName = "WxH",
+        CustomParser = ParseWindow,
+    };
+
+    readonly RootCommand m_Command;
+
+    public DesktopCommandLine()
+    {
+        m_Frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1."); });
+        m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
+        {
+            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Window,
+        };
+        m_Command.Validators.Add(RejectScreenshotWithoutWindow);
+    }
+
+    /// <summary>
+    /// Reads the arguments. Returns the options, or null when the program should stop at once
+    /// with <paramref name="exitCode"/>: after printing help, or after a usage error on
+    /// <paramref name="error"/>.
+    /// </summary>
+    public DesktopOptions Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var result = m_Command.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine(e.Message);
+            error.WriteLine(USAGE);
+            exitCode = EXIT_USAGE;
+            return null;
+        }
+        if (result.Action != null)
+        {
+            // --help and --version print and end the program.
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+        exitCode = EXIT_OK;
+        return ToOptions(result);
+    }
+
+    DesktopOptions ToOptions(ParseResult result) => new()
+    {
+        Seed = result.GetValue(m_Seed),
+        DataDir = result.GetValue(m_DataDir),
+        Headless = result.GetValue(m_Headless),
+        Frames = result.GetValue(m_Frames),
+        Screenshot = result.GetValue(m_Screenshot),
+        Window = result.GetValue(m_Window),
+    };
+
+    static WindowSize? ParseWindow(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size, out var message)) return size;
+        result.AddError(message);
+        return null;
+    }
+
+    void RejectScreenshotWithoutWindow(CommandResult result)
+    {
+        if (result.GetValue(m_Headless) && result.GetValue(m_Screenshot) != null)
+            result.AddError("--screenshot needs the window; it cannot be used with --headless.");
+    }
+}

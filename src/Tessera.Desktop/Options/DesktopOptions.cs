@@ -1,0 +1,23 @@
+namespace Tessera.Desktop.Options;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The seed of every random draw; null picks one from the clock (and logs it).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The folder of the preferences and the log; null means the usual per-user folder.</summary>
+    public string DataDir { get; init; }
+
+    /// <summary>Runs without a window, stepping fixed 60 Hz frames as fast as it can.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stops after this many frames; null runs until the player closes the game.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where the last frame is saved as a PNG, or null.</summary>
+    public string Screenshot { get; init; }
+
+    /// <summary>The window size asked for; null opens the default size fitted to the monitor.</summary>
+    public WindowSize? Window { get; init; }
+}

@@ -1,0 +1,108 @@
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world through the main camera: every active sprite renderer and world text,
+/// by sorting order, then in hierarchy order (roots in creation order, each object before its
+/// children, children in sibling order). Its working list is reused, so a frame allocates nothing.
+/// </summary>
+public sealed class WorldPass
+{
+    readonly struct Item
+    {
+        public readonly Renderer renderer;
+        public readonly int sortingOrder;
+        public readonly int hierarchyOrder;
+
+        public Item(Renderer renderer, int hierarchyOrder)
+        {
+            this.renderer = renderer;
+            sortingOrder = renderer.sortingOrder;
+            this.hierarchyOrder = hierarchyOrder;
+        }
+    }
+
+    sealed class ItemOrder : IComparer<Item>
+    {
+        public int Compare(Item a, Item b) =>
+            a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.hierarchyOrder.CompareTo(b.hierarchyOrder);
+    }
+
+    static readonly ItemOrder s_Order = new();
+
+    readonly List<Item> m_Items = new(1024);
+    readonly SpriteAtlas m_Atlas;
+    readonly FontSet m_Fonts;
+
+    public WorldPass(SpriteAtlas atlas, FontSet fonts)
+    {
+        m_Atlas = atlas;
+        m_Fonts = fonts;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the renderers of the world in drawing order.</summary>
+    public void Collect(IReadOnlyList<GameObject> objects, List<Renderer> into)
+    {
+        Gather(objects);
+        into.Clear();
+        foreach (var item in m_Items) into.Add(item.renderer);
+    }
+
+    public void Draw(Camera camera, int screenWidth, int screenHeight)
+    {
+        if (camera == null) return;
+        Gather(Runtime.Current.Objects);
+        var view = ViewMatrix(camera, screenWidth, screenHeight);
+        foreach (var item in m_Items)
+        {
+            var toScreen = item.renderer.transform.localToWorldMatrix * view;
+            if (item.renderer is SpriteRenderer sprite) DrawSprite(sprite, toScreen);
+            else if (item.renderer is WorldText text) DrawText(text, toScreen);
+        }
+    }
+
+    void Gather(IReadOnlyList<GameObject> objects)
+    {
+        m_Items.Clear();
+        int order = 0;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].transform.parent == null) Gather(objects[i].transform, ref order);
+        m_Items.Sort(s_Order);
+    }
+
+    void Gather(Transform t, ref int order)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Renderer r and (SpriteRenderer or WorldText) && r.isActiveAndEnabled)
+                m_Items.Add(new Item(r, order++));
+        for (int i = 0; i < t.childCount; i++) Gather(t.GetChild(i), ref order);
+    }
+
+    /// <summary>World units to window pixels: the camera's centre in the middle, y pointing down.</summary>
+    public static Matrix3x2 ViewMatrix(Camera camera, int screenWidth, int screenHeight)
+    {
+        var center = camera.transform.position;
+        float k = screenHeight == 0 ? 1f : screenHeight / (camera.orthographicSize * 2f);
+        return new Matrix3x2(k, 0f, 0f, -k, screenWidth / 2f - center.X * k, screenHeight / 2f + center.Y * k);
+    }
+
+    void DrawSprite(SpriteRenderer renderer, in Matrix3x2 toScreen)
+    {
+        if (renderer.sprite == null) return;
+        var texture = m_Atlas.Get(renderer.sprite.key);
+        // A stretched picture keeps the corners its natural size gives it.
+        float border = texture.IsSliced ? (float)texture.SliceBorder / texture.Texture.Width * renderer.sprite.size.X : 0f;
+        QuadDrawer.DrawSprite(texture, renderer.size, border, toScreen, QuadDrawer.Premultiplied(renderer.color));
+    }
+
+    void DrawText(WorldText text, in Matrix3x2 toScreen)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        float height = GameFont.LineCount(text.text) * text.fontSize;
+        m_Fonts.For(text.bold).Draw(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, toScreen, QuadDrawer.Premultiplied(text.color));
+    }
+}

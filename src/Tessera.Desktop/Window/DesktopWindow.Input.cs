@@ -1,0 +1,41 @@
+using Raylib_cs;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Window;
+
+public sealed partial class DesktopWindow
+{
+    static readonly (KeyboardKey raylib, Key game)[] KEYS =
+    {
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Enter, Key.Enter),
+    };
+
+    /// <summary>Hands this frame's focus change, keys and finger to the world.</summary>
+    void ReadInput()
+    {
+        ReadFocus();
+        foreach (var (raylib, game) in KEYS)
+            if (Raylib.IsKeyPressed(raylib)) m_Runtime.Input.QueueKeyDown(game);
+        ReadMouse();
+    }
+
+    void ReadFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == m_Focused) return;
+        m_Focused = focused;
+        m_Runtime.SetFocus(focused);
+    }
+
+    void ReadMouse()
+    {
+        var mouse = Raylib.GetMousePosition();
+        // The window counts from the top; the game's screen points count from the bottom.
+        var position = new Vector2(mouse.X, m_Runtime.ScreenHeight - mouse.Y);
+        var touch = m_Finger.Next(Raylib.IsMouseButtonDown(MouseButton.Left), position, m_Focused);
+        if (touch.HasValue) m_Runtime.Input.QueueTouch(touch.Value);
+        else m_Runtime.Input.SetPointer(position, Raylib.IsCursorOnScreen());
+    }
+}

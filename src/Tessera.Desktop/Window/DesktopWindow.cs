@@ -1,0 +1,137 @@
+using Raylib_cs;
+using Tessera.Desktop.Options;
+using Tessera.Desktop.Rendering;
+using Tessera.Engine;
+using Tessera.Engine.Preferences;
+
+namespace Tessera.Desktop.Window;
+
+/// <summary>
+/// The game in a native window: a portrait, resizable window at the game's frame rate, the
+/// mouse as the finger, window focus as application focus, and an orderly close.
+/// </summary>
+public sealed partial class DesktopWindow : IGameLoop
+{
+    public const string TITLE = "Tessera";
+
+    /// <summary>A stalled frame (a dragged window, a slow disk) counts as at most this long, as game engines do.</summary>
+    const double MAX_FRAME_SECONDS = 1.0 / 3.0;
+
+    readonly int m_Seed;
+    readonly IPreferenceStore m_Preferences;
+    readonly DesktopOptions m_Options;
+    readonly MouseFinger m_Finger = new();
+
+    Runtime m_Runtime;
+    SpriteAtlas m_Atlas;
+    FontSet m_Fonts;
+    WorldPass m_WorldPass;
+    FrameTarget m_Frame;
+    bool m_Focused = true;
+    int m_FrameRate;
+
+    public DesktopWindow(int seed, IPreferenceStore preferences, DesktopOptions options)
+    {
+        m_Seed = seed;
+        m_Preferences = preferences;
+        m_Options = options;
+    }
+
+    public int Run(int? frames, QuitSignal quit)
+    {
+        Open();
+        try
+        {
+            CreateWorld();
+            for (int i = 0; frames == null || i < frames; i++)
+            {
+                if (Raylib.WindowShouldClose() || m_Runtime.QuitRequested || (quit?.Requested ?? false)) break;
+                StepFrame(i == 0);
+            }
+            return Close();
+        }
+        finally
+        {
+            Unload();
+        }
+    }
+
+    void Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        var size = m_Options.Window ?? WindowSize.Default;
+        Raylib.InitWindow(size.Width, size.Height, TITLE);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (m_Options.Window == null) FitToMonitor(size);
+        Raylib.SetWindowMinSize(WindowSize.MIN_SIDE, WindowSize.MIN_SIDE);
+        // Escape belongs to the game (back and pause), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Rlgl.DisableBackfaceCulling();
+        m_Atlas = SpriteAtlas.Load();
+        m_Fonts = FontSet.Load();
+        m_WorldPass = new WorldPass(m_Atlas, m_Fonts);
+        m_Frame = new FrameTarget();
+    }
+
+    static void FitToMonitor(WindowSize size)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
+        var fitted = size.FitInto(width, height);
+        if (fitted != size) Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        if (width > 0 && height > 0) Raylib.SetWindowPosition((width - fitted.Width) / 2, (height - fitted.Height) / 2);
+    }
+
+    void CreateWorld()
+    {
+        m_Runtime = Runtime.Reset();
+        UpdateScreenSize();
+        GameRandom.SetSeed(m_Seed);
+        PreferenceStores.Current = m_Preferences;
+        m_Runtime.Drawn += Draw;
+        GameLauncher.StartGame();
+    }
+
+    void StepFrame(bool first)
+    {
+        ApplyFrameRate();
+        UpdateScreenSize();
+        ReadInput();
+        double delta = first ? 1.0 / Math.Max(1, m_FrameRate) : Math.Min(Raylib.GetFrameTime(), MAX_FRAME_SECONDS);
+        m_Runtime.Step(delta, Raylib.GetTime());
+    }
+
+    void ApplyFrameRate()
+    {
+        int rate = m_Runtime.TargetFrameRate > 0 ? m_Runtime.TargetFrameRate : 60;
+        if (rate == m_FrameRate) return;
+        m_FrameRate = rate;
+        Raylib.SetTargetFPS(rate);
+    }
+
+    void UpdateScreenSize()
+    {
+        m_Runtime.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        m_Runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Closing: the game loses focus, then quits, then its preferences are saved.</summary>
+    int Close()
+    {
+        bool saved = m_Options.Screenshot == null || m_Frame.Save(m_Options.Screenshot);
+        m_Runtime.Quit();
+        m_Preferences.Save();
+        Logger.d("Window closed after", Time.frameCount, "frames");
+        return saved ? 0 : GameLauncher.EXIT_CRASH;
+    }
+
+    void Unload()
+    {
+        m_Frame?.Dispose();
+        m_Fonts?.Dispose();
+        m_Atlas?.Dispose();
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

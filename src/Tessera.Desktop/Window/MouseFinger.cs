@@ -1,0 +1,47 @@
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Window;
+
+/// <summary>
+/// The mouse as the game's one finger: pressing the left button puts the finger down
+/// (Began), moving while it is held moves it (Moved, or Stationary when still), and releasing
+/// lifts it (Ended). Losing the window while the button is held cancels the touch, so no
+/// drag is left hanging.
+/// </summary>
+public sealed class MouseFinger
+{
+    public const int FINGER_ID = 0;
+
+    bool m_Down;
+    Vector2 m_Last;
+
+    /// <summary>
+    /// Turns this frame's button state and pointer position (screen pixels, y up) into the
+    /// frame's touch, if any.
+    /// </summary>
+    public Touch? Next(bool buttonDown, Vector2 position, bool focused)
+    {
+        if (m_Down && !focused)
+        {
+            m_Down = false;
+            return new Touch(FINGER_ID, m_Last, TouchPhase.Canceled);
+        }
+        if (buttonDown && !m_Down && focused)
+        {
+            m_Down = true;
+            m_Last = position;
+            return new Touch(FINGER_ID, position, TouchPhase.Began);
+        }
+        if (!m_Down) return null;
+        if (!buttonDown)
+        {
+            m_Down = false;
+            return new Touch(FINGER_ID, position, TouchPhase.Ended);
+        }
+        var phase = position == m_Last ? TouchPhase.Stationary : TouchPhase.Moved;
+        m_Last = position;
+        return new Touch(FINGER_ID, position, phase);
+    }
+
+    public bool IsDown => m_Down;
+}

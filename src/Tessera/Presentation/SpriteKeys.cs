@@ -1,0 +1,104 @@
+using Tessera.Core;
+
+namespace Tessera.Presentation;
+
+/// <summary>
+/// The catalogue of picture keys. Every key names one picture that the desktop paints in code
+/// at start-up; the natural size of each is one world unit square unless its sprite says
+/// otherwise. Stretchable keys (panels, buttons, bars, the board) keep their rounded corners
+/// at any size.
+/// </summary>
+public static class SpriteKeys
+{
+    /// <summary>A filled cell of one colour is "cell/" + the colour's name, e.g. "cell/Blue".</summary>
+    public const string CELL_PREFIX = "cell/";
+
+    /// <summary>The empty board slot, a subtle dark rounded square.</summary>
+    public const string CELL_SLOT = "cell/slot";
+    /// <summary>The mark of a cell that a held piece would fill.</summary>
+    public const string CELL_HINT = "cell/hint";
+    /// <summary>A soft light around a cell of a line about to clear.</summary>
+    public const string CELL_GLOW = "cell/glow";
+    /// <summary>Laid over a tile to grey it out, e.g. a piece that no longer fits.</summary>
+    public const string CELL_GRAY_OVERLAY = "cell/gray_overlay";
+    /// <summary>A frosted pane over a cell frozen by ice.</summary>
+    public const string CELL_ICE = "cell/ice";
+    /// <summary>A round bomb with a fuse, sitting on a cell.</summary>
+    public const string CELL_BOMB = "cell/bomb";
+
+    /// <summary>The dark rounded panel under the board (stretchable).</summary>
+    public const string BOARD_PANEL = "board/panel";
+    /// <summary>The vertical backdrop gradient behind everything; stretch it sideways freely.</summary>
+    public const string BACKDROP = "bg/backdrop";
+
+    /// <summary>A small four-pointed star of light for bursts.</summary>
+    public const string FX_SPARK = "fx/spark";
+    /// <summary>A thin bright ring for shock waves.</summary>
+    public const string FX_RING = "fx/ring";
+
+    /// <summary>A light rounded popup panel (stretchable).</summary>
+    public const string UI_PANEL = "ui/panel";
+    /// <summary>A wide pill button with a bottom lip (stretchable); tint it.</summary>
+    public const string UI_BUTTON = "ui/button";
+    /// <summary>A round button face with a bottom lip; tint it.</summary>
+    public const string UI_ROUND_BUTTON = "ui/round_button";
+    /// <summary>The sunken track of a progress bar (stretchable).</summary>
+    public const string UI_BAR_BG = "ui/bar_bg";
+    /// <summary>The glossy fill of a progress bar (stretchable); tint it.</summary>
+    public const string UI_BAR_FILL = "ui/bar_fill";
+    /// <summary>The golden high-score cup.</summary>
+    public const string UI_CUP = "ui/cup";
+    /// <summary>A golden five-pointed star.</summary>
+    public const string UI_STAR = "ui/star";
+    public const string UI_ICON_SETTINGS = "ui/icon_settings";
+    public const string UI_ICON_SOUND_ON = "ui/icon_sound_on";
+    public const string UI_ICON_SOUND_OFF = "ui/icon_sound_off";
+    public const string UI_ICON_REPLAY = "ui/icon_replay";
+    public const string UI_ICON_HOME = "ui/icon_home";
+    public const string UI_ICON_PAUSE = "ui/icon_pause";
+    public const string UI_ICON_PLAY = "ui/icon_play";
+    public const string UI_ICON_CLOSE = "ui/icon_close";
+    public const string UI_ICON_LOCK = "ui/icon_lock";
+    /// <summary>The full-screen transition curtain, a deep tinted gradient.</summary>
+    public const string UI_CURTAIN = "ui/curtain";
+    /// <summary>Plain white; tint and stretch it for flat shapes and dimming.</summary>
+    public const string UI_WHITE = "ui/white";
+    /// <summary>A pointing hand for the tutorial.</summary>
+    public const string UI_HAND = "ui/hand";
+
+    /// <summary>A stage node of the map, open to play; tint it.</summary>
+    public const string MAP_NODE = "map/node";
+    /// <summary>A stage node of the map not yet reached.</summary>
+    public const string MAP_NODE_LOCKED = "map/node_locked";
+
+    static readonly string[] s_CellKeys = BuildCellKeys();
+
+    /// <summary>The key of a filled cell of the given colour.</summary>
+    public static string Cell(GridElementType type) => s_CellKeys[(int)type];
+
+    /// <summary>Every key of the catalogue, filled cells first.</summary>
+    public static IReadOnlyList<string> All { get; } = BuildAll();
+
+    static string[] BuildCellKeys()
+    {
+        var types = Enum.GetValues<GridElementType>();
+        var keys = new string[types.Length];
+        foreach (var t in types) keys[(int)t] = CELL_PREFIX + t;
+        return keys;
+    }
+
+    static IReadOnlyList<string> BuildAll()
+    {
+        var all = new List<string>(s_CellKeys);
+        all.AddRange(new[]
+        {
+            CELL_SLOT, CELL_HINT, CELL_GLOW, CELL_GRAY_OVERLAY, CELL_ICE, CELL_BOMB,
+            BOARD_PANEL, BACKDROP, FX_SPARK, FX_RING,
+            UI_PANEL, UI_BUTTON, UI_ROUND_BUTTON, UI_BAR_BG, UI_BAR_FILL, UI_CUP, UI_STAR,
+            UI_ICON_SETTINGS, UI_ICON_SOUND_ON, UI_ICON_SOUND_OFF, UI_ICON_REPLAY, UI_ICON_HOME,
+            UI_ICON_PAUSE, UI_ICON_PLAY, UI_ICON_CLOSE, UI_ICON_LOCK, UI_CURTAIN, UI_WHITE, UI_HAND,
+            MAP_NODE, MAP_NODE_LOCKED,
+        });
+        return all;
+    }
+}
