@@ -18,7 +18,7 @@ public sealed class DesktopCommandLine
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N" };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR" };
     readonly Option<bool> m_Headless = new("--headless") { Description = "Run without a window, at fixed 60 Hz frames." };
-    readonly Option<int?> m_Frames = new("--frames") { Description = "Stop after N frames.", HelpName = "N" };
+    readonly Option<int?> m_Frames = new("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
     readonly Option<string> m_Screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file.", HelpName = "FILE" };
     readonly Option<WindowSize?> m_Window = new("--window")
     {
@@ -31,7 +31,6 @@ public sealed class DesktopCommandLine
 
     public DesktopCommandLine()
     {
-        m_Frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1."); });
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Window,
@@ -79,6 +78,15 @@ public sealed class DesktopCommandLine
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (WindowSize.TryParse(text, out var size, out var message)) return size;
         result.AddError(message);
+        return null;
+    }
+
+    static int? ParseFrameCount(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frames) && frames >= 1)
+            return frames;
+        result.AddError($"--frames expects a whole number of frames, at least 1, not '{text}'.");
         return null;
     }
 

@@ -96,7 +96,8 @@ public sealed class WorldPass
         var texture = m_Atlas.Get(renderer.sprite.key);
         // A stretched picture keeps the corners its natural size gives it.
         float border = texture.IsSliced ? (float)texture.SliceBorder / texture.Texture.Width * renderer.sprite.size.X : 0f;
-        QuadDrawer.DrawSprite(texture, renderer.size, border, toScreen, QuadDrawer.Premultiplied(renderer.color));
+        var half = renderer.size / 2f;
+        QuadDrawer.DrawSprite(texture, -half, half, border, QuadDrawer.NO_CLIP, toScreen, QuadDrawer.Premultiplied(renderer.color));
     }
 
     void DrawText(WorldText text, in Matrix3x2 toScreen)

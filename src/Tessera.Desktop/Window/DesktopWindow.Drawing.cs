@@ -15,9 +15,18 @@ public sealed partial class DesktopWindow
         Raylib.ClearBackground(ToOpaque(camera?.backgroundColor ?? Tessera.Engine.Color.black));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         m_WorldPass.Draw(camera, width, height);
+        m_UiPass.Draw(height);
         Raylib.EndBlendMode();
         m_Frame.End();
         m_Frame.Present();
+        ShowCursor(m_UiPass.OverButton);
+    }
+
+    void ShowCursor(bool overButton)
+    {
+        if (overButton == m_CursorOverButton) return;
+        m_CursorOverButton = overButton;
+        Raylib.SetMouseCursor(overButton ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     static Raylib_cs.Color ToOpaque(Tessera.Engine.Color c) => QuadDrawer.Premultiplied(c.WithAlpha(1f));

@@ -26,8 +26,10 @@ public sealed partial class DesktopWindow : IGameLoop
     SpriteAtlas m_Atlas;
     FontSet m_Fonts;
     WorldPass m_WorldPass;
+    UiPass m_UiPass;
     FrameTarget m_Frame;
     bool m_Focused = true;
+    bool m_CursorOverButton;
     int m_FrameRate;
 
     public DesktopWindow(int seed, IPreferenceStore preferences, DesktopOptions options)
@@ -72,6 +74,7 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Atlas = SpriteAtlas.Load();
         m_Fonts = FontSet.Load();
         m_WorldPass = new WorldPass(m_Atlas, m_Fonts);
+        m_UiPass = new UiPass(m_Atlas, m_Fonts);
         m_Frame = new FrameTarget();
     }
 

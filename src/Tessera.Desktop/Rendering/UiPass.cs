@@ -1,0 +1,129 @@
+using Raylib_cs;
+using Tessera.Engine.UI;
+using Image = Tessera.Engine.UI.Image;
+using RColor = Raylib_cs.Color;
+
+namespace Tessera.Desktop.Rendering;
+
+/// <summary>
+/// Draws the screens over the world: canvases bottom first, each canvas's images and texts
+/// bottom first, in the colours the engine worked out (tint, button feedback, group alpha).
+/// </summary>
+public sealed class UiPass
+{
+    /// <summary>
+    /// Canvas units per texture pixel of a sliced picture's border: a panel painted 128 pixels
+    /// wide keeps corners about as wide as they were painted on a 720-unit-wide screen.
+    /// </summary>
+    const float SLICE_UNITS_PER_PIXEL = 1f;
+
+    readonly List<Canvas> m_Canvases = new(16);
+    readonly List<Graphic> m_Graphics = new(256);
+    readonly SpriteAtlas m_Atlas;
+    readonly FontSet m_Fonts;
+
+    public UiPass(SpriteAtlas atlas, FontSet fonts)
+    {
+        m_Atlas = atlas;
+        m_Fonts = fonts;
+    }
+
+    /// <summary>True when the pointer rests on a button that can be pressed; the window shows a hand for it.</summary>
+    public bool OverButton { get; private set; }
+
+    public void Draw(int screenHeight)
+    {
+        OverButton = false;
+        // Screen points count from the bottom; the window's pixels from the top.
+        var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, screenHeight);
+        Canvas.GetDrawOrder(m_Canvases);
+        foreach (var canvas in m_Canvases)
+        {
+            canvas.GetGraphics(m_Graphics);
+            foreach (var graphic in m_Graphics) Draw(graphic, flip);
+        }
+    }
+
+    void Draw(Graphic graphic, in Matrix3x2 flip)
+    {
+        NoteHover(graphic);
+        var color = graphic.drawColor;
+        if (color.a <= 0f) return;
+        var toScreen = graphic.rectTransform.localToScreenMatrix * flip;
+        if (graphic is Image image) DrawImage(image, toScreen, QuadDrawer.Premultiplied(color));
+        else if (graphic is Text text) DrawText(text, toScreen, color);
+    }
+
+    void NoteHover(Graphic graphic)
+    {
+        if (OverButton) return;
+        var button = graphic.GetComponent<Button>();
+        OverButton = button != null && button.isHovered && button.IsInteractable();
+    }
+
+    void DrawImage(Image image, in Matrix3x2 toScreen, RColor tint)
+    {
+        if (image.fillAmount <= 0f) return;
+        var rect = image.rectTransform.rect;
+        var min = rect.min;
+        var max = rect.max;
+        var sprite = m_Atlas.Get(image.sprite?.key ?? Tessera.Presentation.SpriteKeys.UI_WHITE);
+        if (image.fillAmount < 1f && image.fillMethod == FillMethod.Radial360)
+        {
+            image.GetRadialSector(out float start, out float sweep);
+            QuadDrawer.DrawRadial(sprite.Texture, min, max, start, sweep, toScreen, tint);
+            return;
+        }
+        float border = image.type == ImageType.Sliced ? sprite.SliceBorder * SLICE_UNITS_PER_PIXEL : 0f;
+        QuadDrawer.DrawSprite(sprite, min, max, border, FillClip(image, rect), toScreen, tint);
+    }
+
+    static (Vector2 min, Vector2 max) FillClip(Image image, Tessera.Engine.Rect rect)
+    {
+        if (image.fillAmount >= 1f) return QuadDrawer.NO_CLIP;
+        var f = image.fillFraction;
+        var min = rect.min + new Vector2(f.x * rect.width, f.y * rect.height);
+        return (min, min + new Vector2(f.width * rect.width, f.height * rect.height));
+    }
+
+    void DrawText(Text text, in Matrix3x2 toScreen, Tessera.Engine.Color color)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        var font = m_Fonts.For(text.bold);
+        var rect = text.rectTransform.rect;
+        float size = text.fontSize;
+        float height = GameFont.LineCount(text.text) * size;
+        var (alignment, anchorX, top) = Place(text.alignment, rect, height);
+        float groupAlpha = text.groupAlpha;
+        if (text.shadowColor is { } shadow)
+            font.Draw(text.text, size, anchorX + text.shadowOffset.X, top + text.shadowOffset.Y, alignment, toScreen, QuadDrawer.Premultiplied(shadow, groupAlpha));
+        if (text.outlineColor is { } outline) DrawOutline(font, text, alignment, anchorX, top, toScreen, QuadDrawer.Premultiplied(outline, groupAlpha));
+        font.Draw(text.text, size, anchorX, top, alignment, toScreen, QuadDrawer.Premultiplied(color));
+    }
+
+    /// <summary>An outline is the text drawn around itself in eight directions, under the text.</summary>
+    static void DrawOutline(GameFont font, Text text, TextAlignment alignment, float anchorX, float top, in Matrix3x2 toScreen, RColor tint)
+    {
+        float w = text.outlineWidth;
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            font.Draw(text.text, text.fontSize, anchorX + MathF.Cos(angle) * w, top + MathF.Sin(angle) * w, alignment, toScreen, tint);
+        }
+    }
+
+    /// <summary>The sideways alignment, its anchor and the top of the block of lines inside the rectangle.</summary>
+    public static (TextAlignment alignment, float anchorX, float top) Place(TextAnchor anchor, Tessera.Engine.Rect rect, float blockHeight)
+    {
+        int column = (int)anchor % 3, row = (int)anchor / 3;
+        var alignment = (TextAlignment)column;
+        float anchorX = column switch { 0 => rect.xMin, 2 => rect.xMax, _ => rect.x + rect.width / 2f };
+        float top = row switch
+        {
+            0 => rect.yMax,
+            2 => rect.yMin + blockHeight,
+            _ => rect.y + rect.height / 2f + blockHeight / 2f,
+        };
+        return (alignment, anchorX, top);
+    }
+}

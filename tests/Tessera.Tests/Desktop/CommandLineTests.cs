@@ -1,0 +1,101 @@
+using Tessera.Desktop.Options;
+
+namespace Tessera.Tests.Desktop;
+
+public class CommandLineTests
+{
+    static (DesktopOptions options, int exitCode, string output, string error) Parse(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var options = new DesktopCommandLine().Parse(args, output, error, out int exitCode);
+        return (options, exitCode, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_options()
+    {
+        var (options, exitCode, _, error) = Parse(
+            "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--window", "400x800");
+        Assert.Equal(0, exitCode);
+        Assert.Equal("", error);
+        Assert.Equal(new DesktopOptions
+        {
+            Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Window = new WindowSize(400, 800),
+        }, options);
+    }
+
+    [Fact]
+    public void No_arguments_run_the_window_with_defaults()
+    {
+        var (options, exitCode, _, _) = Parse();
+        Assert.Equal(0, exitCode);
+        Assert.Equal(new DesktopOptions(), options);
+    }
+
+    [Theory]
+    [InlineData("--autoplay")]
+    [InlineData("--fullscreen", "yes")]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "540x")]
+    [InlineData("--window", "-540x960")]
+    [InlineData("--window", "20x20")]
+    [InlineData("--window", "54000x960")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed", "x")]
+    [InlineData("--headless", "--screenshot", "out.png")]
+    public void A_bad_command_line_prints_the_usage_on_stderr_and_exits_2(params string[] args)
+    {
+        var (options, exitCode, output, error) = Parse(args);
+        Assert.Null(options);
+        Assert.Equal(DesktopCommandLine.EXIT_USAGE, exitCode);
+        Assert.Contains(DesktopCommandLine.USAGE, error);
+        Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_stops_the_program()
+    {
+        var (options, exitCode, output, _) = Parse("--help");
+        Assert.Null(options);
+        Assert.Equal(0, exitCode);
+        foreach (var name in new[] { "--seed", "--data-dir", "--headless", "--frames", "--screenshot", "--window" })
+            Assert.Contains(name, output);
+    }
+
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("720X1280", 720, 1280)]
+    [InlineData(" 160x160 ", 160, 160)]
+    [InlineData("8192x8192", 8192, 8192)]
+    public void Window_sizes_are_read_as_width_by_height(string text, int width, int height)
+    {
+        Assert.True(WindowSize.TryParse(text, out var size, out var error), error);
+        Assert.Equal(new WindowSize(width, height), size);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("540*960")]
+    [InlineData("540x960x2")]
+    [InlineData("+540x960")]
+    [InlineData("159x960")]
+    [InlineData("540x8193")]
+    [InlineData("99999999999x960")]
+    public void Malformed_or_out_of_range_window_sizes_are_refused_with_a_reason(string text)
+    {
+        Assert.False(WindowSize.TryParse(text, out _, out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 540, 960)]   // fits as it is
+    [InlineData(1280, 1024, 540, 960)]   // just fits, with room for the title bar
+    [InlineData(1366, 768, 396, 704)]    // a small laptop: shrunk, shape kept
+    [InlineData(0, 0, 540, 960)]         // no monitor known: left alone
+    public void The_default_window_shrinks_to_fit_a_small_monitor(int monitorWidth, int monitorHeight, int width, int height)
+    {
+        Assert.Equal(new WindowSize(width, height), WindowSize.Default.FitInto(monitorWidth, monitorHeight));
+    }
+}
