@@ -19,9 +19,8 @@ public static class CellTemplates
     const int GLOW_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 1;
     const int EFFECT_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 2;
     const float GLOW_SIZE = 1.35f;
-    const float SPARK_SIZE = 0.16f;
     const float FLASH_SIZE = 0.6f;
-    const int SPARK_COUNT = 7;
+    const int SPARK_COUNT = 12;
 
     /// <summary>The cell template; every cell made from it shares the same effect templates.</summary>
     public static Template CreateCellTemplate()
@@ -75,14 +74,31 @@ public static class CellTemplates
         var effect = go.AddComponent<CellBreakingEffect>();
         effect.m_Flash = AddSprite(go.transform, "Flash", new Sprite(GLOW_SPRITE, FLASH_SIZE, FLASH_SIZE), EFFECT_SORTING_ORDER);
         effect.m_Flash.color = Color.Lerp(color, Color.white, 0.5f);
-        effect.m_Sparks = new SpriteRenderer[SPARK_COUNT];
-        for (int i = 0; i < SPARK_COUNT; i++)
-        {
-            effect.m_Sparks[i] = AddSprite(go.transform, "Spark", new Sprite(SPARK_SPRITE, SPARK_SIZE, SPARK_SIZE), EFFECT_SORTING_ORDER);
-            // Every other spark is lighter, which reads as glitter rather than a flat colour.
-            effect.m_Sparks[i].color = i % 2 == 0 ? color : Color.Lerp(color, Color.white, 0.45f);
-        }
+        AddSparks(go, color);
         return go;
+    }
+
+    static void AddSparks(GameObject go, Color color)
+    {
+        var sparks = go.AddComponent<ParticleEmitter>();
+        sparks.sprite = new Sprite(SPARK_SPRITE);
+        sparks.sortingOrder = EFFECT_SORTING_ORDER;
+        sparks.playOnEnable = true;
+        sparks.burstCount = SPARK_COUNT;
+        sparks.minLifetime = 0.35f;
+        sparks.maxLifetime = CellBreakingEffect.DURATION;
+        sparks.minSpeed = 1.2f;
+        sparks.maxSpeed = 3f;
+        sparks.shapeRadius = 0.3f;
+        sparks.gravity = new Vector2(0f, -5f);
+        sparks.startSize = 0.24f;
+        sparks.endSize = 0.04f;
+        // From the piece's colour to a lighter, vanishing glint: it reads as glitter, not as flat dots.
+        sparks.startColor = color;
+        sparks.endColor = Color.Lerp(color, Color.white, 0.6f).WithAlpha(0f);
+        sparks.minAngularSpeed = -360f;
+        sparks.maxAngularSpeed = 360f;
+        sparks.randomStartRotation = true;
     }
 
     // Pooled objects are built inactive: they wake when the pool hands them out, fully set up.

@@ -35,6 +35,10 @@ public class CellStateTests
         Assert.InRange(Scale(cell), 0.01f, 0.99f);
         Assert.InRange(cell.cellView.cellRenderer.alpha, 0.01f, 0.99f);
         Assert.Equal(1, bed.CountActive(BREAKING_EFFECTS + GridElementType.Red));
+        var sparks = Runtime.Current.Objects.Single(o => o.activeInHierarchy && o.name == BREAKING_EFFECTS + GridElementType.Red)
+            .GetComponent<ParticleEmitter>();
+        Assert.True(sparks.isPlaying);
+        Assert.Equal(GridElementColors.GetColor(GridElementType.Red), sparks.startColor);
 
         bed.host.RunFor(0.22f);
         Assert.Equal(CellStates.Break, cell.currentState);
