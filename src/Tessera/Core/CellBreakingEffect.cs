@@ -5,25 +5,25 @@ using Tessera.Services;
 namespace Tessera.Core;
 
 /// <summary>
-/// The burst of a breaking cell: a soft flash under a spray of sparks in the clearing piece's
+/// The burst of a breaking cell: a ring of light spreading under a spray of sparks in the clearing piece's
 /// colour. It goes back to the pool by itself once the last spark is gone.
 /// </summary>
 public sealed class CellBreakingEffect : BaseBehaviour
 {
     /// <summary>Long enough for the longest-lived spark.</summary>
     public const float DURATION = 0.6f;
-    const float FLASH_TIME = 0.3f;
-    const float FLASH_START_SCALE = 0.6f;
-    const float FLASH_END_SCALE = 1.2f;
-    const float FLASH_ALPHA = 0.8f;
+    const float RING_TIME = 0.3f;
+    const float RING_START_SCALE = 0.5f;
+    const float RING_END_SCALE = 1.4f;
+    const float RING_ALPHA = 0.8f;
 
-    public SpriteRenderer m_Flash;
+    public SpriteRenderer m_Ring;
     float m_Elapsed;
 
     protected override void OnEnable()
     {
         m_Elapsed = 0f;
-        ShowFlash();
+        ShowRing();
     }
 
     protected override void Update()
@@ -34,14 +34,14 @@ public sealed class CellBreakingEffect : BaseBehaviour
             Pool.Despawn(gameObject);
             return;
         }
-        ShowFlash();
+        ShowRing();
     }
 
-    void ShowFlash()
+    void ShowRing()
     {
-        float t = Math.Min(m_Elapsed / FLASH_TIME, 1f);
+        float t = Math.Min(m_Elapsed / RING_TIME, 1f);
         float outward = 1f - (1f - t) * (1f - t);
-        m_Flash.transform.localScale = Vector3.One * (FLASH_START_SCALE + (FLASH_END_SCALE - FLASH_START_SCALE) * outward);
-        m_Flash.alpha = FLASH_ALPHA * (1f - t) * (1f - t);
+        m_Ring.transform.localScale = Vector3.One * (RING_START_SCALE + (RING_END_SCALE - RING_START_SCALE) * outward);
+        m_Ring.alpha = RING_ALPHA * (1f - t) * (1f - t);
     }
 }

@@ -7,8 +7,8 @@ namespace Tessera.Core;
 public sealed class CellGlowEffect : BaseBehaviour
 {
     const float PULSE_PERIOD = 0.9f;
-    const float MIN_ALPHA = 0.55f;
-    const float MAX_ALPHA = 1f;
+    const float MIN_ALPHA = 0.45f;
+    const float MAX_ALPHA = 0.95f;
 
     public SpriteRenderer m_Renderer;
     float m_Elapsed;

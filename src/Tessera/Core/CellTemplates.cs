@@ -1,5 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Presentation;
 
 namespace Tessera.Core;
 
@@ -9,17 +10,11 @@ namespace Tessera.Core;
 /// </summary>
 public static class CellTemplates
 {
-    const string SLOT_SPRITE = "cell/slot";
-    const string HINT_SPRITE = "cell/hint";
-    const string GLOW_SPRITE = "cell/glow";
-    const string GRAY_OVERLAY_SPRITE = "cell/gray_overlay";
-    const string SPARK_SPRITE = "fx/spark";
-
-    const int SLOT_SORTING_ORDER = 10;
-    const int GLOW_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 1;
+    const int SLOT_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER - 2;
+    const int GLOW_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER - 1;
     const int EFFECT_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 2;
-    const float GLOW_SIZE = 1.35f;
-    const float FLASH_SIZE = 0.6f;
+    const float GLOW_SIZE = 1.4f;
+    const float RING_SIZE = 0.5f;
     const int SPARK_COUNT = 12;
 
     /// <summary>The cell template; every cell made from it shares the same effect templates.</summary>
@@ -36,12 +31,12 @@ public static class CellTemplates
     static GameObject BuildCell(Template glow, Template gray, BreakingEffectByElementType[] breakingEffects)
     {
         var go = new GameObject("GridCell");
-        AddSprite(go.transform, "Slot", new Sprite(SLOT_SPRITE), SLOT_SORTING_ORDER);
+        AddSprite(go.transform, "Slot", new Sprite(SpriteKeys.CELL_SLOT), SLOT_SORTING_ORDER);
         var renderer = AddSprite(go.transform, "Renderer", null, CellView.NORMAL_SORTING_ORDER);
         var view = go.AddComponent<CellView>();
         view.cellRenderer = renderer;
         view.cellRendererTransform = renderer.transform;
-        view.hintSprite = new Sprite(HINT_SPRITE);
+        view.hintSprite = new Sprite(SpriteKeys.CELL_HINT);
         view.highlightCellEffectTemplate = glow;
         view.grayCell = gray;
         view.m_BreakingParticleTemplates = breakingEffects;
@@ -54,7 +49,7 @@ public static class CellTemplates
         var go = NewPooledObject("CellGlow");
         var glow = go.AddComponent<CellGlowEffect>();
         glow.m_Renderer = go.AddComponent<SpriteRenderer>();
-        glow.m_Renderer.sprite = new Sprite(GLOW_SPRITE, GLOW_SIZE, GLOW_SIZE);
+        glow.m_Renderer.sprite = new Sprite(SpriteKeys.CELL_GLOW, GLOW_SIZE, GLOW_SIZE);
         glow.m_Renderer.sortingOrder = GLOW_SORTING_ORDER;
         return go;
     }
@@ -63,7 +58,7 @@ public static class CellTemplates
     {
         var go = NewPooledObject("GrayCell");
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = new Sprite(GRAY_OVERLAY_SPRITE);
+        renderer.sprite = new Sprite(SpriteKeys.CELL_GRAY_OVERLAY);
         return go;
     }
 
@@ -72,8 +67,8 @@ public static class CellTemplates
         var go = NewPooledObject("Breaking_" + type);
         var color = GridElementColors.GetColor(type);
         var effect = go.AddComponent<CellBreakingEffect>();
-        effect.m_Flash = AddSprite(go.transform, "Flash", new Sprite(GLOW_SPRITE, FLASH_SIZE, FLASH_SIZE), EFFECT_SORTING_ORDER);
-        effect.m_Flash.color = Color.Lerp(color, Color.white, 0.5f);
+        effect.m_Ring = AddSprite(go.transform, "Ring", new Sprite(SpriteKeys.FX_RING, RING_SIZE, RING_SIZE), EFFECT_SORTING_ORDER);
+        effect.m_Ring.color = Color.Lerp(color, Color.white, 0.5f);
         AddSparks(go, color);
         return go;
     }
@@ -81,7 +76,7 @@ public static class CellTemplates
     static void AddSparks(GameObject go, Color color)
     {
         var sparks = go.AddComponent<ParticleEmitter>();
-        sparks.sprite = new Sprite(SPARK_SPRITE);
+        sparks.sprite = new Sprite(SpriteKeys.FX_SPARK);
         sparks.sortingOrder = EFFECT_SORTING_ORDER;
         sparks.playOnEnable = true;
         sparks.burstCount = SPARK_COUNT;

@@ -8,17 +8,18 @@ namespace Tessera.Core;
 /// </summary>
 public static class GridElementColors
 {
+    // The same faces as the painted tiles, so that a burst matches the cells it comes from.
     static readonly Color[] s_Colors =
     {
-        Color.FromBytes(150, 156, 168), // Gray
-        Color.FromBytes(60, 118, 230),  // Blue
-        Color.FromBytes(255, 214, 10),  // Yellow
-        Color.FromBytes(236, 48, 40),   // Red
-        Color.FromBytes(240, 88, 178),  // Pink
-        Color.FromBytes(113, 209, 30),  // Green1
-        Color.FromBytes(0, 196, 240),   // Cyan
-        Color.FromBytes(150, 70, 220),  // Purple
-        Color.FromBytes(255, 140, 20),  // Orange
+        Color.FromHex("#8C94A8"), // Gray
+        Color.FromHex("#3F8CFF"), // Blue
+        Color.FromHex("#FFC93C"), // Yellow
+        Color.FromHex("#FF4F5E"), // Red
+        Color.FromHex("#FF6EC0"), // Pink
+        Color.FromHex("#4ED36A"), // Green1
+        Color.FromHex("#2FD6E8"), // Cyan
+        Color.FromHex("#9D5CFF"), // Purple
+        Color.FromHex("#FF8C3A"), // Orange
     };
 
     public static Color GetColor(GridElementType type) =>

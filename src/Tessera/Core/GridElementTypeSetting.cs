@@ -1,12 +1,11 @@
 using Tessera.Engine;
+using Tessera.Presentation;
 
 namespace Tessera.Core;
 
 /// <summary>The colour table of cells and pieces; the <see cref="GridElementType.Gray"/> entry comes first.</summary>
 public sealed class GridElementTypeSetting
 {
-    const string CELL_SPRITE_PREFIX = "cell/";
-
     public List<GridElementTypeData> elements { get; } = new();
 
     /// <summary>The game's table: grey, then the eight piece colours, each drawn as its own tile.</summary>
@@ -14,12 +13,9 @@ public sealed class GridElementTypeSetting
     {
         var setting = new GridElementTypeSetting();
         foreach (var type in Enum.GetValues<GridElementType>())
-            setting.elements.Add(new GridElementTypeData(type, new Sprite(CellSpriteKey(type))));
+            setting.elements.Add(new GridElementTypeData(type, new Sprite(SpriteKeys.Cell(type))));
         return setting;
     }
-
-    /// <summary>The key of a cell tile of a colour, such as "cell/Blue".</summary>
-    public static string CellSpriteKey(GridElementType type) => CELL_SPRITE_PREFIX + type;
 
     /// <summary>The record of a colour; the first piece colour's when the table lacks it.</summary>
     public GridElementTypeData GetDataByType(GridElementType type)
