@@ -85,15 +85,19 @@ public static class QuadDrawer
         const float STEP = 6f;
         int steps = Math.Max(1, (int)MathF.Ceiling(Math.Abs(sweepDegrees) / STEP));
         var center = (min + max) / 2f;
+        // Each slice of the pie is a quad with two corners at the same point: the batch keeps
+        // drawing quads, and starting another primitive kind would drop the texture.
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
         var previous = EdgePoint(min, max, startDegrees);
         for (int i = 1; i <= steps; i++)
         {
             var next = EdgePoint(min, max, startDegrees + sweepDegrees * i / steps);
             RadialVertex(center, min, max, toScreen);
             RadialVertex(previous, min, max, toScreen);
+            RadialVertex(next, min, max, toScreen);
             RadialVertex(next, min, max, toScreen);
             previous = next;
         }
