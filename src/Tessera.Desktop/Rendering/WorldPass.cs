@@ -3,8 +3,8 @@ using Tessera.Engine;
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world through the main camera: every active sprite renderer and world text,
-/// by sorting order, then in hierarchy order (roots in creation order, each object before its
+/// Draws the world through the main camera: every active sprite renderer, world text and
+/// particle emitter, by sorting order, then in hierarchy order (roots in creation order, each object before its
 /// children, children in sibling order). Its working list is reused, so a frame allocates nothing.
 /// </summary>
 public sealed class WorldPass
@@ -59,6 +59,7 @@ public sealed class WorldPass
             var toScreen = item.renderer.transform.localToWorldMatrix * view;
             if (item.renderer is SpriteRenderer sprite) DrawSprite(sprite, toScreen);
             else if (item.renderer is WorldText text) DrawText(text, toScreen);
+            else if (item.renderer is ParticleEmitter emitter) DrawParticles(emitter, view);
         }
     }
 
@@ -77,7 +78,7 @@ public sealed class WorldPass
         if (!go.activeInHierarchy) return;
         var components = go.components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Renderer r and (SpriteRenderer or WorldText) && r.isActiveAndEnabled)
+            if (components[i] is Renderer r and (SpriteRenderer or WorldText or ParticleEmitter) && r.isActiveAndEnabled)
                 m_Items.Add(new Item(r, order++));
         for (int i = 0; i < t.childCount; i++) Gather(t.GetChild(i), ref order);
     }
@@ -98,6 +99,20 @@ public sealed class WorldPass
         float border = texture.IsSliced ? (float)texture.SliceBorder / texture.Texture.Width * renderer.sprite.size.X : 0f;
         var half = renderer.size / 2f;
         QuadDrawer.DrawSprite(texture, -half, half, border, QuadDrawer.NO_CLIP, toScreen, QuadDrawer.Premultiplied(renderer.color));
+    }
+
+    /// <summary>Particles live in world space, so only the view applies; each is its own size, turn and colour.</summary>
+    void DrawParticles(ParticleEmitter emitter, in Matrix3x2 view)
+    {
+        if (emitter.sprite == null || emitter.particleCount == 0) return;
+        var texture = m_Atlas.Get(emitter.sprite.key);
+        var half = new Vector2(0.5f);
+        foreach (ref readonly var p in emitter.particles)
+        {
+            var toScreen = Matrix3x2.CreateScale(p.size) * Matrix3x2.CreateRotation(p.rotation * Mathf.Deg2Rad) *
+                           Matrix3x2.CreateTranslation(p.position.X, p.position.Y) * view;
+            QuadDrawer.DrawSprite(texture, -half, half, 0f, QuadDrawer.NO_CLIP, toScreen, QuadDrawer.Premultiplied(p.color * emitter.color));
+        }
     }
 
     void DrawText(WorldText text, in Matrix3x2 toScreen)

@@ -30,6 +30,8 @@ public class WorldPassTests
         first.transform.SetAsFirstSibling();
         var text = new GameObject("text").AddComponent<WorldText>();
         text.sortingOrder = -1;
+        var sparks = new GameObject("sparks").AddComponent<ParticleEmitter>();
+        sparks.sortingOrder = 5;
         var hidden = Sprite("hidden", 0);
         hidden.gameObject.SetActive(false);
         var disabled = Sprite("disabled", 0);
@@ -39,7 +41,7 @@ public class WorldPassTests
         var drawn = new List<Renderer>();
         new WorldPass(null, null).Collect(Runtime.Current.Objects, drawn);
 
-        Assert.Equal(new[] { "text", "A", "first child of A", "late child of A", "child of above", "B", "above" },
+        Assert.Equal(new[] { "text", "A", "first child of A", "late child of A", "child of above", "B", "above", "sparks" },
             drawn.Select(r => r.name));
     }
 
