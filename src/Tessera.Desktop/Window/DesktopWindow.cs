@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tessera.Desktop.Audio;
 using Tessera.Desktop.Options;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
@@ -28,6 +29,7 @@ public sealed partial class DesktopWindow : IGameLoop
     WorldPass m_WorldPass;
     UiPass m_UiPass;
     FrameTarget m_Frame;
+    RaylibAudioBackend m_Audio;
     bool m_Focused = true;
     bool m_CursorOverButton;
     int m_FrameRate;
@@ -76,6 +78,7 @@ public sealed partial class DesktopWindow : IGameLoop
         m_WorldPass = new WorldPass(m_Atlas, m_Fonts);
         m_UiPass = new UiPass(m_Atlas, m_Fonts);
         m_Frame = new FrameTarget();
+        m_Audio = RaylibAudioBackend.Open();
     }
 
     static void FitToMonitor(WindowSize size)
@@ -94,6 +97,8 @@ public sealed partial class DesktopWindow : IGameLoop
         GameRandom.SetSeed(m_Seed);
         PreferenceStores.Current = m_Preferences;
         m_Runtime.Drawn += Draw;
+        // Set on the fresh world, before the scenes start and ask for sounds.
+        Tessera.Engine.Audio.backend = m_Audio;
         GameLauncher.StartGame();
     }
 
@@ -102,6 +107,7 @@ public sealed partial class DesktopWindow : IGameLoop
         ApplyFrameRate();
         UpdateScreenSize();
         ReadInput();
+        m_Audio?.Update();
         double delta = first ? 1.0 / Math.Max(1, m_FrameRate) : Math.Min(Raylib.GetFrameTime(), MAX_FRAME_SECONDS);
         m_Runtime.Step(delta, Raylib.GetTime());
     }
@@ -132,6 +138,8 @@ public sealed partial class DesktopWindow : IGameLoop
 
     void Unload()
     {
+        Tessera.Engine.Audio.backend = null;
+        m_Audio?.Dispose();
         m_Frame?.Dispose();
         m_Fonts?.Dispose();
         m_Atlas?.Dispose();

@@ -1,0 +1,105 @@
+using Raylib_cs;
+using Tessera.Engine;
+
+namespace Tessera.Desktop.Audio;
+
+/// <summary>
+/// Plays the synthesised effects on the machine's sound device. Each effect has a few voices,
+/// so quick repeats overlap instead of cutting each other off. Without a device the backend
+/// is never installed and the game stays silent.
+/// </summary>
+public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    const int VOICES_PER_SOUND = 4;
+
+    readonly Dictionary<string, Sound[]> m_Voices = new();
+    readonly Dictionary<string, int> m_NextVoice = new();
+    readonly HashSet<string> m_Unknown = new();
+    string m_MusicKey;
+    bool m_MusicLoops;
+
+    RaylibAudioBackend() { }
+
+    /// <summary>Opens the sound device and prepares every effect; null when there is no device.</summary>
+    public static RaylibAudioBackend Open()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Logger.d("No sound device: the game plays silent");
+            return null;
+        }
+        var backend = new RaylibAudioBackend();
+        foreach (var key in SoundSynth.Keys) backend.m_Voices[key] = Voices(SoundSynth.Render(key));
+        return backend;
+    }
+
+    static unsafe Sound[] Voices(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(samples[i] * short.MaxValue);
+        Sound sound;
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SoundSynth.SAMPLE_RATE, SampleSize = 16, Channels = 1, Data = data };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        var voices = new Sound[VOICES_PER_SOUND];
+        voices[0] = sound;
+        for (int i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);
+        return voices;
+    }
+
+    public bool IsAvailable => Raylib.IsAudioDeviceReady();
+
+    public void PlayOneShot(string key, float volume)
+    {
+        if (!TryVoices(key, out var voices)) return;
+        int next = m_NextVoice.GetValueOrDefault(key);
+        m_NextVoice[key] = (next + 1) % voices.Length;
+        Raylib.SetSoundVolume(voices[next], volume);
+        Raylib.PlaySound(voices[next]);
+    }
+
+    /// <summary>Music is one of the clips kept going; <see cref="Update"/> starts it again when it ends.</summary>
+    public void PlayMusic(string key, bool loop)
+    {
+        StopMusic();
+        if (!TryVoices(key, out var voices)) return;
+        m_MusicKey = key;
+        m_MusicLoops = loop;
+        Raylib.PlaySound(voices[0]);
+    }
+
+    public void StopMusic()
+    {
+        if (m_MusicKey != null) Raylib.StopSound(m_Voices[m_MusicKey][0]);
+        m_MusicKey = null;
+    }
+
+    /// <summary>Once a frame: keeps looping music going.</summary>
+    public void Update()
+    {
+        if (m_MusicKey != null && m_MusicLoops && !Raylib.IsSoundPlaying(m_Voices[m_MusicKey][0]))
+            Raylib.PlaySound(m_Voices[m_MusicKey][0]);
+    }
+
+    bool TryVoices(string key, out Sound[] voices)
+    {
+        if (key != null && m_Voices.TryGetValue(key, out voices)) return true;
+        if (m_Unknown.Add(key ?? "")) Logger.e("No sound for key", key);
+        voices = null;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var voices in m_Voices.Values)
+        {
+            for (int i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);
+            Raylib.UnloadSound(voices[0]);
+        }
+        m_Voices.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}
