@@ -26,6 +26,7 @@ public static class GameLauncher
         }
         using var log = LogFile.Open(data.LogPath);
         using var quit = new QuitSignal();
+        AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
         try
         {
             return Run(options, data, quit);
@@ -35,7 +36,13 @@ public static class GameLauncher
             ReportCrash(ex);
             return EXIT_CRASH;
         }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= ReportUnhandled;
+        }
     }
+
+    static void ReportUnhandled(object sender, UnhandledExceptionEventArgs e) => ReportCrash(e.ExceptionObject as Exception);
 
     static int Run(DesktopOptions options, DataFolder data, QuitSignal quit)
     {

@@ -23,13 +23,9 @@ public sealed class WorldPass
         }
     }
 
-    sealed class ItemOrder : IComparer<Item>
-    {
-        public int Compare(Item a, Item b) =>
-            a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.hierarchyOrder.CompareTo(b.hierarchyOrder);
-    }
-
-    static readonly ItemOrder s_Order = new();
+    // Kept as one delegate: sorting through an IComparer would make a new one every frame.
+    static readonly Comparison<Item> s_Order = static (a, b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.hierarchyOrder.CompareTo(b.hierarchyOrder);
 
     readonly List<Item> m_Items = new(1024);
     readonly SpriteAtlas m_Atlas;

@@ -68,6 +68,7 @@ public sealed partial class DesktopWindow : IGameLoop
         Raylib.InitWindow(size.Width, size.Height, TITLE);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         if (m_Options.Window == null) FitToMonitor(size);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(WindowSize.MIN_SIDE, WindowSize.MIN_SIDE);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
