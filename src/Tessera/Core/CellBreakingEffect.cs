@@ -5,8 +5,8 @@ using Tessera.Services;
 namespace Tessera.Core;
 
 /// <summary>
-/// The burst of a breaking cell: a ring of light spreading under a spray of sparks in the clearing piece's
-/// colour. It goes back to the pool by itself once the last spark is gone.
+/// The burst of a breaking cell: a ring of light spreading under a spray of sparks in the
+/// clearing piece's colour. It goes back to the pool by itself once the last spark is gone.
 /// </summary>
 public sealed class CellBreakingEffect : BaseBehaviour
 {

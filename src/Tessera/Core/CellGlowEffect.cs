@@ -3,7 +3,10 @@ using Tessera.Services;
 
 namespace Tessera.Core;
 
-/// <summary>The glow over a cell whose line would clear; it pulses gently while it is shown.</summary>
+/// <summary>
+/// The glow of a cell whose line would clear: a halo just behind the tile, so the tile keeps
+/// its colour while the light spills around it. It pulses gently while it is shown.
+/// </summary>
 public sealed class CellGlowEffect : BaseBehaviour
 {
     const float PULSE_PERIOD = 0.9f;
