@@ -83,10 +83,10 @@ public static class CellTemplates
         sparks.minLifetime = 0.35f;
         sparks.maxLifetime = CellBreakingEffect.DURATION;
         sparks.minSpeed = 1.2f;
-        sparks.maxSpeed = 3f;
+        sparks.maxSpeed = 3.4f;
         sparks.shapeRadius = 0.3f;
         sparks.gravity = new Vector2(0f, -5f);
-        sparks.startSize = 0.24f;
+        sparks.startSize = 0.3f;
         sparks.endSize = 0.04f;
         // From the piece's colour to a lighter, vanishing glint: it reads as glitter, not as flat dots.
         sparks.startColor = color;
