@@ -1,8 +1,76 @@
+using Tessera.Engine;
+using Tessera.Engine.Pooling;
+using Tessera.Engine.Tasks;
+using Tessera.Engine.UI;
+using Tessera.Screens;
 using Tessera.Services;
 
 namespace Tessera.Presentation;
 
-/// <summary>The screens, the transition curtain and the floating scores.</summary>
+/// <summary>
+/// The presentation hub of the gameplay scene: the game manager reaches every screen through
+/// it. It configures the screens once, runs the transition curtain, spawns floating scores,
+/// shakes the camera and forwards the rest to the screen that does the work.
+/// </summary>
 public sealed partial class GameDisplay : BaseBehaviour
 {
+    public static readonly Vector3 CACHED_ROOT_POSITION = new(1000f, 1000f, 0f);
+
+    public Camera m_Camera;
+    public GUIHeader m_Header;
+    public Canvas m_DecorCanvas;
+    public GUIHome m_Home;
+    public GUIClassicGameOver m_ClassicGameOver;
+    public Image m_TransitionImage;
+    public GUIWaiting m_Waiting;
+    public Template m_FloatingScoreTemplate;
+    public Text m_SpawnedCountText;
+    public Text m_BlockFitDataText;
+    float m_ScreenWidth;
+
+    public GUIHeader header => m_Header;
+    public float screenWidth => m_ScreenWidth;
+
+    /// <summary>Start-up: the curtain open and off, the home screen loading, every other screen hidden.</summary>
+    public void Configure()
+    {
+        m_TransitionImage.color = m_TransitionImage.color.WithAlpha(0f);
+        m_TransitionImage.enabled = false;
+        m_ScreenWidth = 2f * m_Camera.orthographicSize * m_Camera.aspect;
+        m_Home.Configure();
+        m_Home.ShowLoading();
+        m_ClassicGameOver.Configure();
+        m_Header.Configure();
+        m_Header.Hide();
+        m_Waiting.Configure();
+    }
+
+    public void ShowHeader()
+    {
+        m_Header.Show();
+        m_DecorCanvas.enabled = true;
+    }
+
+    public void HideHeader()
+    {
+        m_Header.Hide();
+        m_DecorCanvas.enabled = false;
+    }
+
+    public void ShowHome() => m_Home.Show();
+    public void HideHome() => m_Home.Hide();
+
+    public void UpdateHomeProgress(float progress, float duration, Action onCompleted) =>
+        m_Home.UpdateProgress(progress, duration, onCompleted);
+
+    public void ShowWaiting() => m_Waiting.Show();
+    public void HideWaiting() => m_Waiting.Hide();
+
+    public void ShowClassicGameOver(int currentScore, int highScore, bool isHighScore) =>
+        m_ClassicGameOver.Show(currentScore, highScore, isHighScore).Forget();
+
+    public void Reset() => m_Header.HideButtons();
+
+    /// <summary>Losing needs nothing of the display itself; the screens come from the loss flow.</summary>
+    public void HandleLose() { }
 }

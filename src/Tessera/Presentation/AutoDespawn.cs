@@ -1,0 +1,35 @@
+using Tessera.Engine;
+using Tessera.Engine.Pooling;
+using Tessera.Engine.Tasks;
+
+namespace Tessera.Presentation;
+
+/// <summary>
+/// Sends a pooled effect back to the pool a fixed time after each activation, for effects
+/// that nobody takes back by hand.
+/// </summary>
+public sealed class AutoDespawn : Behaviour
+{
+    public float m_Duration = 2f;
+
+    CancellationTokenSource m_Timer;
+
+    protected override void OnEnable()
+    {
+        m_Timer = new CancellationTokenSource();
+        DespawnLater(m_Timer.Token).Forget();
+    }
+
+    // A return by someone else (or a second take) must not be cut short by an old timer.
+    protected override void OnDisable()
+    {
+        m_Timer?.Cancel();
+        m_Timer = null;
+    }
+
+    async Task DespawnLater(CancellationToken token)
+    {
+        if (await GameTasks.Delay(m_Duration, token).SuppressCancellationThrow()) return;
+        Pool.Despawn(gameObject);
+    }
+}

@@ -1,0 +1,13 @@
+using Tessera.Blocks;
+
+namespace Tessera.Presentation;
+
+// The spawner's two diagnostic texts; they stay hidden in normal play.
+public sealed partial class GameDisplay
+{
+    public void UpdateDebugSpawnedCountText(int spawnedCount) =>
+        m_SpawnedCountText.text = string.Format("Spawned Count: {0}", spawnedCount);
+
+    public void UpdateDebugFitBlockDataText(int blockId, BlockAngle angle) =>
+        m_BlockFitDataText.text = blockId < 0 ? "" : string.Format("Fit Block Id: {0} | Angle: {1}", blockId, (int)angle);
+}

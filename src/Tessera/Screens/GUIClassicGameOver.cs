@@ -1,0 +1,126 @@
+using Tessera.Engine;
+using Tessera.Engine.Tasks;
+using Tessera.Engine.Tweens;
+using Tessera.Engine.UI;
+using Tessera.Services;
+
+namespace Tessera.Screens;
+
+/// <summary>
+/// The end of a lost classic game: after the high-score cup (when the game set a new high
+/// score) the panel fades in and the final score counts up with a tick; replay and home lead on.
+/// </summary>
+public sealed partial class GUIClassicGameOver : BaseBehaviour
+{
+    public const string CUP_SHOW_STATE = "cup-show";
+    public const string CUP_STARTUP_STATE = "cup-startup";
+    const string CONTENTS_NAME = "Contents";
+    const float SHADOW_ALPHA = 0.65f;
+    const float SHOW_TIME = 0.3f;
+    const float HIDE_TIME = 0.2f;
+    const float SCORE_STEP_TIME = 0.02f;
+    const float MAX_SCORE_TIME = 2f;
+
+    public Animator m_CupAnimator;
+    public Text m_CurrentScoreText;
+    public Text m_HighScoreText;
+    public GameObject m_CloseButtonObject;
+    public GUIHighscoreCupEvent m_CupAnimationEvent;
+    public Canvas m_Canvas;
+    public Image m_ShadowImage;
+    public RectTransform m_ContainerRectTrans;
+    public CanvasGroup m_ContainerCanvasGroup;
+    CancellationTokenSource m_AnimatingScoreCTS;
+
+    public bool isShown => m_Canvas != null && m_Canvas.enabled;
+
+    public void Configure()
+    {
+        if (m_ContainerRectTrans == null || m_ContainerCanvasGroup == null || m_ShadowImage == null) FindParts();
+        m_Canvas ??= GetComponent<Canvas>();
+        m_ShadowImage.enabled = false;
+        m_ContainerCanvasGroup.alpha = 0f;
+        m_Canvas.enabled = false;
+        m_CupAnimationEvent.Configure();
+    }
+
+    void FindParts()
+    {
+        var contents = transform.Find(CONTENTS_NAME);
+        if (contents != null)
+        {
+            m_ContainerRectTrans = contents as RectTransform;
+            m_ContainerCanvasGroup = contents.GetComponent<CanvasGroup>();
+        }
+        else
+        {
+            Logger.e("Can not find Contents or Canvas Group!!!");
+        }
+        m_ShadowImage = GetComponent<Image>();
+    }
+
+    /// <summary>
+    /// Shows the screen and counts the score up. Hiding it at any point ends this flow: the cup
+    /// wait and the count stop, and nothing is shown after.
+    /// </summary>
+    public async Task Show(int currentScore, int highScore, bool isHighScore)
+    {
+        m_AnimatingScoreCTS?.Cancel();
+        m_AnimatingScoreCTS = new CancellationTokenSource();
+        var token = m_AnimatingScoreCTS.Token;
+        m_CloseButtonObject.SetActive(GUIHome.IsOfferedToPlayer());
+        m_Canvas.enabled = true;
+        m_ContainerCanvasGroup.alpha = 0f;
+        // The buttons wait for the panel: no press on a panel that cannot be seen yet.
+        m_ContainerCanvasGroup.interactable = false;
+        m_ShadowImage.color = Color.black.WithAlpha(0f);
+        m_ShadowImage.enabled = true;
+        m_ShadowImage.FadeTo(SHADOW_ALPHA, SHOW_TIME);
+
+        if (isHighScore)
+        {
+            SoundManager.Instance.PlayHighscore();
+            m_CupAnimator.Play(CUP_SHOW_STATE);
+            if (await GameTasks.WaitUntil(() => m_CupAnimationEvent.shouldBeShowGameOver, token).SuppressCancellationThrow()) return;
+        }
+
+        m_ContainerRectTrans.anchoredPosition = Vector2.Zero;
+        m_HighScoreText.text = highScore.ToString();
+        m_CurrentScoreText.text = "0";
+        m_ContainerCanvasGroup.interactable = true;
+        await m_ContainerCanvasGroup.FadeTo(1f, SHOW_TIME);
+        if (token.IsCancellationRequested) return;
+        await AnimateScore(currentScore, token).SuppressCancellationThrow();
+    }
+
+    // The count lasts a second per thousand points, two seconds at most; every second value ticks.
+    async Task AnimateScore(int score, CancellationToken token)
+    {
+        double duration = Math.Clamp(score / 1000.0, 0.0, MAX_SCORE_TIME);
+        double increment = score / duration * SCORE_STEP_TIME;
+        var ticker = new SteadyTicker(SCORE_STEP_TIME);
+        int k = 0;
+        for (double v = 0; v <= score; v += increment)
+        {
+            m_CurrentScoreText.text = ((int)v).ToString();
+            if (++k % 2 == 0) SoundManager.Instance.PlaySpin();
+            await ticker.Next(token);
+        }
+        m_CurrentScoreText.text = score.ToString();
+    }
+
+    public async Task Hide()
+    {
+        m_AnimatingScoreCTS?.Cancel();
+        m_AnimatingScoreCTS = null;
+        m_ContainerCanvasGroup.interactable = false;
+        Tweens.Kill(m_ContainerCanvasGroup);
+        m_ShadowImage.FadeTo(0f, HIDE_TIME);
+        await m_ContainerCanvasGroup.FadeTo(0f, HIDE_TIME);
+        m_CupAnimator.Play(CUP_STARTUP_STATE);
+        m_CupAnimationEvent.Configure();
+        m_ShadowImage.enabled = false;
+        m_Canvas.enabled = false;
+        m_ContainerCanvasGroup.alpha = 0f;
+    }
+}

@@ -1,0 +1,104 @@
+using Tessera.Engine.Tasks;
+using Tessera.Engine.Tweens;
+using Tessera.Engine.UI;
+using Tessera.Services;
+
+namespace Tessera.Screens;
+
+// The settings menu that slides out of the settings button while the scores slide away, and
+// the full-screen background that closes it.
+public sealed partial class GUIHeader
+{
+    public void OnSettingPressed()
+    {
+        SoundManager.Instance.PlayClick();
+        if (!m_CanPressSetting) return;
+        if (m_ShownButtons) AsyncHideButtons().Forget();
+        else AsyncShowButtons().Forget();
+    }
+
+    public void OnPressedBackground() => HideButtons();
+
+    /// <summary>Closes the menu when it is open and not moving.</summary>
+    public void HideButtons()
+    {
+        if (m_ShownButtons && m_CanPressSetting) AsyncHideButtons().Forget();
+    }
+
+    public void SwitchSound()
+    {
+        SoundManager.Instance.PlayClick();
+        SoundManager.Instance.SwitchSound();
+        ShowSoundState();
+    }
+
+    async Task AsyncShowButtons()
+    {
+        BeginMovement(shown: true);
+        var menu = m_ButtonContainerItem;
+        if (menu.scaleOnStart)
+        {
+            menu.transform.localScale = Vector3.Zero;
+            menu.gameObject.SetActive(true);
+        }
+        MoveItem(menu, toTarget: true);
+        if (menu.scaleOnStart) menu.transform.ScaleTo(1f, MOVING_DURATION);
+        MoveScoresAway(toTarget: true);
+        await GameTasks.Delay(MOVING_DURATION);
+        m_CanPressSetting = true;
+        EnableBackground(true);
+    }
+
+    async Task AsyncHideButtons()
+    {
+        BeginMovement(shown: false);
+        var menu = m_ButtonContainerItem;
+        if (menu.scaleOnStart) menu.transform.localScale = Vector3.One;
+        MoveItem(menu, toTarget: false);
+        if (menu.scaleOnStart) menu.transform.ScaleTo(0f, MOVING_DURATION);
+        MoveScoresAway(toTarget: false);
+        await GameTasks.Delay(MOVING_DURATION);
+        if (menu.scaleOnStart)
+        {
+            menu.transform.localScale = Vector3.Zero;
+            menu.gameObject.SetActive(false);
+        }
+        m_CanPressSetting = true;
+    }
+
+    void BeginMovement(bool shown)
+    {
+        m_CanPressSetting = false;
+        EnableBackground(false);
+        m_ShownButtons = shown;
+    }
+
+    void EnableBackground(bool enable)
+    {
+        m_BackgroundButton.interactable = enable;
+        m_BackgroundButtonImage.enabled = enable;
+    }
+
+    // The scores of the mode in play make room for the menu and come back after it; the
+    // others stay out of the way.
+    void MoveScoresAway(bool toTarget)
+    {
+        bool stage = isStageMode;
+        MoveOrPark(m_ClassicScoreItem, !stage, toTarget);
+        MoveOrPark(m_ClassicHighScoreItem, !stage, toTarget);
+        MoveOrPark(m_SurvivalScoreItem, stage, toTarget);
+    }
+
+    static void MoveOrPark(GUIMovementItem item, bool inPlay, bool toTarget)
+    {
+        if (inPlay) MoveItem(item, toTarget);
+        else item.ApplyTargetAnchorFromCurrentAnchor();
+    }
+
+    static void MoveItem(GUIMovementItem item, bool toTarget)
+    {
+        if (toTarget) item.ApplyOriginalAnchorFromCurrentAnchor();
+        else item.ApplyTargetAnchorFromCurrentAnchor();
+        item.rectTrans.AnchorMoveTo(toTarget ? item.targetAnchorPosition : item.originalAnchorPosition, MOVING_DURATION);
+    }
+}

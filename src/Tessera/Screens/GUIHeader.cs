@@ -1,0 +1,120 @@
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Services;
+
+namespace Tessera.Screens;
+
+/// <summary>
+/// The strip above the board: the classic score and high score, or in stage mode the stage
+/// title, its score and the progress towards the target; a settings button that slides out
+/// the sound switch, replay and home, and a pause button.
+/// </summary>
+public sealed partial class GUIHeader : BaseBehaviour
+{
+    public const float MOVING_DURATION = 0.3f;
+    const string STAGE_TITLE_FORMAT = "Level {0}";
+    const string STAGE_PROGRESS_FORMAT = "{0} / {1}";
+
+    public GUIMovementItem m_ButtonContainerItem;
+    public GUIMovementItem m_ClassicScoreItem;
+    public GUIMovementItem m_ClassicHighScoreItem;
+    public GUIMovementItem m_SurvivalScoreItem;
+    public Text m_StageScoreText;
+    public Text m_ClassicScoreText;
+    public WorldText m_StageText;
+    public WorldText m_StageProgressText;
+    public SpriteRenderer m_StageProgressRenderer;
+    public float m_StageProgressWidth;
+    public Button m_BackgroundButton;
+    public Image m_BackgroundButtonImage;
+    public GameObject m_HomeButtonObject;
+    public Image m_SoundImage;
+    public Sprite m_SoundOnSprite;
+    public Sprite m_SoundOffSprite;
+    Canvas m_Canvas;
+    int m_StageTargetScore;
+    bool m_ShownButtons;
+    bool m_CanPressSetting;
+
+    public bool isShown => m_Canvas != null && m_Canvas.enabled;
+    public bool shownButtons => m_ShownButtons;
+    public bool canPressSetting => m_CanPressSetting;
+
+    static bool isStageMode => GameManager.Instance.gameMode == GameMode.SURVIVAL;
+
+    public void Configure()
+    {
+        m_Canvas = GetComponent<Canvas>();
+        SetStageProgressWidth(0f);
+        m_ShownButtons = false;
+        m_CanPressSetting = true;
+        if (m_ButtonContainerItem.scaleOnStart)
+        {
+            m_ButtonContainerItem.transform.localScale = Vector3.Zero;
+            m_ButtonContainerItem.gameObject.SetActive(false);
+        }
+        m_ButtonContainerItem.ApplyOriginalAnchorFromCurrentAnchor();
+        m_ClassicScoreItem.ApplyOriginalAnchorFromCurrentAnchor();
+        m_ClassicHighScoreItem.ApplyOriginalAnchorFromCurrentAnchor();
+        m_SurvivalScoreItem.ApplyOriginalAnchorFromCurrentAnchor();
+        ShowSoundState();
+    }
+
+    public void Show()
+    {
+        m_HomeButtonObject.SetActive(GUIHome.IsOfferedToPlayer());
+        m_Canvas.enabled = true;
+        PlaceScoresForMode();
+    }
+
+    public void Hide() => m_Canvas.enabled = false;
+
+    // Only the scores of the mode in play stand in view; the others wait out of the way.
+    void PlaceScoresForMode()
+    {
+        bool stage = isStageMode;
+        PlaceItem(m_ClassicScoreItem, !stage);
+        PlaceItem(m_ClassicHighScoreItem, !stage);
+        PlaceItem(m_SurvivalScoreItem, stage);
+    }
+
+    static void PlaceItem(GUIMovementItem item, bool inView)
+    {
+        if (inView) item.ApplyOriginalAnchorFromCurrentAnchor();
+        else item.ApplyTargetAnchorFromCurrentAnchor();
+    }
+
+    /// <summary>A new stage: its title, and the score and progress back at 0.</summary>
+    public void SetStage(int stage, int targetScore)
+    {
+        m_StageTargetScore = targetScore;
+        m_StageText.text = string.Format(STAGE_TITLE_FORMAT, stage);
+        UpdateScore(0);
+    }
+
+    public void UpdateScore(int score)
+    {
+        if (!isStageMode)
+        {
+            m_ClassicScoreText.text = score.ToString();
+            return;
+        }
+        m_StageScoreText.text = score.ToString();
+        m_StageProgressText.text = string.Format(STAGE_PROGRESS_FORMAT, score, m_StageTargetScore);
+        // A stage without a target has nothing to fill towards.
+        float fraction = m_StageTargetScore > 0 ? Math.Min(score, m_StageTargetScore) / (float)m_StageTargetScore : 0f;
+        SetStageProgressWidth(m_StageProgressWidth * fraction);
+    }
+
+    // The bar grows from its left end: its centre moves with half the width it gains.
+    void SetStageProgressWidth(float width)
+    {
+        var size = m_StageProgressRenderer.size;
+        m_StageProgressRenderer.drawSize = new Vector2(width, size.Y);
+        var t = m_StageProgressRenderer.transform;
+        t.localPosition = t.localPosition with { X = (width - m_StageProgressWidth) / 2f };
+    }
+
+    void ShowSoundState() => m_SoundImage.sprite = SoundManager.Instance.IsSoundOn() ? m_SoundOnSprite : m_SoundOffSprite;
+}

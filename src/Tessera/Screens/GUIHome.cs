@@ -1,0 +1,54 @@
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Services;
+
+namespace Tessera.Screens;
+
+/// <summary>
+/// The home screen. While the game starts up it is the loading screen with its bar; then it
+/// offers the two modes.
+/// </summary>
+public sealed partial class GUIHome : GUIProgressScreen
+{
+    const float PROGRESS_STEP_TIME = 0.02f;
+
+    public GameObject m_ClassicButtonObject;
+    public GameObject m_LevelButtonObject;
+    public GameObject m_ProgressObject;
+    Canvas m_Canvas;
+
+    protected override float progressStepTime => PROGRESS_STEP_TIME;
+
+    public bool isShown => m_Canvas != null && m_Canvas.enabled;
+
+    /// <summary>
+    /// Whether this player may see the home screen: only after enough openings of the game
+    /// (never, with the default threshold), so that newcomers go straight into play.
+    /// </summary>
+    public static bool IsOfferedToPlayer() =>
+        PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0) >= PrefsUtils.GetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000);
+
+    public void Configure() => m_Canvas = GetComponent<Canvas>();
+
+    public void ShowLoading()
+    {
+        m_Canvas.enabled = true;
+        ShowButtons(false);
+        ResetProgress();
+    }
+
+    public void Show()
+    {
+        m_Canvas.enabled = true;
+        ShowButtons(true);
+    }
+
+    public void Hide() => m_Canvas.enabled = false;
+
+    void ShowButtons(bool show)
+    {
+        m_ClassicButtonObject.SetActive(show);
+        m_LevelButtonObject.SetActive(show);
+        m_ProgressObject.SetActive(!show);
+    }
+}

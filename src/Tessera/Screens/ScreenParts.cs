@@ -1,0 +1,139 @@
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Presentation;
+
+namespace Tessera.Screens;
+
+/// <summary>
+/// The building blocks the screens are made of: canvases, panels, labels and buttons with
+/// the game's look. Positions and sizes are canvas units on a 720-unit-wide screen.
+/// </summary>
+public static class ScreenParts
+{
+    public static readonly Vector2 CENTER = new(0.5f, 0.5f);
+    public static readonly Vector2 TOP = new(0.5f, 1f);
+    public static readonly Vector2 BOTTOM = new(0.5f, 0f);
+    public static readonly Vector2 TOP_LEFT = new(0f, 1f);
+    public static readonly Vector2 TOP_RIGHT = new(1f, 1f);
+
+    /// <summary>A screen of its own: a root canvas drawn at the given order.</summary>
+    public static Canvas Screen(string name, int sortingOrder) => Canvas.Create(name, sortingOrder);
+
+    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>A node that covers its parent exactly.</summary>
+    public static RectTransform Fill(string name, Transform parent)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.StretchToParent();
+        return rect;
+    }
+
+    public static Image Picture(string name, Transform parent, string spriteKey, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Node(name, parent, anchor, position, size).gameObject.AddComponent<Image>();
+        image.sprite = spriteKey == null ? null : new Sprite(spriteKey);
+        image.color = color;
+        return image;
+    }
+
+    /// <summary>A stretchable picture (panels, pills, bars) that keeps its rounded corners at any size.</summary>
+    public static Image Panel(string name, Transform parent, string spriteKey, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Picture(name, parent, spriteKey, color, anchor, position, size);
+        image.type = ImageType.Sliced;
+        return image;
+    }
+
+    /// <summary>A full-screen dimming image, black and transparent until a screen fades it in.</summary>
+    public static Image Shadow(string name, Transform parent)
+    {
+        var image = Fill(name, parent).gameObject.AddComponent<Image>();
+        image.color = Color.black.WithAlpha(0f);
+        return image;
+    }
+
+    /// <summary>A picture that only decorates: it never takes the pointer.</summary>
+    public static Image Ornament(string name, Transform parent, string spriteKey, Color color, Vector2 position, Vector2 size)
+    {
+        var image = Picture(name, parent, spriteKey, color, CENTER, position, size);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    public static Text Label(string name, Transform parent, string text, float fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var label = Node(name, parent, anchor, position, size).gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.bold = true;
+        return label;
+    }
+
+    /// <summary>A label on the night sky: light, outlined and with a drop shadow so it reads over any board.</summary>
+    public static Text SkyLabel(string name, Transform parent, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var label = Label(name, parent, text, fontSize, Palette.TEXT_LIGHT, anchor, position, size);
+        label.outlineColor = Palette.TEXT_OUTLINE;
+        label.outlineWidth = Math.Max(2f, fontSize / 18f);
+        label.shadowColor = Palette.TEXT_SHADOW;
+        label.shadowOffset = new Vector2(0f, -fontSize / 14f);
+        return label;
+    }
+
+    /// <summary>A tinted button face that calls back when clicked; it darkens and shrinks a little while pressed.</summary>
+    public static Button Button(string name, Transform parent, string spriteKey, Color tint, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var face = spriteKey == SpriteKeys.UI_ROUND_BUTTON
+            ? Picture(name, parent, spriteKey, tint, anchor, position, size)
+            : Panel(name, parent, spriteKey, tint, anchor, position, size);
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A round button with a white icon on it.</summary>
+    public static Button IconButton(string name, Transform parent, string iconKey, Color tint, Vector2 anchor, Vector2 position, float size, Action onClick)
+    {
+        var button = Button(name, parent, SpriteKeys.UI_ROUND_BUTTON, tint, anchor, position, new Vector2(size, size), onClick);
+        Icon(button.transform, iconKey, size * 0.56f, new Vector2(0f, size * 0.03f));
+        return button;
+    }
+
+    /// <summary>A wide pill button with an icon at its left and a caption.</summary>
+    public static Button WideButton(string name, Transform parent, string iconKey, string caption, Color tint, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var button = Button(name, parent, SpriteKeys.UI_BUTTON, tint, anchor, position, size, onClick);
+        float iconSize = size.Y * 0.5f;
+        Icon(button.transform, iconKey, iconSize, new Vector2(-size.X / 2f + size.Y * 0.6f, size.Y * 0.04f));
+        var label = Label("Caption", button.transform, caption, size.Y * 0.38f, Palette.TEXT_LIGHT, CENTER, new Vector2(iconSize * 0.4f, size.Y * 0.04f), size);
+        label.shadowColor = Palette.TEXT_SHADOW;
+        label.shadowOffset = new Vector2(0f, -3f);
+        return button;
+    }
+
+    public static Image Icon(Transform parent, string iconKey, float size, Vector2 position) =>
+        Ornament("Icon", parent, iconKey, Color.white, position, new Vector2(size, size));
+
+    /// <summary>A horizontal bar: the sunken track and its fill, which shows a fraction from the left.</summary>
+    public static Image Bar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color fillColor)
+    {
+        var track = Panel(name, parent, SpriteKeys.UI_BAR_BG, Color.white, anchor, position, size);
+        track.raycastTarget = false;
+        var fill = Panel("Fill", track.transform, SpriteKeys.UI_BAR_FILL, fillColor, CENTER, Vector2.Zero, size - new Vector2(10f, 10f));
+        fill.raycastTarget = false;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillOrigin = Image.ORIGIN_LEFT;
+        return fill;
+    }
+}
