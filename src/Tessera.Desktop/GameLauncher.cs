@@ -13,7 +13,7 @@ namespace Tessera.Desktop;
 /// </summary>
 public static class GameLauncher
 {
-    public const int EXIT_CRASH = 1;
+    public const int EXIT_FAILURE = 1;
 
     public static int Launch(DesktopOptions options)
     {
@@ -22,7 +22,7 @@ public static class GameLauncher
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Cannot use the data folder {data.Path}: {ex.Message}");
-            return EXIT_CRASH;
+            return EXIT_FAILURE;
         }
         using var log = LogFile.Open(data.LogPath);
         using var quit = new QuitSignal();
@@ -34,7 +34,7 @@ public static class GameLauncher
         catch (Exception ex)
         {
             ReportCrash(ex);
-            return EXIT_CRASH;
+            return EXIT_FAILURE;
         }
         finally
         {

@@ -134,7 +134,7 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Runtime.Quit();
         m_Preferences.Save();
         Logger.d("Window closed after", Time.frameCount, "frames");
-        return saved ? 0 : GameLauncher.EXIT_CRASH;
+        return saved ? 0 : GameLauncher.EXIT_FAILURE;
     }
 
     void Unload()
