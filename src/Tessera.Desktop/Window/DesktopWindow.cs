@@ -130,10 +130,11 @@ public sealed partial class DesktopWindow : IGameLoop
     /// <summary>Closing: the game loses focus, then quits, then its preferences are saved.</summary>
     int Close()
     {
-        bool saved = m_Options.Screenshot == null || m_Frame.Save(m_Options.Screenshot);
         m_Runtime.Quit();
         m_Preferences.Save();
         Logger.d("Window closed after", Time.frameCount, "frames");
+        // The last frame stays in the frame target, so the game's data is safe before the picture is written.
+        bool saved = m_Options.Screenshot == null || m_Frame.Save(m_Options.Screenshot);
         return saved ? 0 : GameLauncher.EXIT_FAILURE;
     }
 

@@ -44,8 +44,16 @@ public sealed class FrameTarget : IDisposable
             Logger.e("No frame was drawn, so there is no screenshot for", path);
             return false;
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Logger.e("Cannot make the folder of the screenshot", path, ex.Message);
+            return false;
+        }
         var image = Raylib.LoadImageFromTexture(m_Target.Texture);
         Raylib.ImageFlipVertical(ref image);
         bool saved = Raylib.ExportImage(image, path);

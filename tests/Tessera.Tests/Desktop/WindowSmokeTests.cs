@@ -18,15 +18,11 @@ public class WindowSmokeTests
     [Fact]
     public void The_window_draws_the_first_scene_and_saves_its_last_frame()
     {
-        var launcher = XLauncher();
-        if (launcher == null)
-        {
-            m_Output.WriteLine("Skipped: no X server here (install xvfb to run the window smoke test).");
-            return;
-        }
+        using var display = OpenDisplay();
+        if (display == null) return;
         using var folder = new PreferenceTestFolder();
         var shot = folder.File("shot.png");
-        var (exitCode, log) = RunWindow(launcher.Value, "--frames", "30", "--screenshot", shot, "--data-dir", folder.Path, "--window", "540x960");
+        var (exitCode, log) = RunWindow(display, "--frames", "30", "--screenshot", shot, "--data-dir", folder.Path, "--window", "540x960");
         m_Output.WriteLine(log);
 
         Assert.True(exitCode == 0, log);
@@ -36,30 +32,36 @@ public class WindowSmokeTests
         Assert.True(colors >= 8, $"the picture has only {colors} colours");
     }
 
-    /// <summary>xvfb-run when installed, else the display this session already has, else nothing.</summary>
-    static (string program, string[] prefix)? XLauncher()
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_after_the_game_is_saved()
     {
-        if (OnPath("xvfb-run")) return ("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x1024x24" });
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return (null, Array.Empty<string>());
-        return null;
+        using var display = OpenDisplay();
+        if (display == null) return;
+        using var folder = new PreferenceTestFolder();
+        var (exitCode, log) = RunWindow(display, "--frames", "3", "--screenshot", "/proc/no-such-place/shot.png", "--data-dir", folder.Path);
+        m_Output.WriteLine(log);
+
+        Assert.True(exitCode == 1, log);
+        Assert.True(File.Exists(folder.File("prefs.json")), "the preferences were not saved");
     }
 
-    static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, program)));
-
-    static (int exitCode, string log) RunWindow((string program, string[] prefix) launcher, params string[] args)
+    VirtualDisplay OpenDisplay()
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var desktop = typeof(Tessera.Desktop.Program).Assembly.Location;
-        var start = new ProcessStartInfo(launcher.program ?? dotnet)
+        var display = VirtualDisplay.Open();
+        if (display == null) m_Output.WriteLine("Skipped: no X server here (install xvfb to run the window smoke test).");
+        return display;
+    }
+
+    static (int exitCode, string log) RunWindow(VirtualDisplay display, params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        foreach (var a in launcher.prefix) start.ArgumentList.Add(a);
-        if (launcher.program != null) start.ArgumentList.Add(dotnet);
-        start.ArgumentList.Add(desktop);
+        start.Environment["DISPLAY"] = display.Name;
+        start.ArgumentList.Add(typeof(Tessera.Desktop.Program).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
 
         using var process = Process.Start(start)!;
