@@ -43,6 +43,11 @@ public sealed partial class DesktopWindow : IGameLoop
 
     public int Run(int? frames, QuitSignal quit)
     {
+        if (!HasDisplay())
+        {
+            Logger.e("No display to open the window on: set DISPLAY (or run under xvfb-run), or use --headless.");
+            return GameLauncher.EXIT_FAILURE;
+        }
         Open();
         try
         {
@@ -59,6 +64,9 @@ public sealed partial class DesktopWindow : IGameLoop
             Unload();
         }
     }
+
+    /// <summary>The window layer crashes outright when it finds no X display, so that is checked first.</summary>
+    static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     void Open()
     {

@@ -45,6 +45,15 @@ public class WindowSmokeTests
         Assert.True(File.Exists(folder.File("prefs.json")), "the preferences were not saved");
     }
 
+    [Fact]
+    public void Without_a_display_the_window_fails_with_a_clear_message_instead_of_crashing()
+    {
+        using var folder = new PreferenceTestFolder();
+        var (exitCode, log) = RunWindow(null, "--frames", "3", "--data-dir", folder.Path);
+        Assert.Equal(1, exitCode);
+        Assert.Contains("No display to open the window on", log);
+    }
+
     VirtualDisplay OpenDisplay()
     {
         var display = VirtualDisplay.Open();
@@ -52,6 +61,7 @@ public class WindowSmokeTests
         return display;
     }
 
+    /// <summary>Runs the program with the given display, or with none at all when it is null.</summary>
     static (int exitCode, string log) RunWindow(VirtualDisplay display, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -60,7 +70,8 @@ public class WindowSmokeTests
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        start.Environment["DISPLAY"] = display.Name;
+        if (display == null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display.Name;
         start.ArgumentList.Add(typeof(Tessera.Desktop.Program).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
 
