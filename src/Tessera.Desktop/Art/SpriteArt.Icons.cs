@@ -26,7 +26,7 @@ public static partial class SpriteArt
     {
         pieces[key] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, c =>
         {
-            c.Fill(p => shape(p + V(0f, 0.05f)), Paint.Black(0.28f), 0.05f);
+            DropShadow(c, shape);
             c.Fill(shape, Color.white);
         });
     }

@@ -43,10 +43,16 @@ public static partial class SpriteArt
 
     static void PaintRoundButton(PixelCanvas c)
     {
-        c.Fill(p => Sdf.Circle(p, V(0f, -0.05f), 0.95f), Paint.Black(0.3f), 0.04f);
-        c.Fill(p => Sdf.Circle(p, V(0f, -0.04f), 0.92f), Color.FromHex("#A9B1CC"));
-        c.Fill(p => Sdf.Circle(p, V(0f, 0.05f), 0.86f), Paint.Vertical(Color.FromHex("#FFFFFF"), Color.FromHex("#E3E7F4"), 0.9f, -0.8f));
+        PaintRoundFace(c, Color.FromHex("#A9B1CC"), Color.FromHex("#FFFFFF"), Color.FromHex("#E3E7F4"));
         c.Fill(p => Sdf.Ellipse(p, V(0f, 0.5f), V(0.5f, 0.22f)), Paint.White(0.4f), 0.05f);
+    }
+
+    /// <summary>A round face lit from above, resting on a darker lip with a soft shadow.</summary>
+    static void PaintRoundFace(PixelCanvas c, Color lip, Color top, Color bottom)
+    {
+        c.Fill(p => Sdf.Circle(p, V(0f, -0.05f), 0.95f), Paint.Black(0.3f), 0.04f);
+        c.Fill(p => Sdf.Circle(p, V(0f, -0.04f), 0.92f), lip);
+        c.Fill(p => Sdf.Circle(p, V(0f, 0.05f), 0.86f), Paint.Vertical(top, bottom, 0.9f, -0.8f));
     }
 
     /// <summary>A sunken dark track with a faint light edge at the bottom.</summary>
@@ -75,7 +81,7 @@ public static partial class SpriteArt
         float Plinth(Vector2 p) => Sdf.Union(Sdf.RoundBox(p, V(0f, -0.56f), V(0.36f, 0.1f), 0.05f), Sdf.RoundBox(p, V(0f, -0.76f), V(0.5f, 0.11f), 0.05f));
         float Cup(Vector2 p) => Sdf.Union(Sdf.Union(Bowl(p), Handles(p)), Sdf.Union(Stem(p), Plinth(p)));
 
-        c.Fill(p => Cup(p + V(0f, 0.04f)), Paint.Black(0.3f), 0.04f);
+        DropShadow(c, Cup, 0.04f);
         c.Fill(p => Cup(p) - 0.03f, GOLD_DARK);
         c.Fill(Cup, Paint.Vertical(GOLD_LIGHT, GOLD, 0.9f, -0.9f));
         c.Fill(p => Sdf.Intersect(Bowl(p), Sdf.Ellipse(p, V(-0.26f, 0.5f), V(0.1f, 0.2f))), Paint.White(0.55f), 0.04f);
@@ -85,7 +91,7 @@ public static partial class SpriteArt
     {
         var star = Sdf.StarPoints(V(0f, -0.04f), 5, 0.92f, 0.42f);
         float Star(Vector2 p) => Sdf.Polygon(p, star) + 0.06f;
-        c.Fill(p => Star(p + V(0f, 0.05f)), Paint.Black(0.3f), 0.04f);
+        DropShadow(c, Star);
         c.Fill(p => Star(p) - 0.05f, GOLD_DARK);
         c.Fill(Star, Paint.Vertical(GOLD_LIGHT, GOLD, 0.8f, -0.7f));
         c.Fill(p => Sdf.Intersect(Star(p), Sdf.Ellipse(p, V(-0.15f, 0.3f), V(0.2f, 0.3f))), Paint.White(0.45f), 0.05f);
@@ -93,9 +99,7 @@ public static partial class SpriteArt
 
     static void PaintLockedNode(PixelCanvas c)
     {
-        c.Fill(p => Sdf.Circle(p, V(0f, -0.05f), 0.95f), Paint.Black(0.3f), 0.04f);
-        c.Fill(p => Sdf.Circle(p, V(0f, -0.04f), 0.92f), Color.FromHex("#4C5470"));
-        c.Fill(p => Sdf.Circle(p, V(0f, 0.05f), 0.86f), Paint.Vertical(Color.FromHex("#8D95AD"), Color.FromHex("#6B7390"), 0.9f, -0.8f));
+        PaintRoundFace(c, Color.FromHex("#4C5470"), Color.FromHex("#8D95AD"), Color.FromHex("#6B7390"));
         c.Fill(p => Lock(p / 0.6f) * 0.6f, Color.FromHex("#3A4160"));
     }
 }

@@ -28,6 +28,10 @@ public static partial class SpriteArt
 
     static Vector2 V(float x, float y) => new(x, y);
 
+    /// <summary>A soft shadow of the shape, dropped a little below it, as if lit from above.</summary>
+    static void DropShadow(PixelCanvas c, Func<Vector2, float> shape, float drop = 0.05f) =>
+        c.Fill(p => shape(p + V(0f, drop)), Paint.Black(0.3f), 0.045f);
+
     /// <summary>Turns a point about the origin, for shapes drawn at an angle.</summary>
     static Vector2 Rotate(Vector2 p, float degrees)
     {
