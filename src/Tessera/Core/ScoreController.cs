@@ -1,4 +1,5 @@
 using Tessera.Engine.UI;
+using Tessera.Game;
 using Tessera.Services;
 
 namespace Tessera.Core;
@@ -82,8 +83,10 @@ public sealed partial class ScoreController : BaseBehaviour
         SetHighScore(m_HighScore);
     }
 
+    /// <summary>The header shows the current score and the high-score text the high score.</summary>
     public void UpdateGUI()
     {
-        if (m_HighScoreText != null) m_HighScoreText.text = m_HighScore.ToString();
+        GameManager.Instance.display.header.UpdateScore(m_CurrentScore);
+        m_HighScoreText.text = m_HighScore.ToString();
     }
 }

@@ -2,6 +2,8 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Game;
+using Tessera.Presentation;
+using Tessera.Screens;
 using Tessera.Services;
 
 namespace Tessera.Tests.Core;
@@ -23,22 +25,32 @@ public class ScoreControllerTests
         Assert.Equal(points, new ScoreController().GetScoreByBrokenRowColCount(lines));
     }
 
-    static ScoreController Create(GameMode mode)
+    /// <summary>A score keeper in a fresh world, with the header it reports to.</summary>
+    static (ScoreController score, GUIHeader header) Create(GameMode mode)
     {
-        new BoardTestBed(mode);
+        var bed = new BoardTestBed(mode);
+        bed.gameManager.m_Display = new GameObject("Display").AddComponent<GameDisplay>();
+        var header = bed.gameManager.m_Display.m_Header = new GameObject("Header").AddComponent<GUIHeader>();
+        header.m_ClassicScoreText = NewText("Classic score");
+        header.m_StageScoreText = NewText("Stage score");
+        header.m_StageProgressText = new GameObject("Stage progress").AddComponent<WorldText>();
+        header.m_StageProgressRenderer = new GameObject("Stage progress bar").AddComponent<SpriteRenderer>();
         var score = new GameObject("Score").AddComponent<ScoreController>();
-        score.m_HighScoreText = new GameObject("High score", new RectTransform()).AddComponent<Text>();
-        return score;
+        score.m_HighScoreText = NewText("High score");
+        return (score, header);
     }
+
+    static Text NewText(string name) => new GameObject(name, new RectTransform()).AddComponent<Text>();
 
     [Fact]
     public void A_classic_game_passing_its_stored_high_score_raises_it_at_once()
     {
-        var score = Create(GameMode.CLASSIC);
+        var (score, header) = Create(GameMode.CLASSIC);
         PrefsUtils.SetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 500);
         PrefsUtils.SetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, 480);
         score.LoadSavedData();
 
+        Assert.Equal("480", header.m_ClassicScoreText.text);
         score.AddScore(19);
         Assert.Equal(499, score.currentScore);
         Assert.False(score.gotHighScore);
@@ -47,6 +59,7 @@ public class ScoreControllerTests
         score.AddScore(6);
         Assert.True(score.gotHighScore);
         Assert.Equal(505, score.highScore);
+        Assert.Equal("505", header.m_ClassicScoreText.text);
         Assert.Equal("505", score.m_HighScoreText.text);
         Assert.Equal(500, PrefsUtils.GetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 0));
 
@@ -59,7 +72,7 @@ public class ScoreControllerTests
     [Fact]
     public void A_classic_score_saved_on_leaving_is_resumed_by_the_next_game()
     {
-        var score = Create(GameMode.CLASSIC);
+        var (score, _) = Create(GameMode.CLASSIC);
         score.LoadSavedData();
         score.AddScore(1234);
         score.SaveData();
@@ -78,7 +91,7 @@ public class ScoreControllerTests
     [Fact]
     public void A_stage_game_starts_from_zero_and_stores_nothing()
     {
-        var score = Create(GameMode.SURVIVAL);
+        var (score, header) = Create(GameMode.SURVIVAL);
         PrefsUtils.SetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 500);
         PrefsUtils.SetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, 480);
         score.LoadSavedData();
@@ -86,6 +99,7 @@ public class ScoreControllerTests
 
         score.AddScore(1);
         Assert.True(score.gotHighScore);
+        Assert.Equal("1", header.m_StageScoreText.text);
         score.SaveData();
         score.HandleWin();
 
