@@ -46,7 +46,9 @@ public sealed partial class BlockSpawner
         var type = GetRandomBlockType();
         if (shouldSpawnFit && FindBlockForBestMatching(out int fitId, out var fitAngle, out _, out _, out _))
         {
-            return SpawnBySpawnData(GetSpawnDataById(fitId), type, fitAngle, blockIndex);
+            var fitBlock = SpawnBySpawnData(GetSpawnDataById(fitId), type, fitAngle, blockIndex);
+            Manager.display?.UpdateDebugFitBlockDataText(fitId, fitAngle);
+            return fitBlock;
         }
         var data = DrawSpawnData(GetSlotBlockIds(blockIndex));
         return SpawnBySpawnData(data, type, data.GetRandomAngle(), blockIndex);

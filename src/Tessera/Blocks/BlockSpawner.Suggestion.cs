@@ -73,7 +73,11 @@ public sealed partial class BlockSpawner
     }
 
     /// <summary>A piece was picked up: the suggestion ends with it.</summary>
-    public void HandleSeletedBlock() => ClearSuggestedElements();
+    public void HandleSeletedBlock()
+    {
+        ClearSuggestedElements();
+        Manager.display?.UpdateDebugFitBlockDataText(-1, BlockAngle.ANGLE_0);
+    }
 
     void ClearSuggestedElements()
     {

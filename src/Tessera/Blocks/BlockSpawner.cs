@@ -40,7 +40,11 @@ public sealed partial class BlockSpawner : BaseBehaviour
     public int spawnedCount
     {
         get => m_SpawnedCount;
-        internal set => m_SpawnedCount = value;
+        internal set
+        {
+            m_SpawnedCount = value;
+            Manager.display?.UpdateDebugSpawnedCountText(value);
+        }
     }
 
     static GameManager Manager => GameManager.Instance;

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Tessera.Blocks;
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Presentation;
 using static Tessera.Tests.Blocks.SpawnerTestBed;
 
 namespace Tessera.Tests.Blocks;
@@ -37,5 +41,23 @@ public sealed class SpawnerFlowTests
         // Three units at the fly-in speed of 10 units a second.
         bed.host.RunFor(0.3f + 1f / 60f);
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(bed.spawner.spawningPositions[i].position, bed.Slot(i).GetCachedTransform().position));
+    }
+
+    [Fact]
+    public void The_display_shows_the_turn_count_and_the_last_fit_piece_until_a_pick_up()
+    {
+        var bed = new SpawnerTestBed(rules: new() { Rule(0, 100, fitEvery: 1, ids: new[] { 1 }) }, fitIds: new() { 2 });
+        var display = new GameObject("Display").AddComponent<GameDisplay>();
+        display.m_SpawnedCountText = new GameObject("Count", new RectTransform()).AddComponent<Text>();
+        display.m_BlockFitDataText = new GameObject("Fit", new RectTransform()).AddComponent<Text>();
+        bed.gameManager.m_Display = display;
+        for (int x = 0; x < 8; x++) bed.boardBed.Fill(Tessera.Core.GridElementType.Blue, (x, 0));
+
+        bed.spawner.SpawnAllBlocks();
+        Assert.Equal("Spawned Count: 1", display.m_SpawnedCountText.text);
+        Assert.Equal("Fit Block Id: 2 | Angle: 0", display.m_BlockFitDataText.text);
+
+        bed.spawner.HandleSeletedBlock();
+        Assert.Equal("", display.m_BlockFitDataText.text);
     }
 }
