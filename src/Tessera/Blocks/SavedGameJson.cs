@@ -14,7 +14,7 @@ public static class SavedGameJson
     public static bool TryParse(string text, string what, out JsonObject root)
     {
         if (Json.TryParseObject(text, out root)) return true;
-        Logger.e("Saved", what, "is not a JSON object and is ignored");
+        Logger.e("Saved", what, "text is not a JSON object and is ignored");
         return false;
     }
 
