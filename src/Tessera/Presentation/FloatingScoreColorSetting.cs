@@ -17,4 +17,13 @@ public sealed class FloatingScoreColorSetting
             if (element.type == type) return element;
         return null;
     }
+
+    /// <summary>One entry per colour, in the colour of its tiles.</summary>
+    public static FloatingScoreColorSetting CreateDefault()
+    {
+        var setting = new FloatingScoreColorSetting();
+        foreach (var type in Enum.GetValues<GridElementType>())
+            setting.elements.Add(new FloatingScoreColorData { type = type, colorMaterial = GridElementColors.GetColor(type) });
+        return setting;
+    }
 }

@@ -22,6 +22,7 @@ public sealed partial class GUIHeader : BaseBehaviour
     public GUIMovementItem m_SurvivalScoreItem;
     public Text m_StageScoreText;
     public Text m_ClassicScoreText;
+    public Text m_ClassicHighScoreText;
     public WorldText m_StageText;
     public WorldText m_StageProgressText;
     public SpriteRenderer m_StageProgressRenderer;
@@ -29,6 +30,7 @@ public sealed partial class GUIHeader : BaseBehaviour
     public Button m_BackgroundButton;
     public Image m_BackgroundButtonImage;
     public GameObject m_HomeButtonObject;
+    public Button m_ReplayButton;
     public Image m_SoundImage;
     public Sprite m_SoundOnSprite;
     public Sprite m_SoundOffSprite;
@@ -59,6 +61,7 @@ public sealed partial class GUIHeader : BaseBehaviour
         m_ClassicHighScoreItem.ApplyOriginalAnchorFromCurrentAnchor();
         m_SurvivalScoreItem.ApplyOriginalAnchorFromCurrentAnchor();
         ShowSoundState();
+        m_PausePopup.Configure();
     }
 
     public void Show()

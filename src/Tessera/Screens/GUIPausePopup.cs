@@ -20,6 +20,7 @@ public sealed partial class GUIPausePopup : BaseBehaviour
     public Image m_ShadowImage;
     public RectTransform m_ContainerRectTrans;
     public CanvasGroup m_ContainerCanvasGroup;
+    public GameObject m_HomeButtonObject;
     bool m_IsShown;
 
     public bool isShown => m_IsShown;
@@ -35,6 +36,8 @@ public sealed partial class GUIPausePopup : BaseBehaviour
     {
         StopFades();
         m_IsShown = true;
+        // Home only for players to whom the home screen is offered, as in the header's menu.
+        m_HomeButtonObject.SetActive(GUIHome.IsOfferedToPlayer());
         m_ShadowImage.color = Color.black.WithAlpha(0f);
         m_ShadowImage.enabled = true;
         m_ShadowImage.FadeTo(SHADOW_ALPHA, SHADOW_TIME);

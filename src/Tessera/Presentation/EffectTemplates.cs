@@ -1,0 +1,94 @@
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Engine.Pooling;
+
+namespace Tessera.Presentation;
+
+/// <summary>
+/// The pooled effects of the display: the floating score and the three effects that no flow
+/// shows yet (the praise word, the spinning break piece and the tinted break sparkles).
+/// </summary>
+public static class EffectTemplates
+{
+    /// <summary>Praise pictures not yet painted by the desktop; until they are, the praise shows no word.</summary>
+    public const string PRAISE_GOOD = "fx/praise_good";
+    public const string PRAISE_COOL = "fx/praise_cool";
+    public const string PRAISE_EXCELLENT = "fx/praise_excellent";
+
+    const int EFFECT_SORTING_ORDER = 60;
+    static readonly Color FLOATING_SCORE_COLOR = Color.FromHex("#FFF4C7");
+
+    public static Template CreateFloatingScoreTemplate() => new("FloatingScore", () =>
+    {
+        var go = new GameObject("FloatingScore");
+        var text = go.AddComponent<WorldText>();
+        text.fontSize = 0.9f;
+        text.bold = true;
+        text.color = FLOATING_SCORE_COLOR;
+        text.sortingOrder = EFFECT_SORTING_ORDER + 5;
+        go.AddComponent(new FloatingScore { m_ScoreText = text });
+        return go;
+    });
+
+    public static Template CreateHighlightTextTemplate() => new("HighlightText", () =>
+    {
+        var go = new GameObject("HighlightText");
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sortingOrder = EFFECT_SORTING_ORDER + 4;
+        var sparkles = Sparkles(go.transform, "Sparkles", 24, EFFECT_SORTING_ORDER + 3);
+        go.AddComponent(new HighlightText
+        {
+            m_Renderer = renderer,
+            m_Effect = sparkles,
+            m_GoodSprite = new Sprite(PRAISE_GOOD, 4f, 1.3f),
+            m_CoolSprite = new Sprite(PRAISE_COOL, 4f, 1.3f),
+            m_ExcellentSprite = new Sprite(PRAISE_EXCELLENT, 5.5f, 1.3f),
+        });
+        return go;
+    });
+
+    public static Template CreateBreakingBlockEffectTemplate() => new("BreakingBlockEffect", () =>
+    {
+        var go = new GameObject("BreakingBlockEffect");
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = new Sprite(SpriteKeys.Cell(GridElementType.Gray));
+        renderer.sortingOrder = EFFECT_SORTING_ORDER;
+        go.AddComponent<BreakingBlockEffect>();
+        return go;
+    });
+
+    /// <summary>A main burst of sparks with two lighter child bursts, back in the pool after a second.</summary>
+    public static Template CreateBreakingBlockParticleTemplate() => new("BreakingBlockParticle", () =>
+    {
+        var go = new GameObject("BreakingBlockParticle");
+        var main = Sparkles(go.transform, "Main", 14, EFFECT_SORTING_ORDER + 1);
+        var children = new[]
+        {
+            Sparkles(go.transform, "Dust", 10, EFFECT_SORTING_ORDER),
+            Sparkles(go.transform, "Glints", 6, EFFECT_SORTING_ORDER + 2),
+        };
+        foreach (var emitter in children) emitter.playOnEnable = true;
+        main.playOnEnable = true;
+        go.AddComponent(new BreakingBlockParticle { m_MainParticle = main, m_ChildrenParticle = children });
+        go.AddComponent(new AutoDespawn { m_Duration = 1.2f });
+        return go;
+    });
+
+    static ParticleEmitter Sparkles(Transform parent, string name, int count, int sortingOrder)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.sprite = new Sprite(SpriteKeys.FX_SPARK);
+        emitter.burstCount = count;
+        emitter.startSize = 0.35f;
+        emitter.minSpeed = 1.5f;
+        emitter.maxSpeed = 4f;
+        emitter.gravity = new Vector2(0f, -4f);
+        emitter.randomStartRotation = true;
+        emitter.minAngularSpeed = -180f;
+        emitter.maxAngularSpeed = 180f;
+        emitter.sortingOrder = sortingOrder;
+        return emitter;
+    }
+}

@@ -1,0 +1,148 @@
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Presentation;
+using static Tessera.Screens.ScreenParts;
+
+namespace Tessera.Screens;
+
+// The header's layout. Along the top: pause at the left, settings at the right, the scores
+// between them; the settings menu grows out of the settings button over the scores, which
+// rise off screen meanwhile. The stage title and progress bar hang in the world under the
+// header, on the camera, so that they stay at the top of the view.
+public sealed partial class GUIHeader
+{
+    const float CORNER_BUTTON_SIZE = 88f;
+    const float MENU_BUTTON_SIZE = 92f;
+    static readonly Vector2 CORNER_OFFSET = new(72f, -78f);
+    static readonly Vector2 OUT_OF_VIEW = new(0f, 170f);
+
+    const float STAGE_TITLE_DROP = 1.45f;
+    const float STAGE_BAR_DROP = 2.05f;
+    const float STAGE_BAR_WIDTH = 4.6f;
+    const float STAGE_BAR_HEIGHT = 0.36f;
+
+    public GameObject m_StageInfoHeaderObject;
+    public GameObject m_StageScoreContainerObject;
+    public Button m_PauseButton;
+    public GUIPausePopup m_PausePopup;
+
+    /// <summary>Builds the header on a canvas of its own, and its stage elements under the camera.</summary>
+    public static GUIHeader Build(int sortingOrder, Camera camera)
+    {
+        var canvas = Screen("Header", sortingOrder);
+        var root = canvas.transform;
+        var header = canvas.gameObject.AddComponent<GUIHeader>();
+        header.BuildBackground(root);
+        header.m_PauseButton = IconButton("Pause Button", root, SpriteKeys.UI_ICON_PAUSE, Palette.BUTTON_NIGHT,
+            TOP_LEFT, CORNER_OFFSET, CORNER_BUTTON_SIZE, null);
+        IconButton("Setting Button", root, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
+            TOP_RIGHT, CORNER_OFFSET with { X = -CORNER_OFFSET.X }, CORNER_BUTTON_SIZE, header.OnSettingPressed);
+        header.BuildScores(root);
+        header.BuildMenu(root);
+        header.BuildStageElements(camera);
+        return header;
+    }
+
+    // Below everything else: a press anywhere outside the open menu closes it.
+    void BuildBackground(Transform root)
+    {
+        m_BackgroundButtonImage = Fill("Background Button", root).gameObject.AddComponent<Image>();
+        m_BackgroundButtonImage.color = Color.black.WithAlpha(0.25f);
+        m_BackgroundButtonImage.enabled = false;
+        m_BackgroundButton = m_BackgroundButtonImage.gameObject.AddComponent<Button>();
+        m_BackgroundButton.transition = ButtonTransition.None;
+        m_BackgroundButton.interactable = false;
+        m_BackgroundButton.onClick.AddListener(OnPressedBackground);
+    }
+
+    void BuildScores(Transform root)
+    {
+        var best = Node("High Score", root, TOP, new Vector2(0f, -46f), new Vector2(320f, 52f));
+        Ornament("Cup", best, SpriteKeys.UI_CUP, Color.white, new Vector2(-46f, 0f), new Vector2(42f, 42f));
+        var bestText = Label("Text", best, "0", 40f, Palette.GOLD, CENTER, new Vector2(62f, 0f), new Vector2(200f, 52f));
+        bestText.alignment = TextAnchor.MiddleLeft;
+        bestText.shadowColor = Palette.TEXT_SHADOW;
+        m_ClassicHighScoreText = bestText;
+        m_ClassicHighScoreItem = MovementItem(best, OUT_OF_VIEW);
+
+        var score = Node("Score", root, TOP, new Vector2(0f, -116f), new Vector2(400f, 90f));
+        m_ClassicScoreText = SkyLabel("Text", score, "0", 80f, CENTER, Vector2.Zero, new Vector2(400f, 90f));
+        m_ClassicScoreItem = MovementItem(score, OUT_OF_VIEW);
+
+        var stageScore = Node("Stage Score", root, TOP, new Vector2(0f, -52f), new Vector2(400f, 70f));
+        m_StageScoreText = SkyLabel("Text", stageScore, "0", 56f, CENTER, Vector2.Zero, new Vector2(400f, 70f));
+        m_SurvivalScoreItem = MovementItem(stageScore, OUT_OF_VIEW);
+    }
+
+    static GUIMovementItem MovementItem(RectTransform rect, Vector2 awayOffset)
+    {
+        var item = rect.gameObject.AddComponent<GUIMovementItem>();
+        item.SetOriginalAnchorFromCurrentAnchor();
+        item.m_TargetAnchorPosition = item.originalAnchorPosition + awayOffset;
+        return item;
+    }
+
+    void BuildMenu(Transform root)
+    {
+        var shown = new Vector2(0f, CORNER_OFFSET.Y);
+        var menu = Panel("Setting Menu", root, SpriteKeys.UI_BUTTON, Palette.BUTTON_NIGHT, TOP, shown, new Vector2(420f, 118f));
+        var item = menu.gameObject.AddComponent<GUIMovementItem>();
+        item.m_ScaleOnStart = true;
+        item.m_TargetAnchorPosition = shown;
+        // Hidden, the menu sits folded into the settings button at the top right.
+        item.m_OriginalAnchorPosition = new Vector2(Canvas.DEFAULT_REFERENCE_WIDTH / 2f - CORNER_OFFSET.X, CORNER_OFFSET.Y);
+        m_ButtonContainerItem = item;
+
+        var sound = IconButton("Sound Button", menu.transform, SpriteKeys.UI_ICON_SOUND_ON, Palette.BUTTON_BLUE, CENTER, new Vector2(-130f, 4f), MENU_BUTTON_SIZE, SwitchSound);
+        m_SoundImage = sound.transform.Find("Icon").GetComponent<Image>();
+        m_SoundOnSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_ON);
+        m_SoundOffSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_OFF);
+        m_ReplayButton = IconButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, Palette.BUTTON_GREEN, CENTER, new Vector2(0f, 4f), MENU_BUTTON_SIZE, null);
+        m_HomeButtonObject = IconButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_ORANGE, CENTER, new Vector2(130f, 4f), MENU_BUTTON_SIZE, null).gameObject;
+    }
+
+    void BuildStageElements(Camera camera)
+    {
+        float top = camera.orthographicSize;
+        var title = new GameObject("Stage Info Header");
+        title.transform.SetParent(camera.transform, false);
+        title.transform.localPosition = new Vector3(0f, top - STAGE_TITLE_DROP, -camera.transform.localPosition.Z);
+        m_StageText = WorldLabel(title.transform, "Stage Title", 0.55f, Palette.TEXT_LIGHT);
+        m_StageInfoHeaderObject = title;
+
+        var bar = new GameObject("Stage Score Container");
+        bar.transform.SetParent(camera.transform, false);
+        bar.transform.localPosition = new Vector3(0f, top - STAGE_BAR_DROP, -camera.transform.localPosition.Z);
+        WorldBar(bar.transform, "Track", SpriteKeys.UI_BAR_BG, Color.white, STAGE_BAR_WIDTH + 0.12f, STAGE_BAR_HEIGHT + 0.12f, 40);
+        m_StageProgressRenderer = WorldBar(bar.transform, "Fill", SpriteKeys.UI_BAR_FILL, Palette.BAR_FILL, STAGE_BAR_WIDTH, STAGE_BAR_HEIGHT, 41);
+        m_StageProgressWidth = STAGE_BAR_WIDTH;
+        m_StageProgressText = WorldLabel(bar.transform, "Progress", 0.3f, Palette.TEXT_LIGHT);
+        m_StageScoreContainerObject = bar;
+        title.SetActive(false);
+        bar.SetActive(false);
+    }
+
+    static WorldText WorldLabel(Transform parent, string name, float size, Color color)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var text = go.AddComponent<WorldText>();
+        text.fontSize = size;
+        text.bold = true;
+        text.color = color;
+        text.sortingOrder = 45;
+        return text;
+    }
+
+    static SpriteRenderer WorldBar(Transform parent, string name, string spriteKey, Color color, float width, float height, int order)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = new Sprite(spriteKey);
+        renderer.drawSize = new Vector2(width, height);
+        renderer.color = color;
+        renderer.sortingOrder = order;
+        return renderer;
+    }
+}

@@ -1,0 +1,70 @@
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Engine.Tweens;
+using Tessera.Engine.UI;
+using Tessera.Presentation;
+using static Tessera.Screens.ScreenParts;
+
+namespace Tessera.Screens;
+
+// The home screen's layout: the night backdrop, a cluster of floating tiles over the title,
+// the two mode buttons, and the loading bar that stands in their place while the game starts.
+public sealed partial class GUIHome
+{
+    const float TILE_SIZE = 72f;
+    const float TILE_BOB_HEIGHT = 14f;
+    const float TILE_BOB_TIME = 1.6f;
+
+    /// <summary>The tiles over the title, as cell offsets and colours: a little falling tetromino and a resting one.</summary>
+    static readonly (int x, int y, GridElementType type)[] s_Tiles =
+    {
+        (-3, 0, GridElementType.Blue), (-2, 0, GridElementType.Blue), (-2, 1, GridElementType.Blue), (-1, 0, GridElementType.Blue),
+        (1, 1, GridElementType.Yellow), (2, 1, GridElementType.Yellow), (2, 0, GridElementType.Red), (3, 0, GridElementType.Red),
+    };
+
+    /// <summary>Builds the home screen on a canvas of its own.</summary>
+    public static GUIHome Build(int sortingOrder)
+    {
+        var canvas = Screen("Home", sortingOrder);
+        var root = canvas.transform;
+        var backdrop = Fill("Backdrop", root).gameObject.AddComponent<Image>();
+        backdrop.sprite = new Sprite(SpriteKeys.BACKDROP);
+
+        BuildTiles(root);
+        SkyLabel("Title", root, "TESSERA", 120f, CENTER, new Vector2(0f, 170f), new Vector2(680f, 140f)).shadowColor = Palette.GOLD.WithAlpha(0.55f);
+        Label("Subtitle", root, "BLOCK PUZZLE", 34f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 80f), new Vector2(600f, 50f));
+
+        var home = canvas.gameObject.AddComponent<GUIHome>();
+        home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, "CLASSIC", Palette.BUTTON_GREEN,
+            CENTER, new Vector2(0f, -120f), new Vector2(440f, 124f), null).gameObject;
+        home.m_LevelButtonObject = BuildStageButton(root);
+        home.m_ProgressObject = BuildProgress(root, out home.m_ProgressImage);
+        return home;
+    }
+
+    // Stage mode is not open yet: its button is shown, locked and greyed, so players know it is coming.
+    static GameObject BuildStageButton(Transform root)
+    {
+        var button = WideButton("Level Button", root, SpriteKeys.UI_ICON_LOCK, "STAGES", Palette.BUTTON_LOCKED,
+            CENTER, new Vector2(0f, -275f), new Vector2(440f, 124f), null);
+        button.interactable = false;
+        return button.gameObject;
+    }
+
+    static GameObject BuildProgress(Transform root, out Image fill)
+    {
+        var progress = Node("Progress", root, CENTER, new Vector2(0f, -200f), new Vector2(480f, 120f));
+        Label("Caption", progress, "LOADING", 30f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 44f), new Vector2(480f, 40f));
+        fill = Bar("Bar", progress, CENTER, new Vector2(0f, -10f), new Vector2(460f, 46f), Palette.BAR_FILL);
+        fill.fillAmount = 0f;
+        return progress.gameObject;
+    }
+
+    static void BuildTiles(Transform root)
+    {
+        var cluster = Node("Tiles", root, CENTER, new Vector2(0f, 360f), new Vector2(TILE_SIZE * 7f, TILE_SIZE * 2f));
+        foreach (var (x, y, type) in s_Tiles)
+            Ornament("Tile", cluster, SpriteKeys.Cell(type), Color.white, new Vector2(x * TILE_SIZE, (y - 0.5f) * TILE_SIZE), new Vector2(TILE_SIZE, TILE_SIZE));
+        cluster.AnchorMoveYTo(cluster.anchoredPosition.Y + TILE_BOB_HEIGHT, TILE_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+    }
+}

@@ -1,0 +1,100 @@
+using Tessera.Boosters;
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Presentation;
+using static Tessera.Screens.ScreenParts;
+
+namespace Tessera.Screens;
+
+/// <summary>
+/// Builds every screen of the gameplay scene and wires them into the display.
+///
+/// Call <see cref="Build"/> once while the "GamePlay" scene is built, after the camera and
+/// before the game manager, with the scene's <see cref="GameDisplay"/> and camera. It makes
+/// one canvas per screen, from the bottom up: the header's decoration strip, home, header,
+/// tutorial overlay, pause popup, classic game over, waiting overlay, the diagnostic texts
+/// (hidden) and the transition curtain on top; it sets every field of the display, including
+/// the floating score template. Given the score keeper, it hands it the header's high-score
+/// text; given the tutorial, it builds the tutorial's overlay (dimmed screen with a window,
+/// the hand and its circle) and sets the tutorial's fields. The header's stage title and
+/// progress bar hang under the camera: set the game manager's <c>m_StageInfoHeaderObject</c>
+/// and <c>m_StageScoreContainerObject</c> from <see cref="GUIHeader.m_StageInfoHeaderObject"/>
+/// and <see cref="GUIHeader.m_StageScoreContainerObject"/>. The display configures the
+/// screens itself when the game manager calls <see cref="GameDisplay.Configure"/>.
+/// </summary>
+public static partial class ScreensBuilder
+{
+    public const int DECOR_ORDER = 5;
+    public const int HOME_ORDER = 10;
+    public const int HEADER_ORDER = 20;
+    public const int TUTORIAL_ORDER = 30;
+    public const int PAUSE_ORDER = 40;
+    public const int GAME_OVER_ORDER = 50;
+    public const int WAITING_ORDER = 80;
+    public const int DEBUG_ORDER = 90;
+    public const int TRANSITION_ORDER = 100;
+
+    const float HEADER_STRIP_HEIGHT = 160f;
+
+    public static void Build(GameDisplay display, Camera camera, ScoreController score = null, TutorialController tutorial = null)
+    {
+        display.m_Camera = camera;
+        display.m_DecorCanvas = BuildDecor();
+        display.m_Home = GUIHome.Build(HOME_ORDER);
+        display.m_Header = GUIHeader.Build(HEADER_ORDER, camera);
+        display.m_Header.m_PausePopup = GUIPausePopup.Build(PAUSE_ORDER);
+        display.m_ClassicGameOver = GUIClassicGameOver.Build(GAME_OVER_ORDER);
+        display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);
+        BuildDebugTexts(display);
+        display.m_TransitionImage = BuildCurtain();
+        display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
+        if (score != null) score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
+    }
+
+    /// <summary>A soft dark strip behind the header, so its scores read over the backdrop.</summary>
+    static Canvas BuildDecor()
+    {
+        var canvas = Screen("Header Decor", DECOR_ORDER);
+        var strip = RectTransform.Create("Strip", canvas.transform);
+        strip.anchorMin = new Vector2(0f, 1f);
+        strip.anchorMax = Vector2.One;
+        strip.pivot = new Vector2(0.5f, 1f);
+        strip.sizeDelta = new Vector2(0f, HEADER_STRIP_HEIGHT);
+        strip.anchoredPosition = Vector2.Zero;
+        var image = strip.gameObject.AddComponent<Image>();
+        image.sprite = new Sprite(SpriteKeys.UI_WHITE);
+        image.color = Palette.HEADER_STRIP;
+        image.raycastTarget = false;
+        canvas.enabled = false;
+        return canvas;
+    }
+
+    static void BuildDebugTexts(GameDisplay display)
+    {
+        var canvas = Screen("Debug", DEBUG_ORDER);
+        display.m_SpawnedCountText = DebugLabel(canvas.transform, "Spawned Count", 40f);
+        display.m_BlockFitDataText = DebugLabel(canvas.transform, "Fit Block Data", 12f);
+        // Diagnostics for the developer only: never drawn in play.
+        canvas.enabled = false;
+    }
+
+    static Text DebugLabel(Transform parent, string name, float bottom)
+    {
+        var label = Label(name, parent, "", 22f, Palette.TEXT_SOFT, Vector2.Zero, new Vector2(250f, bottom), new Vector2(480f, 28f));
+        label.alignment = TextAnchor.MiddleLeft;
+        label.bold = false;
+        return label;
+    }
+
+    /// <summary>The curtain lies over everything and, while drawn, takes every touch.</summary>
+    static Image BuildCurtain()
+    {
+        var canvas = Screen("Transition", TRANSITION_ORDER);
+        var curtain = Fill("Curtain", canvas.transform).gameObject.AddComponent<Image>();
+        curtain.sprite = new Sprite(SpriteKeys.UI_CURTAIN);
+        curtain.color = Color.white.WithAlpha(0f);
+        curtain.enabled = false;
+        return curtain;
+    }
+}
