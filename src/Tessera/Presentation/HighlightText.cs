@@ -58,7 +58,9 @@ public sealed class HighlightText : BaseBehaviour
 
     void TintSparkles(HighlightTextType type)
     {
-        var data = GameManager.Instance.highlightTextEffectColorSetting?.GetDataByType(type);
+        // Without a game in the scene the sparkles keep their own colour.
+        var setting = GameManager.s_InstanceExists ? GameManager.Instance.highlightTextEffectColorSetting : null;
+        var data = setting?.GetDataByType(type);
         if (data == null) return;
         m_Effect.startColor = Color.Lerp(data.minColor, data.maxColor, GameRandom.value);
     }

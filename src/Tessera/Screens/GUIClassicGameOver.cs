@@ -18,8 +18,8 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
     const float SHADOW_ALPHA = 0.65f;
     const float SHOW_TIME = 0.3f;
     const float HIDE_TIME = 0.2f;
-    const float SCORE_STEP_TIME = 0.02f;
-    const float MAX_SCORE_TIME = 2f;
+    const double SCORE_STEP_TIME = 0.02;
+    const double MAX_SCORE_TIME = 2.0;
 
     public Animator m_CupAnimator;
     public Text m_CurrentScoreText;

@@ -18,7 +18,7 @@ public sealed class SteadyTicker
     readonly double m_Start;
     int m_Steps;
 
-    public SteadyTicker(float interval)
+    public SteadyTicker(double interval)
     {
         m_Interval = interval;
         m_Start = Runtime.Current.Clock.time;

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Presentation;
+using Tessera.Screens;
+using Tessera.Services;
+
+namespace Tessera.Tests.Screens;
+
+[Collection(HostCollection.Name)]
+public sealed class GUIHeaderTests : IDisposable
+{
+    readonly ScreensTestBed m_Bed = new();
+
+    public void Dispose() => m_Bed.Dispose();
+
+    GUIHeader header => m_Bed.header;
+
+    Button SettingButton => header.transform.Find("Setting Button").GetComponent<Button>();
+
+    [Fact]
+    public void A_second_settings_press_during_the_movement_only_clicks()
+    {
+        m_Bed.display.ShowHeader();
+        m_Bed.host.Click(SettingButton);
+        m_Bed.Run(0.1f);
+        Assert.False(header.canPressSetting);
+        m_Bed.host.Click(SettingButton);
+        Assert.Equal(2, m_Bed.sounds.Count(SoundKeys.CLICK));
+        Assert.True(header.shownButtons);
+
+        m_Bed.Run(0.3f);
+        Assert.True(header.canPressSetting);
+        Assert.True(header.shownButtons);
+        Assert.Equal(header.m_ButtonContainerItem.targetAnchorPosition, header.m_ButtonContainerItem.rectTrans.anchoredPosition);
+        Assert.Equal(Vector3.One, header.m_ButtonContainerItem.transform.localScale);
+        Assert.True(header.m_BackgroundButton.IsInteractable());
+    }
+
+    [Fact]
+    public void Opening_the_menu_moves_the_classic_scores_away_and_the_background_closes_it_again()
+    {
+        m_Bed.display.ShowHeader();
+        m_Bed.host.Click(SettingButton);
+        m_Bed.Run(0.35f);
+        Assert.Equal(header.m_ClassicScoreItem.targetAnchorPosition, header.m_ClassicScoreItem.rectTrans.anchoredPosition);
+        Assert.Equal(header.m_ClassicHighScoreItem.targetAnchorPosition, header.m_ClassicHighScoreItem.rectTrans.anchoredPosition);
+
+        m_Bed.host.Click(header.m_BackgroundButton);
+        m_Bed.Run(0.35f);
+        Assert.False(header.shownButtons);
+        Assert.False(header.m_ButtonContainerItem.gameObject.activeSelf);
+        Assert.Equal(header.m_ClassicScoreItem.originalAnchorPosition, header.m_ClassicScoreItem.rectTrans.anchoredPosition);
+        Assert.False(header.m_BackgroundButtonImage.enabled);
+    }
+
+    [Theory]
+    [InlineData(0, 1000000, false)]
+    [InlineData(3, 3, true)]
+    public void The_home_button_shows_only_to_players_offered_the_home_screen(int opened, int threshold, bool shown)
+    {
+        PrefsUtils.SetInt(Consts.PREFS_OPENED_GAME_TIME, opened);
+        PrefsUtils.SetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, threshold);
+        header.Show();
+        Assert.Equal(shown, header.m_HomeButtonObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_sound_switch_turns_sound_off_and_shows_it()
+    {
+        header.SwitchSound();
+        Assert.False(SoundManager.Instance.IsSoundOn());
+        Assert.Same(header.m_SoundOffSprite, header.m_SoundImage.sprite);
+        header.SwitchSound();
+        Assert.Same(header.m_SoundOnSprite, header.m_SoundImage.sprite);
+        // The first click sounded before the switch went off; the second came while it was off.
+        Assert.Equal(1, m_Bed.sounds.Count(SoundKeys.CLICK));
+    }
+
+    [Theory]
+    [InlineData(450, "450 / 300", 1f)]
+    [InlineData(150, "150 / 300", 0.5f)]
+    [InlineData(0, "0 / 300", 0f)]
+    public void In_stage_mode_the_score_shows_against_the_target_and_the_bar_stops_full(int score, string progress, float fraction)
+    {
+        m_Bed.game.gameMode = GameMode.SURVIVAL;
+        header.SetStage(12, 300);
+        header.UpdateScore(score);
+        Assert.Equal("Level 12", header.m_StageText.text);
+        Assert.Equal(score.ToString(), header.m_StageScoreText.text);
+        Assert.Equal(progress, header.m_StageProgressText.text);
+        Assert.Equal(header.m_StageProgressWidth * fraction, header.m_StageProgressRenderer.size.X, 4);
+    }
+
+    [Fact]
+    public void A_new_stage_starts_its_score_and_bar_from_zero()
+    {
+        m_Bed.game.gameMode = GameMode.SURVIVAL;
+        header.SetStage(3, 200);
+        header.UpdateScore(180);
+        header.SetStage(4, 500);
+        Assert.Equal("0", header.m_StageScoreText.text);
+        Assert.Equal("0 / 500", header.m_StageProgressText.text);
+        Assert.Equal(0f, header.m_StageProgressRenderer.size.X);
+    }
+
+    [Theory]
+    [InlineData(GameMode.CLASSIC)]
+    [InlineData(GameMode.SURVIVAL)]
+    public void Shown_for_a_mode_only_that_mode_s_scores_stand_in_view(GameMode mode)
+    {
+        m_Bed.game.gameMode = mode;
+        header.Show();
+        bool stage = mode == GameMode.SURVIVAL;
+        Assert.Equal(stage, header.m_SurvivalScoreItem.rectTrans.anchoredPosition == header.m_SurvivalScoreItem.originalAnchorPosition);
+        Assert.Equal(!stage, header.m_ClassicScoreItem.rectTrans.anchoredPosition == header.m_ClassicScoreItem.originalAnchorPosition);
+    }
+}
