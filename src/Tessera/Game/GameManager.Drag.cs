@@ -1,0 +1,102 @@
+using Tessera.Blocks;
+using Tessera.Engine;
+using Tessera.Engine.Tasks;
+using Tessera.Services;
+
+namespace Tessera.Game;
+
+// The three phases of a drag, driven by the player input.
+public sealed partial class GameManager
+{
+    const float k_HeldSquareScale = 0.85f;
+
+    public void SelectBlock(int index, Vector3 worldPosition)
+    {
+        var piece = m_Spawner.GetBlock(index);
+        if (piece != null && piece.CanMove())
+        {
+            SoundManager.Instance.PlayChooseBlock();
+            piece.Selected(worldPosition);
+            if (isOnTutorialMode) m_Tutorial.HideAnimation();
+            m_Spawner.HandleSeletedBlock();
+        }
+        foreach (var cell in m_SuggestedElements) cell.HideHint();
+    }
+
+    public void MoveBlock(int index, Vector3 worldPosition)
+    {
+        var piece = m_Spawner.GetBlock(index);
+        if (piece != null && piece.CanMove()) HandleMovingBlock(piece, worldPosition);
+    }
+
+    void HandleMovingBlock(IBlock piece, Vector3 worldPosition)
+    {
+        piece.Move(worldPosition);
+        if (piece is Block block)
+        {
+            // Squares that would complete a line (as last previewed) grow to full size.
+            var squares = block.GetAllElementTransforms();
+            for (int i = 0; i < squares.Count; i++)
+            {
+                var cell = m_Board.GetElementByWorldPosition(squares[i].position);
+                block.ScaleSingleChild(i, cell != null && m_WillBreakElements.Contains(cell) ? 1f : k_HeldSquareScale);
+            }
+        }
+        if (!m_PlacingBlock) CalculateBreakingElements(piece);
+    }
+
+    public void UnselectBlock(int index, Vector3 worldPosition, bool hasCanceled)
+    {
+        var piece = m_Spawner.GetBlock(index);
+        if (piece != null && piece.CanMove())
+        {
+            if (!m_PlacingBlock) CalculateBreakingElements(piece);
+            foreach (var cell in m_WillBreakElements) cell.Unhighlight();
+            foreach (var cell in m_CheckingElements) cell.Unhighlight();
+            if (!m_CanPlaceBlock || m_CheckingElements.Count == 0 || m_PlacingBlock || hasCanceled) RejectDrop(piece);
+            else AcceptDrop(index, piece);
+        }
+        m_BoosterController.HideHighlightBombCells();
+    }
+
+    void RejectDrop(IBlock piece)
+    {
+        SoundManager.Instance.PlayPlacedFailed();
+        UnhighlightCheckingElements();
+        piece.MoveBackToOriginalPosition();
+        m_CanPlaceBlock = false;
+        m_BrokenLines = 0;
+        if (isOnTutorialMode) m_Tutorial.ShowAnimation(m_Spawner.GetTutorialBlockWorldPosition());
+        foreach (var cell in m_SuggestedElements) cell.ShowHint();
+    }
+
+    void AcceptDrop(int index, IBlock piece)
+    {
+        m_CanPlaceBlock = false;
+        m_PlacingBlock = true;
+        m_PlacedBlockCount += 1;
+        DoPlaceBlock(index).Forget();
+        if (isOnTutorialMode) m_Tutorial.Hide();
+    }
+
+    public void SelectBooster(int index)
+    {
+        SoundManager.Instance.PlayClick();
+        switch (index)
+        {
+            case 0: m_BoosterController.SelectRotate(); break;
+            case 1: m_BoosterController.SelectMagic(); break;
+            default: m_BoosterController.SelectBomb(); break;
+        }
+    }
+
+    public void MoveBackBlock(int index) => m_Spawner.GetBlock(index)?.MoveBackToOriginalPosition();
+
+    public void MoveBackAllBlocks()
+    {
+        UnhighlightCheckingElements();
+        m_CheckingElements.Clear();
+        m_BrokenLines = 0;
+        for (int i = 0; i < 3; i++) MoveBackBlock(i);
+    }
+}

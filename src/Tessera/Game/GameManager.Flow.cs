@@ -1,0 +1,369 @@
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Engine.Tasks;
+using Tessera.Services;
+
+namespace Tessera.Game;
+
+// Creation, the per-frame state flows, entering a game, losing, replaying and going home.
+public sealed partial class GameManager
+{
+    const float k_TransitionTime = 0.2f;
+    const float k_AdWaitSeconds = 3f;
+    const int k_CellListCapacity = 10;
+    const int k_ReferenceWidth = 720;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (!IsAlive) return;
+        m_State = GameState.StartUp;
+        m_TaskState = TaskState.Idle;
+        Application.targetFrameRate = 60;
+        if (m_Camera != null) Screen.SetResolution(k_ReferenceWidth, (int)(k_ReferenceWidth / m_Camera.aspect), true);
+        StartServiceWaits();
+    }
+
+    protected override void Start()
+    {
+        LogEventOpenGame();
+        m_Display.Configure();
+        if (!Engine.Scenes.SceneManager.IsLoaded(GameScenes.GLOBAL)) Engine.Scenes.SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
+        if (IsPlayServicesAvailable(out _)) InitServices();
+        AdsManager.Instance.Configure();
+        AdsManager.Instance.RequestInterstitial(-1, null);
+    }
+
+    protected override void Update()
+    {
+        switch (m_State)
+        {
+            case GameState.Lose: Losing().Forget(); break;
+            case GameState.StartUp: StartUp().Forget(); break;
+        }
+    }
+
+    // True when the one-shot flow of the current state may start now.
+    bool BeginStateTask()
+    {
+        if (m_TaskState == TaskState.Running) return false;
+        m_TaskState = TaskState.Running;
+        return true;
+    }
+
+    async Task StartUp()
+    {
+        if (!BeginStateTask()) return;
+        await m_Board.Initialize();
+        m_CheckingElements = new List<GridCell>(k_CellListCapacity);
+        m_OldCheckingElements = new List<GridCell>(k_CellListCapacity);
+        m_WillBreakElements = new List<GridCell>(k_CellListCapacity);
+        m_OldBreakElements = new List<GridCell>(k_CellListCapacity);
+        m_WillBreakElementsContainOnPlacedBlock = new List<GridCell>(k_CellListCapacity);
+        m_SuggestedElements = new List<GridCell>(k_CellListCapacity);
+        m_BrokenLines = 0;
+        m_PlacedBlockCount = 0;
+
+        int openedGameTime = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
+        float limitLoadingTime = PrefsUtils.GetFloat(Consts.PREFS_LOADING_TIME, 4f);
+        m_Display.UpdateHomeProgress(1f, MathF.Abs(limitLoadingTime - Time.realtimeSinceStartup), null);
+        bool canShowAdsEarlyGame = PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, true);
+        await GameTasks.WaitUntil(() => Time.realtimeSinceStartup > limitLoadingTime
+            || RemoteConfigure.Instance.hasFetched && canShowAdsEarlyGame && AdsManager.Instance.IsInterstitialLoaded());
+        m_Display.UpdateHomeProgress(1f, 0.3f, null);
+        await GameTasks.Delay(0.3f);
+
+        RemoteConfigure.Instance.FetchBlockSpawningData();
+        AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_SPAWN_ROADMAP, RemoteConfigure.Instance.spawnRuleId.ToString());
+        m_Spawner.Initialize(null);
+        m_Input.Configure();
+
+        RequestStartUpBanner(openedGameTime);
+        if (ShouldShowOpeningInterstitial(openedGameTime)) AdsManager.Instance.ShowInterstitial();
+        SoundManager.Instance.PlayBackground();
+
+        if (openedGameTime < PrefsUtils.GetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000))
+        {
+            gameMode = GameMode.CLASSIC;
+            AsyncEnterGame().Forget();
+        }
+        else
+        {
+            m_Display.ShowHome();
+        }
+        m_State = GameState.Home;
+        m_TaskState = TaskState.Idle;
+    }
+
+    void RequestStartUpBanner(int openedGameTime)
+    {
+        if (openedGameTime < 2)
+            AdsManager.Instance.RequestBannerWithDelay(Consts.DELAY_SHOWING_BANNER_ON_FIRST_TIME - Time.realtimeSinceStartup, null);
+        else
+            AdsManager.Instance.RequestBanner(null);
+    }
+
+    static bool ShouldShowOpeningInterstitial(int openedGameTime)
+    {
+        if (!PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, true) || openedGameTime <= 1) return false;
+        int loseCountForAds = PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
+        return loseCountForAds == 0 || PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= loseCountForAds;
+    }
+
+    public void LoadClassicMode()
+    {
+        gameMode = GameMode.CLASSIC;
+        AsyncEnterGame().Forget();
+    }
+
+    /// <summary>Enters a game of the current mode behind the curtain.</summary>
+    public async Task AsyncEnterGame()
+    {
+        m_Input.m_CanTouch = false;
+        await m_Display.ShowTransition(k_TransitionTime);
+        ConfigureElementPositions();
+        ResetDropState();
+
+        m_Display.HideHome();
+        m_Display.ShowHeader();
+        m_Board.gameObject.SetActive(true);
+        m_Score.LoadSavedData();
+        m_Tutorial.Configure();
+
+        HandleTutorial();
+        if (!isOnTutorialMode)
+        {
+            m_Board.LoadBoardData();
+            m_Spawner.LoadSavedBlocks();
+        }
+        CheckAvailableSpaceForBlocks();
+        m_BoosterController.Configure(m_Spawner);
+
+        await m_Display.HideTransition(k_TransitionTime);
+        m_Spawner.ShowBlocks();
+        HighlightLastBlock();
+
+        m_Input.m_CanTouch = true;
+        m_State = GameState.Playing;
+        m_TaskState = TaskState.Idle;
+    }
+
+    // The drop's working state as it must be at the start of every game.
+    void ResetDropState()
+    {
+        m_CanPlaceBlock = true;
+        m_PlacingBlock = false;
+        m_BrokenLines = 0;
+        m_PlacedBlockCount = 0;
+        m_CheckingElements.Clear();
+        m_OldCheckingElements.Clear();
+        m_WillBreakElements.Clear();
+        m_OldBreakElements.Clear();
+    }
+
+    /// <summary>Places the board, the spawner and the booster buttons for the screen's shape.</summary>
+    public void ConfigureElementPositions()
+    {
+        float a = m_Camera.aspect;
+        float h = m_Camera.orthographicSize;
+        bool stage = gameMode == GameMode.SURVIVAL;
+        m_Board.transform.localPosition = new Vector3(0, BoardHeightFor(a, stage), 0);
+
+        m_StageInfoHeaderObject?.SetActive(stage);
+        m_StageScoreContainerObject?.SetActive(stage);
+        m_BoosterContainer?.gameObject.SetActive(stage);
+        if (stage)
+        {
+            m_Spawner.transform.position = new Vector3(0, 4.5f - h, 0);
+            if (m_BoosterContainer != null) m_BoosterContainer.position = new Vector3(0, 2.75f - h, 0);
+        }
+        else
+        {
+            m_Spawner.transform.position = new Vector3(0, 3.95f - h, 0);
+        }
+    }
+
+    public static float BoardHeightFor(float aspect, bool stageMode)
+    {
+        if (aspect <= 0.45f) return 0.5f;
+        if (aspect <= 0.5f) return 0.85f;
+        if (aspect <= 0.525f) return 1.0f;
+        return stageMode ? 1.72f : 1.65f;
+    }
+
+    public void Win()
+    {
+        m_State = GameState.Win;
+        m_TaskState = TaskState.Idle;
+    }
+
+    public void Lose()
+    {
+        m_State = GameState.Lose;
+        m_TaskState = TaskState.Idle;
+    }
+
+    public void CleanBoard() => m_Board.ClearElements();
+
+    async Task Losing()
+    {
+        if (!BeginStateTask()) return;
+        AdsManager.Instance.RequestInterstitial(-1, null);
+        SoundManager.Instance.PauseBackground();
+        SoundManager.Instance.PlayLose();
+
+        int losedTime = PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) + 1;
+        PrefsUtils.SetInt(Consts.PREFS_LOSED_GAME_TIME, losedTime);
+        PrefsUtils.SetInt(Consts.PREFS_RATING_LOSED_GAME_TIME, PrefsUtils.GetInt(Consts.PREFS_RATING_LOSED_GAME_TIME, 0) + 1);
+        PrefsUtils.Save();
+        Logger.CrashReportSetKey("losed_time", losedTime.ToString());
+        if (losedTime < 2) AnalyticsHelper.LogEvent("first_game_over");
+        else LogEventGameOver(m_Spawner.spawnedCount, m_Spawner.GetBlockIdsInString());
+        if (m_Score.gotHighScore) AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_HIGH_SCORE, m_Score.highScore.ToString());
+
+        MoveBackAllBlocks();
+        m_Input.EnableEventSystem(true);
+        int finalScore = m_Score.currentScore;
+        m_Score.HandleLose();
+        m_Spawner.HandleLose();
+        await m_Board.HandleLose(true);
+
+        if (ShouldShowLossInterstitial())
+        {
+            if (!AdsManager.Instance.IsInterstitialLoaded())
+            {
+                m_Display.ShowWaiting();
+                await GameTasks.DelayRealtime(k_AdWaitSeconds);
+            }
+            m_Display.HideWaiting();
+            AdsManager.Instance.ShowInterstitial();
+        }
+
+        m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore);
+    }
+
+    bool ShouldShowLossInterstitial()
+    {
+        int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
+        return gameMode == GameMode.CLASSIC
+            || opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4
+            || opened >= 2;
+    }
+
+    /// <summary>Restarts the current mode from an empty board.</summary>
+    public void Replay(bool willShowAd) => DoReplay(willShowAd).Forget();
+
+    async Task DoReplay(bool willShowAd)
+    {
+        if (m_State == GameState.Replaying || isOnTutorialMode) return;
+        float replayTime = Time.realtimeSinceStartup;
+        bool canShowAds = willShowAd && PrepareInterstitial();
+
+        m_State = GameState.Replaying;
+        PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
+        LogEventReplayPause();
+        m_Spawner.Reset(true);
+        m_Score.Reset();
+        m_Display.header.HideButtons();
+        m_Board.ClearElements();
+        m_Board.HandleLose(false).Forget();
+        SoundManager.Instance.PlayBackground();
+        m_Input.m_CanTouch = true;
+        ResetDropState();
+
+        await m_Display.ShowTransition(k_TransitionTime);
+        if (canShowAds) await ShowInterstitialWithin(replayTime);
+        m_Display.HideWaiting();
+        AsyncEnterGame().Forget();
+    }
+
+    /// <summary>Restarts the stage after a loss, from the stage game-over popup.</summary>
+    public void ReplayAfterGameOver() => DoReplayAfterGameOver().Forget();
+
+    async Task DoReplayAfterGameOver()
+    {
+        if (m_State == GameState.Replaying) return;
+        m_State = GameState.Replaying;
+        SoundManager.Instance.PlayClick();
+        PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
+        int replays = PrefsUtils.GetInt(Consts.PREFS_TOTAL_REPLAY_GAME_OVER_TIME_COUNT, 0);
+        PrefsUtils.SetInt(Consts.PREFS_TOTAL_REPLAY_GAME_OVER_TIME_COUNT, replays + 1);
+        if (replays == 0) AnalyticsHelper.LogEvent("first_replay_game");
+        else LogEventReplayGameOver();
+
+        m_Board.ClearElements();
+        m_Spawner.Reset(true);
+        m_Score.Reset();
+        m_Display.header.HideButtons();
+        m_Input.m_CanTouch = true;
+        ResetDropState();
+
+        await m_Display.ShowTransition(k_TransitionTime);
+        AsyncEnterGame().Forget();
+    }
+
+    // Whether an interstitial may follow; asks for one and shows the waiting screen when none is ready.
+    bool PrepareInterstitial()
+    {
+        bool allowed = PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
+        if (allowed && !AdsManager.Instance.IsInterstitialLoaded())
+        {
+            AdsManager.Instance.RequestInterstitial(-1, null);
+            m_Display.ShowWaiting();
+        }
+        return allowed;
+    }
+
+    // A missing ad never blocks the flow: at most 3 s of real time from the given start.
+    async Task ShowInterstitialWithin(float startRealtime)
+    {
+        await GameTasks.WaitUntil(() => AdsManager.Instance.IsInterstitialLoaded() || Time.realtimeSinceStartup - startRealtime >= k_AdWaitSeconds);
+        AdsManager.Instance.ShowInterstitial();
+    }
+
+    /// <summary>Leaves the game for the home screen, saving it when asked.</summary>
+    public void BackToHome(bool willSaveData, bool willShowAd) => DoBackToHome(willSaveData, willShowAd).Forget();
+
+    async Task DoBackToHome(bool willSaveData, bool willShowAd)
+    {
+        m_State = GameState.Home;
+        m_TaskState = TaskState.Idle;
+        float replayTime = Time.realtimeSinceStartup;
+        bool canShowAds = willShowAd && PrepareInterstitial();
+        if (willSaveData) SaveGame();
+        m_Input.m_CanTouch = false;
+        if (isOnTutorialMode) m_Tutorial.HideAnimation();
+
+        await m_Display.ShowTransition(k_TransitionTime);
+        m_Display.HideHeader();
+        m_Board.gameObject.SetActive(false);
+        m_Display.ShowHome();
+        m_Board.ClearElements();
+        m_Spawner.Reset(false);
+        if (canShowAds) await ShowInterstitialWithin(replayTime);
+        m_Display.HideWaiting();
+        m_Display.HideTransition(k_TransitionTime).Forget();
+    }
+
+    void SaveGame()
+    {
+        m_Board.SaveBoardData();
+        m_Spawner.SaveBlocks();
+        m_Score.SaveData();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            if (m_State != GameState.Playing) return;
+            int played = PrefsUtils.GetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
+            PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, played + (int)Time.realtimeSinceStartup);
+            SaveGame();
+            PrefsUtils.Save();
+            return;
+        }
+        AdsManager.Instance.HandleFocusReturned(this);
+        if (m_State == GameState.Playing) MoveBackAllBlocks();
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using Tessera.Engine;
+using Tessera.Engine.Tasks;
+using Tessera.Platform;
+using Tessera.Services;
+
+namespace Tessera.Game;
+
+// The cloud services' start, the analytics events of a game and the slow interstitial.
+public sealed partial class GameManager
+{
+    const string k_DateFormat = "dd/MM/yyyy";
+    const float k_QueuedEventsDelay = 10f;
+
+    void StartServiceWaits()
+    {
+        WaitToLogQueuedEvents().Forget();
+        DoWaitServicesForFetchingRemote().Forget();
+    }
+
+    async Task WaitToLogQueuedEvents()
+    {
+        await GameTasks.WaitUntil(() => m_ServicesReadyToUse && Time.realtimeSinceStartup >= k_QueuedEventsDelay);
+        AnalyticsHelper.LogQueuedEvents();
+    }
+
+    async Task DoWaitServicesForFetchingRemote()
+    {
+        Logger.d("GameManager | Start waiting");
+        await GameTasks.WaitUntil(() => m_ServicesReadyToUse);
+        Logger.d("GameManager | Services ready");
+        RemoteConfigure.Instance.FetchData();
+    }
+
+    public bool IsPlayServicesAvailable(out int resultCode)
+    {
+        resultCode = 0;
+        try
+        {
+            resultCode = PlatformServices.cloud.GetPlayServicesAvailability();
+            Logger.d("Is Play Service Available: ", resultCode);
+            return resultCode == 0;
+        }
+        catch (Exception ex)
+        {
+            Logger.e("IsPlayServiceAvailable Exception: ", ex.Message);
+            return false;
+        }
+    }
+
+    public void InitServices()
+    {
+        PlatformServices.cloud.CheckAndFixDependencies(status =>
+        {
+            if (status != 0) return;
+            m_ServicesReadyToUse = true;
+            AnalyticsHelper.servicesReadyToUse = true;
+        });
+    }
+
+    public void LogEventOpenGame()
+    {
+        int n = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0) + 1;
+        PrefsUtils.SetInt(Consts.PREFS_OPENED_GAME_TIME, n);
+        Logger.CrashReportSetKey("opened_time", n.ToString());
+        string firstDate = PrefsUtils.GetString(Consts.PREFS_FIRST_TIME_PLAY_DATE, "");
+        if (string.IsNullOrEmpty(firstDate))
+            PrefsUtils.SetString(Consts.PREFS_FIRST_TIME_PLAY_DATE, DateTime.Now.ToString(k_DateFormat, CultureInfo.InvariantCulture));
+        if (n < 2) return;
+        LogPlayEvent("play_game", n - 1, firstDate);
+    }
+
+    public void LogEventReplayPause() => LogPlayEvent("reload_game", PlayNumber(), FirstPlayDate());
+
+    public void LogEventReplayGameOver() => LogPlayEvent("replay_game", PlayNumber(), FirstPlayDate());
+
+    public void LogEventGameOver(int spawnCount, string blockIds)
+    {
+        int playNum = PlayNumber();
+        string firstDate = FirstPlayDate();
+        int day = DaysSince(firstDate);
+        long playTime = PrefsUtils.GetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0) + (long)Time.realtimeSinceStartup;
+        AnalyticsHelper.LogEvent("game_over",
+            new AnalyticsParameter("play_num", playNum),
+            new AnalyticsParameter("spawn", spawnCount),
+            new AnalyticsParameter("play_time", playTime),
+            new AnalyticsParameter("id_blocks", blockIds),
+            new AnalyticsParameter("day", day),
+            new AnalyticsParameter("date_first_play", firstDate));
+        Logger.d("GameMananger | Log Event game_over: ", "\nplay_num: ", playNum, "\nspawn: ", spawnCount, "\nplay_time: ", playTime,
+            "\nid_blocks: ", blockIds, "\nday: ", day, "\ndate_first_play: ", firstDate);
+    }
+
+    static int PlayNumber() => PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0) - 1;
+    static string FirstPlayDate() => PrefsUtils.GetString(Consts.PREFS_FIRST_TIME_PLAY_DATE, "");
+
+    static void LogPlayEvent(string eventName, int playNum, string firstDate)
+    {
+        int day = DaysSince(firstDate);
+        AnalyticsHelper.LogEvent(eventName,
+            new AnalyticsParameter("play_num", playNum),
+            new AnalyticsParameter("day", day),
+            new AnalyticsParameter("date_first_play", firstDate));
+        Logger.d($"GameMananger | Log Event {eventName}: ", "\nplay_num: ", playNum, "\nday: ", day, "\ndate_first_play: ", firstDate);
+    }
+
+    /// <summary>Whole days from the first-play date (at midnight) to now; 0 for an empty or unreadable date.</summary>
+    public static int DaysSince(string firstDate) => DaysBetween(firstDate, DateTime.Now);
+
+    public static int DaysBetween(string firstDate, DateTime now)
+    {
+        if (string.IsNullOrEmpty(firstDate)
+            || !DateTime.TryParseExact(firstDate, k_DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
+            return 0;
+        return (int)(now - start).TotalDays;
+    }
+
+    /// <summary>Shows an interstitial when one loads within 3 s of real time, behind the waiting screen.</summary>
+    public async Task DoSlowlyShowInterstitial()
+    {
+        if (!AdsManager.Instance.IsInterstitialLoaded())
+        {
+            AdsManager.Instance.RequestInterstitial(-1, null);
+            m_Display.ShowWaiting();
+            await ShowInterstitialWithin(Time.realtimeSinceStartup);
+        }
+        else
+        {
+            AdsManager.Instance.ShowInterstitial();
+        }
+        m_Display.HideWaiting();
+    }
+}

@@ -1,0 +1,109 @@
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Services;
+
+namespace Tessera.Game;
+
+// The guided first classic game: taking steps, the target window and the target cells' order.
+public sealed partial class GameManager
+{
+    public void HandleTutorial()
+    {
+        if (PrefsUtils.GetBool(Consts.PREFS_SHOWN_TUTORIAL, false)) return;
+        if (m_CurrentTutorialData != null)
+            foreach (var cell in TutorialTargetCells()) cell.HideHint();
+
+        m_CurrentTutorialData = m_Tutorial.GetTutorial();
+        if (m_CurrentTutorialData == null)
+        {
+            FinishTutorial();
+            return;
+        }
+
+        if (m_CurrentTutorialData.shouldUpdateBoard) m_Board.LoadBoardDataByJsonNode(m_CurrentTutorialData.boardData);
+        m_Spawner.LoadBlocksByJsonNode(m_CurrentTutorialData.blockData);
+        m_Spawner.ShowBlocks();
+        m_CheckingElements.Clear();
+        m_WillBreakElements.Clear();
+        m_OldCheckingElements.Clear();
+
+        var rect = GetTutorialTargetUnitRect();
+        var centre = m_Board.transform.TransformPoint(new Vector3(rect.x, rect.y, 0));
+        var blockPosition = m_Spawner.GetTutorialBlockWorldPosition();
+        m_Tutorial.Show(new Vector2(centre.X, centre.Y), blockPosition, UnitToPixel(rect.width), UnitToPixel(rect.height));
+
+        m_SuggestedElements.Clear();
+        foreach (var cell in TutorialTargetCells())
+        {
+            cell.ShowHint();
+            m_SuggestedElements.Add(cell);
+        }
+        m_Tutorial.ShowAnimation(blockPosition);
+        SetTutorialTargetSortingOrders();
+    }
+
+    void FinishTutorial()
+    {
+        if (PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_TUTORIAL, true))
+        {
+            AnalyticsHelper.LogEvent("tut_step3_finish");
+            AnalyticsHelper.LogEvent("finish_tutorial");
+        }
+        m_Tutorial.Hide();
+        PrefsUtils.SetBool(Consts.PREFS_SHOWN_TUTORIAL, true);
+        PrefsUtils.Save();
+        AnalyticsHelper.LogEvent("first_play_game");
+    }
+
+    IEnumerable<GridCell> TutorialTargetCells()
+    {
+        foreach (var c in m_CurrentTutorialData.targetPositions)
+        {
+            var cell = m_Board.GetElement(c.x, c.y);
+            if (cell != null) yield return cell;
+        }
+    }
+
+    // A drop during a step is legal only on exactly the step's target cells.
+    bool IsOnTutorialTargets(List<GridCell> cells)
+    {
+        var targets = m_CurrentTutorialData.targetPositions;
+        if (cells.Count != targets.Count) return false;
+        foreach (var cell in cells)
+            if (!targets.Contains(cell.coordinate)) return false;
+        return true;
+    }
+
+    /// <summary>The box around the target cells in the board's local units: centre as position, extent as size.</summary>
+    public Rect GetTutorialTargetUnitRect()
+    {
+        var targets = m_CurrentTutorialData.targetPositions;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in targets)
+        {
+            var p = m_Board.GetLocalPositionByGridIndex(c.x, c.y);
+            minX = Math.Min(minX, p.X - 0.5f); maxX = Math.Max(maxX, p.X + 0.5f);
+            minY = Math.Min(minY, p.Y - 0.5f); maxY = Math.Max(maxY, p.Y + 0.5f);
+        }
+        return new Rect((minX + maxX) / 2f, (minY + maxY) / 2f, maxX - minX, maxY - minY);
+    }
+
+    /// <summary>A length in world units as pixels of a canvas 720 pixels wide.</summary>
+    public float UnitToPixel(float unit)
+    {
+        var camera = Camera.main;
+        return k_ReferenceWidth / camera.aspect * 0.5f * unit / camera.orthographicSize;
+    }
+
+    public void SetTutorialTargetSortingOrders()
+    {
+        if (m_CurrentTutorialData == null) return;
+        foreach (var cell in TutorialTargetCells()) cell.ChangeSortingOrderForTutorial();
+    }
+
+    public void ResetTutorialTargetSortingOrders()
+    {
+        if (m_CurrentTutorialData == null) return;
+        foreach (var cell in TutorialTargetCells()) cell.ChangeSortingOrderForNormal();
+    }
+}
