@@ -155,7 +155,6 @@ public sealed partial class GameManager
 
         var piecePosition = piece.GetCachedTransform().position;
         piece.Dispose();
-        Engine.Pooling.Pool.Despawn(piece.GetCachedObject());
 
         if (breaking.Count == 0)
         {
