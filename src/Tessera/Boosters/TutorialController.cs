@@ -96,7 +96,7 @@ public sealed class TutorialController : BaseBehaviour
     {
         m_TutorialLayout?.SetActive(true);
         if (m_HighlightRectTrans == null) return;
-        m_HighlightRectTrans.SetWorldCenter(new Vector3(targetPos, 0));
+        PlaceAtWorld(m_HighlightRectTrans, new Vector3(targetPos, 0));
         m_HighlightRectTrans.sizeDelta = new Vector2(width, height);
     }
 
@@ -114,20 +114,38 @@ public sealed class TutorialController : BaseBehaviour
         m_HandRectTrans.gameObject.SetActive(true);
         var start = new Vector3(blockPosition + new Vector2(1, -1), 0);
         var block = new Vector3(blockPosition, 0);
-        var target = m_HighlightRectTrans.GetWorldCenter();
-        m_HandRectTrans.SetWorldCenter(start);
+        var target = WorldPositionOf(m_HighlightRectTrans);
+        PlaceAtWorld(m_HandRectTrans, start);
         m_HandRectTrans.localScale = Vector3.One;
         if (m_CircleRectTrans != null) m_CircleRectTrans.localScale = Vector3.Zero;
 
         var sequence = Tweens.Sequence();
-        sequence.Append(m_HandRectTrans.MoveTo(block, 0.5f));
+        sequence.Append(MoveToWorld(m_HandRectTrans, block, 0.5f));
         sequence.Append(m_HandRectTrans.ScaleTo(0.9f, 0.25f).SetEase(Ease.OutBack));
         if (m_CircleRectTrans != null) sequence.Insert(0.5f, m_CircleRectTrans.ScaleTo(1f, 0.25f));
-        sequence.Append(m_HandRectTrans.MoveTo(target, 0.75f));
+        sequence.Append(MoveToWorld(m_HandRectTrans, target, 0.75f));
         sequence.Append(m_HandRectTrans.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack));
         if (m_CircleRectTrans != null) sequence.Insert(1.5f, m_CircleRectTrans.ScaleTo(0f, 0.25f));
-        sequence.Append(m_HandRectTrans.MoveTo(start, 1f));
+        sequence.Append(MoveToWorld(m_HandRectTrans, start, 1f));
         sequence.SetLoops(-1).SetId(k_HandAnimationId);
+    }
+
+    // The overlay lives on a canvas centred on its parent; world points reach it through the screen.
+    static Vector2 CanvasPointOf(RectTransform rect, Vector3 world)
+    {
+        var screen = Camera.main.WorldToScreenPoint(world);
+        return rect.parent is RectTransform parent && parent.ScreenPointToLocalPoint(new Vector2(screen.X, screen.Y), out var local)
+            ? local : rect.anchoredPosition;
+    }
+
+    static void PlaceAtWorld(RectTransform rect, Vector3 world) => rect.anchoredPosition = CanvasPointOf(rect, world);
+
+    static Tween MoveToWorld(RectTransform rect, Vector3 world, float duration) => rect.AnchorMoveTo(CanvasPointOf(rect, world), duration);
+
+    static Vector3 WorldPositionOf(RectTransform rect)
+    {
+        var centre = rect.screenRect.center;
+        return Camera.main.ScreenToWorldPoint(new Vector3(centre, 0));
     }
 
     public void HideAnimation()
