@@ -35,7 +35,7 @@ public sealed partial class GameManager
         {
             var cell = m_Board.GetElementByWorldPosition(square.position);
             if (cell == null || m_CheckingElements.Contains(cell)) continue;
-            if (piece == null || !cell.IsFilled()) m_CheckingElements.Add(cell);
+            if (piece == null || !cell.isFilled) m_CheckingElements.Add(cell);
         }
 
         if (m_CheckingElements.Count < squares.Count)

@@ -53,9 +53,10 @@ public sealed partial class GameManager : Singleton<GameManager>
     public GridElementTypeSetting gridElementTypeSetting => m_GridElementTypeSetting;
     public FloatingScoreColorSetting floatingScoreColorSetting => m_FloatingScoreColorSetting;
     public HighlightTextEffectColorSetting highlightTextEffectColorSetting => m_HighlightTextEffectColorSetting;
-    public int blockTypeCount => m_GridElementTypeSetting.elements.Count - 1;
+    public int blockTypeCount => m_GridElementTypeSetting.GetBlockTypeCount();
     public bool isOnTutorialMode => m_CurrentTutorialData != null;
     public GameState state => m_State;
+    public bool isPlacingBlock => m_PlacingBlock;
 
     public ScreenType screenType
     {

@@ -1,0 +1,165 @@
+using Tessera.Blocks;
+using Tessera.Core;
+using Tessera.Engine;
+using Tessera.Engine.UI;
+
+namespace Tessera.Game;
+
+/// <summary>
+/// A bot that plays classic games through the real input path: it presses on a slot, drags
+/// the piece over the board and releases it, one touch a frame, exactly as a finger would.
+/// It picks its drops greedily and, when a game is lost, presses the game-over screen's
+/// replay button. Touches it queues in a frame arrive with the next one.
+/// </summary>
+public sealed class AutoPlayer : Behaviour
+{
+    enum Phase { Idle, Pressing, Dragging, Releasing, Clicking }
+
+    // Closer than this, the piece is where it should be and the finger lets go.
+    const float k_ArrivedDistance = 0.04f;
+    const int k_MaxDragFrames = 600;
+
+    /// <summary>World units per second the finger travels; 0 moves it in one frame.</summary>
+    public float dragSpeed = 14f;
+
+    /// <summary>Frames to rest between two gestures, so a watching player can follow.</summary>
+    public int restFrames = 12;
+
+    readonly GreedyMoveFinder m_Finder = new();
+    readonly IReadOnlyList<GridCoordinate>[] m_Pieces = new IReadOnlyList<GridCoordinate>[3];
+    Phase m_Phase;
+    GreedyMove m_Move;
+    Vector2 m_Finger;
+    Vector2 m_FingerTarget;
+    Vector3 m_PieceTarget;
+    int m_Frames;
+    int m_Rest;
+    bool m_SawLoss;
+
+    public int games { get; private set; }
+    public int drops { get; private set; }
+    public int linesCleared { get; private set; }
+    public int bestScore { get; private set; }
+
+    static GameManager Game => GameManager.Instance;
+
+    protected override void Update()
+    {
+        var game = Game;
+        if (game.scoreController != null) bestScore = Math.Max(bestScore, game.scoreController.currentScore);
+        if (game.state == GameState.Lose) m_SawLoss = true;
+        switch (m_Phase)
+        {
+            case Phase.Idle: Choose(game); break;
+            case Phase.Pressing: StartDrag(game); break;
+            case Phase.Dragging: Drag(game); break;
+            case Phase.Releasing: FinishDrop(game); break;
+            case Phase.Clicking: Touch(m_Finger, TouchPhase.Ended); m_Phase = Phase.Idle; m_Rest = restFrames; break;
+        }
+    }
+
+    void Choose(GameManager game)
+    {
+        if (m_Rest > 0) { m_Rest--; return; }
+        if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
+        {
+            if (m_SawLoss || games == 0) { games++; m_SawLoss = false; }
+            PlanDrop(game);
+        }
+        else if (game.state == GameState.Lose && TryFindReplayButton(out var replay))
+        {
+            m_Finger = replay.rectTransform().screenRect.center;
+            Touch(m_Finger, TouchPhase.Began);
+            m_Phase = Phase.Clicking;
+        }
+    }
+
+    void PlanDrop(GameManager game)
+    {
+        var board = game.board;
+        for (int x = 0; x < Board.GRID_SIZE; x++)
+            for (int y = 0; y < Board.GRID_SIZE; y++)
+                m_Finder.filled[x, y] = board.GetElement(x, y).isFilled;
+        for (int i = 0; i < 3; i++)
+            m_Pieces[i] = game.spawner.GetBlock(i) is Block b && b.CanMove() ? b.GetAllGridCoordinates() : null;
+        if (m_Finder.Find(m_Pieces) is not { } move) return;
+
+        m_Move = move;
+        var piece = (Block)game.spawner.GetBlock(move.slot);
+        m_Finger = ToScreen(piece.GetCachedTransform().position);
+        Touch(m_Finger, TouchPhase.Began);
+        m_Frames = 0;
+        m_Phase = Phase.Pressing;
+    }
+
+    // One frame after the press the piece knows its offset from the finger; aim from there.
+    void StartDrag(GameManager game)
+    {
+        if (game.spawner.GetBlock(m_Move.slot) is not Block piece || !game.input.hasSelectedBlock)
+        {
+            Touch(m_Finger, TouchPhase.Ended);
+            m_Phase = Phase.Idle;
+            return;
+        }
+        var cell = game.board.GetElement(m_Move.anchorX, m_Move.anchorY).transform.position;
+        var firstSquareOffset = piece.GetAllElementTransforms()[0].localPosition;
+        m_PieceTarget = cell - firstSquareOffset;
+        var fingerWorld = ToWorld(m_Finger);
+        var offset = piece.targetPosition - fingerWorld;
+        m_FingerTarget = ToScreen(m_PieceTarget - offset);
+        m_Phase = Phase.Dragging;
+        Drag(game);
+    }
+
+    void Drag(GameManager game)
+    {
+        if (game.spawner.GetBlock(m_Move.slot) is not Block piece)
+        {
+            m_Phase = Phase.Idle;
+            return;
+        }
+        float maxPixels = dragSpeed <= 0 ? float.MaxValue : dragSpeed / Camera.main.unitsPerPixel * Time.deltaTime;
+        var delta = m_FingerTarget - m_Finger;
+        m_Finger = delta.Length() <= maxPixels ? m_FingerTarget : m_Finger + Vector2.Normalize(delta) * maxPixels;
+        bool arrived = m_Finger == m_FingerTarget && Vector3.Distance(piece.GetCachedTransform().position, m_PieceTarget) < k_ArrivedDistance;
+        if (arrived || ++m_Frames > k_MaxDragFrames)
+        {
+            Touch(m_Finger, TouchPhase.Ended);
+            m_Phase = Phase.Releasing;
+            return;
+        }
+        Touch(m_Finger, TouchPhase.Moved);
+    }
+
+    // The release was delivered this frame: the slot is empty when the drop was accepted.
+    void FinishDrop(GameManager game)
+    {
+        if (game.spawner.GetBlock(m_Move.slot) == null || game.isPlacingBlock)
+        {
+            drops++;
+            linesCleared += m_Move.lines;
+        }
+        m_Phase = Phase.Idle;
+        m_Rest = restFrames;
+    }
+
+    bool TryFindReplayButton(out Button button)
+    {
+        button = Game.display.classicGameOverReplayButton;
+        return button != null && button.isActiveAndEnabled && button.IsInteractable();
+    }
+
+    void Touch(Vector2 screen, TouchPhase phase) => Runtime.Current.Input.QueueTouch(new Touch(0, screen, phase));
+
+    static Vector2 ToScreen(Vector3 world)
+    {
+        var s = Camera.main.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    static Vector3 ToWorld(Vector2 screen) => Camera.main.ScreenToWorldPoint(new Vector3(screen, 0)) with { Z = 0 };
+
+    /// <summary>The summary of a run: frames, games, drops, lines cleared and the best score.</summary>
+    public string Summary(int frames, double meanUpdateMilliseconds) =>
+        $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}";
+}

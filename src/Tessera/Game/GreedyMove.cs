@@ -1,0 +1,79 @@
+using Tessera.Core;
+
+namespace Tessera.Game;
+
+/// <summary>A placement the bot chose: the slot, the cell of the piece's first square and what it clears.</summary>
+public readonly record struct GreedyMove(int slot, int anchorX, int anchorY, int lines);
+
+/// <summary>
+/// Chooses a drop greedily: the placement that clears the most lines, then the lowest one,
+/// then the leftmost, then the first slot. Works on a plain occupancy grid so that it can be
+/// asked about any board.
+/// </summary>
+public sealed class GreedyMoveFinder
+{
+    const int N = Board.GRID_SIZE;
+    readonly bool[,] m_Filled = new bool[N, N];
+    readonly bool[,] m_Scratch = new bool[N, N];
+
+    public bool[,] filled => m_Filled;
+
+    /// <summary>The best move over the given pieces (null entries are empty or unmovable slots).</summary>
+    public GreedyMove? Find(IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
+    {
+        GreedyMove? best = null;
+        int bestLowest = int.MaxValue;
+        for (int slot = 0; slot < pieces.Count; slot++)
+        {
+            var offsets = pieces[slot];
+            if (offsets == null) continue;
+            for (int y = 0; y < N; y++)
+            for (int x = 0; x < N; x++)
+            {
+                if (!Fits(offsets, x, y)) continue;
+                int lines = LinesCleared(offsets, x, y);
+                int lowest = LowestRow(offsets, y);
+                if (best is { } b && (lines < b.lines || lines == b.lines && lowest >= bestLowest)) continue;
+                best = new GreedyMove(slot, x, y, lines);
+                bestLowest = lowest;
+            }
+        }
+        return best;
+    }
+
+    bool Fits(IReadOnlyList<GridCoordinate> offsets, int x, int y)
+    {
+        foreach (var o in offsets)
+        {
+            int cx = x + o.x, cy = y + o.y;
+            if (cx < 0 || cx >= N || cy < 0 || cy >= N || m_Filled[cx, cy]) return false;
+        }
+        return true;
+    }
+
+    static int LowestRow(IReadOnlyList<GridCoordinate> offsets, int y)
+    {
+        int lowest = int.MaxValue;
+        foreach (var o in offsets) lowest = Math.Min(lowest, y + o.y);
+        return lowest;
+    }
+
+    int LinesCleared(IReadOnlyList<GridCoordinate> offsets, int x, int y)
+    {
+        Array.Copy(m_Filled, m_Scratch, m_Filled.Length);
+        foreach (var o in offsets) m_Scratch[x + o.x, y + o.y] = true;
+        int lines = 0;
+        for (int i = 0; i < N; i++)
+        {
+            bool row = true, column = true;
+            for (int j = 0; j < N; j++)
+            {
+                row &= m_Scratch[j, i];
+                column &= m_Scratch[i, j];
+            }
+            if (row) lines++;
+            if (column) lines++;
+        }
+        return lines;
+    }
+}
