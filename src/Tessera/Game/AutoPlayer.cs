@@ -18,6 +18,8 @@ public sealed class AutoPlayer : Behaviour
     // Closer than this, the piece is where it should be and the finger lets go.
     const float k_ArrivedDistance = 0.04f;
     const int k_MaxDragFrames = 600;
+    // A press is delivered with the next frame and handled in that frame's update.
+    const int k_PressFrames = 3;
 
     /// <summary>World units per second the finger travels; 0 moves it in one frame.</summary>
     public float dragSpeed = 14f;
@@ -92,15 +94,23 @@ public sealed class AutoPlayer : Behaviour
         m_Phase = Phase.Pressing;
     }
 
-    // One frame after the press the piece knows its offset from the finger; aim from there.
+    // Once the press has picked the piece up, it knows its offset from the finger: aim from there.
     void StartDrag(GameManager game)
     {
-        if (game.spawner.GetBlock(m_Move.slot) is not Block piece || !game.input.hasSelectedBlock)
+        if (!game.input.hasSelectedBlock)
+        {
+            bool waiting = ++m_Frames <= k_PressFrames;
+            Touch(m_Finger, waiting ? TouchPhase.Stationary : TouchPhase.Ended);
+            if (!waiting) m_Phase = Phase.Idle;
+            return;
+        }
+        if (game.spawner.GetBlock(m_Move.slot) is not Block piece)
         {
             Touch(m_Finger, TouchPhase.Ended);
             m_Phase = Phase.Idle;
             return;
         }
+        m_Frames = 0;
         var cell = game.board.GetElement(m_Move.anchorX, m_Move.anchorY).transform.position;
         var firstSquareOffset = piece.GetAllElementTransforms()[0].localPosition;
         m_PieceTarget = cell - firstSquareOffset;
