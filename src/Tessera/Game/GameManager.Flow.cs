@@ -1,6 +1,8 @@
 using Tessera.Core;
 using Tessera.Engine;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
+using Tessera.Scenes;
 using Tessera.Services;
 
 namespace Tessera.Game;
@@ -28,7 +30,7 @@ public sealed partial class GameManager
     {
         LogEventOpenGame();
         m_Display.Configure();
-        if (!Engine.Scenes.SceneManager.IsLoaded(GameScenes.GLOBAL)) Engine.Scenes.SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
+        if (!SceneManager.IsLoaded(GameScenes.GLOBAL)) SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
         if (IsPlayServicesAvailable(out _)) InitServices();
         AdsManager.Instance.Configure();
         AdsManager.Instance.RequestInterstitial(-1, null);

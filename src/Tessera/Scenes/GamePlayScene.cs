@@ -1,99 +1,130 @@
+using Tessera.Blocks;
+using Tessera.Boosters;
+using Tessera.Core;
 using Tessera.Engine;
+using Tessera.Engine.Pooling;
+using Tessera.Engine.UI;
+using Tessera.Fitting;
+using Tessera.Game;
 using Tessera.Presentation;
+using Tessera.Screens;
 
 namespace Tessera.Scenes;
 
 /// <summary>
-/// Builds the "GamePlay" scene: the camera, the backdrop, the board container with its panel
-/// and empty slots, and the title.
+/// Builds the "GamePlay" scene: the camera and backdrop, the board, the spawner with its
+/// three slots, the input, the score, the tutorial, the boosters, the display with every
+/// screen, and last the game manager that owns them all.
 /// </summary>
 public static class GamePlayScene
 {
-    const int GRID_SIZE = 10;
+    const int GRID_SIZE = Board.GRID_SIZE;
 
-    /// <summary>Half the visible height in world units: a 9:16 view shows 10.6 units across.</summary>
-    public const float CAMERA_SIZE = 9.422222f;
-
-    /// <summary>The board sits a little above the middle, leaving room below for the offered pieces.</summary>
-    static readonly Vector3 BOARD_POSITION = new(0f, 1.2f, 0f);
-
-    /// <summary>The panel reaches a little past the outer slots on every side.</summary>
+    /// <summary>The panel reaches a little past the outer cells on every side.</summary>
     const float BOARD_PANEL_SIZE = GRID_SIZE + 0.5f;
 
+    /// <summary>The slots' rest positions, relative to the spawner, and the size of their touch areas.</summary>
+    const float SLOT_SPACING = 3.5f;
+    const float SLOT_AREA_SIZE = 3.4f;
+
     static readonly Color BACKGROUND_COLOR = Color.FromHex("#141B33");
-    static readonly Color TITLE_COLOR = Color.FromHex("#F4F1FF");
 
     public static void Build()
     {
-        BuildCamera();
-        BuildBoard();
-        BuildTitle();
+        var camera = BuildCamera();
+        var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
+        var board = BuildBoard();
+        var spawner = BuildSpawner();
+        var input = new GameObject("PlayerInput").AddComponent(new PlayerInput { m_MainCamera = camera, m_EventSystem = eventSystem });
+        var score = new GameObject("ScoreController").AddComponent<ScoreController>();
+        var tutorial = new GameObject("TutorialController").AddComponent<TutorialController>();
+        var boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
+        var display = new GameObject("GameDisplay").AddComponent(new GameDisplay());
+        ScreensBuilder.Build(display, camera, score, tutorial);
+
+        // Added last: a duplicate game manager destroys its whole object as it is created.
+        new GameObject("GameManager").AddComponent(new GameManager
+        {
+            m_Board = board,
+            m_Spawner = spawner,
+            m_Input = input,
+            m_Score = score,
+            m_Tutorial = tutorial,
+            m_Display = display,
+            m_Camera = camera,
+            m_BoosterController = boosters,
+            m_GridElementTypeSetting = GridElementTypeSetting.CreateDefault(),
+            m_FloatingScoreColorSetting = FloatingScoreColorSetting.CreateDefault(),
+            m_HighlightTextEffectColorSetting = HighlightTextEffectColorSetting.CreateDefault(),
+        });
     }
 
-    static void BuildCamera()
+    static Camera BuildCamera()
     {
         var go = new GameObject("Main Camera");
         go.transform.localPosition = new Vector3(0f, 0f, -10f);
         var camera = go.AddComponent<Camera>();
-        camera.orthographicSize = CAMERA_SIZE;
         camera.backgroundColor = BACKGROUND_COLOR;
-        BuildBackdrop(go.transform);
+        go.AddComponent(new MultipleResolutionCamera { m_Camera = camera });
+        BuildBackdrop(go.transform, camera.orthographicSize);
+        return camera;
     }
 
     /// <summary>
     /// The backdrop hangs on the camera and spans its full height; its gradient only changes
     /// from top to bottom, so a generous width covers any window shape.
     /// </summary>
-    static void BuildBackdrop(Transform camera)
+    static void BuildBackdrop(Transform camera, float cameraSize)
     {
         var go = new GameObject("Backdrop");
         go.transform.SetParent(camera, false);
         go.transform.localPosition = new Vector3(0f, 0f, 10f);
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = new Sprite(SpriteKeys.BACKDROP);
-        renderer.drawSize = new Vector2(CAMERA_SIZE * 8f, CAMERA_SIZE * 2f);
+        renderer.drawSize = new Vector2(cameraSize * 8f, cameraSize * 2.4f);
         renderer.sortingOrder = -100;
     }
 
-    static void BuildBoard()
+    static Board BuildBoard()
     {
-        var board = new GameObject("Board");
-        board.transform.localPosition = BOARD_POSITION;
-
+        var go = new GameObject("Board");
         var panel = new GameObject("Panel");
-        panel.transform.SetParent(board.transform, false);
+        panel.transform.SetParent(go.transform, false);
         var panelRenderer = panel.AddComponent<SpriteRenderer>();
         panelRenderer.sprite = new Sprite(SpriteKeys.BOARD_PANEL);
         panelRenderer.drawSize = new Vector2(BOARD_PANEL_SIZE, BOARD_PANEL_SIZE);
 
-        var slot = new Sprite(SpriteKeys.CELL_SLOT);
-        for (int x = 0; x < GRID_SIZE; x++)
-            for (int y = 0; y < GRID_SIZE; y++)
-                BuildSlot(board.transform, slot, x, y);
+        var container = new GameObject("Container");
+        container.transform.SetParent(go.transform, false);
+        return go.AddComponent(new Board
+        {
+            m_Container = container.transform,
+            m_GridElementTemplate = CellTemplates.CreateCellTemplate(),
+        });
     }
 
-    static void BuildSlot(Transform board, Sprite slot, int x, int y)
+    static BlockSpawner BuildSpawner()
     {
-        var go = new GameObject($"Cell ({x}, {y})");
-        go.transform.SetParent(board, false);
-        go.transform.localPosition = CellCenter(x, y);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = slot;
-        renderer.sortingOrder = 1;
+        var go = new GameObject("BlockSpawner");
+        var container = new GameObject("Blocks");
+        container.transform.SetParent(go.transform, false);
+        var positions = new Transform[BlockSpawner.SLOT_COUNT];
+        for (int i = 0; i < positions.Length; i++) positions[i] = BuildSlot(go.transform, i);
+        return go.AddComponent(new BlockSpawner
+        {
+            m_BlockContainer = container.transform,
+            m_SpawningPositions = positions,
+            m_NewBlockSetting = BlockSetting.Load(),
+        });
     }
 
-    /// <summary>The centre of cell (x, y) in the board's local units.</summary>
-    static Vector3 CellCenter(int x, int y) => new(x - 4.5f, y - 4.5f, 0f);
-
-    static void BuildTitle()
+    // A slot is a rest position with the touch area that the input recognises by its tag.
+    static Transform BuildSlot(Transform spawner, int index)
     {
-        var go = new GameObject("Title");
-        go.transform.localPosition = new Vector3(0f, BOARD_POSITION.Y + BOARD_PANEL_SIZE / 2f + 1.3f, 0f);
-        var text = go.AddComponent<WorldText>();
-        text.text = "Tessera";
-        text.fontSize = 1.5f;
-        text.bold = true;
-        text.color = TITLE_COLOR;
-        text.sortingOrder = 10;
+        var go = new GameObject($"Slot {index + 1}") { tag = $"Selection Area {index + 1}" };
+        go.transform.SetParent(spawner, false);
+        go.transform.localPosition = new Vector3((index - 1) * SLOT_SPACING, 0f, 0f);
+        go.AddComponent(new BoxCollider2D { size = new Vector2(SLOT_AREA_SIZE, SLOT_AREA_SIZE) });
+        return go.transform;
     }
 }

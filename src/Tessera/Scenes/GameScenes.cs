@@ -1,4 +1,7 @@
 using Tessera.Engine.Scenes;
+using Tessera.Platform;
+using Tessera.Resources;
+using Tessera.Services;
 
 namespace Tessera.Scenes;
 
@@ -9,9 +12,14 @@ namespace Tessera.Scenes;
 public static class GameScenes
 {
     public const string GAMEPLAY = "GamePlay";
+    public const string GLOBAL = "Global";
 
+    /// <summary>Registers the scenes and the text resources on a fresh world; its events start unsent.</summary>
     public static void Register()
     {
+        GameResources.Register();
+        AnalyticsHelper.Reset();
+        SceneManager.Register(GLOBAL, GlobalScene.Build);
         SceneManager.Register(GAMEPLAY, GamePlayScene.Build);
     }
 
