@@ -78,11 +78,14 @@ public static class GamePlayScene
     {
         var go = new GameObject("Backdrop");
         go.transform.SetParent(camera, false);
-        go.transform.localPosition = new Vector3(0f, 0f, 10f);
+        // Behind the slots, so a press on a slot always finds the slot first.
+        go.transform.localPosition = new Vector3(0f, 0f, 11f);
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = new Sprite(SpriteKeys.BACKDROP);
         renderer.drawSize = new Vector2(cameraSize * 8f, cameraSize * 2.4f);
         renderer.sortingOrder = -100;
+        // A press on the background is a touch on the game, not on the controls.
+        go.AddComponent(new BoxCollider2D { size = renderer.drawSize.Value });
     }
 
     static Board BuildBoard()
@@ -93,6 +96,7 @@ public static class GamePlayScene
         var panelRenderer = panel.AddComponent<SpriteRenderer>();
         panelRenderer.sprite = new Sprite(SpriteKeys.BOARD_PANEL);
         panelRenderer.drawSize = new Vector2(BOARD_PANEL_SIZE, BOARD_PANEL_SIZE);
+        panel.AddComponent(new BoxCollider2D { size = new Vector2(BOARD_PANEL_SIZE, BOARD_PANEL_SIZE) });
 
         var container = new GameObject("Container");
         container.transform.SetParent(go.transform, false);
