@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
@@ -37,6 +38,8 @@ public sealed class GameHost
     public GameHost StartPlaying()
     {
         Assert.True(Host.RunUntil(() => Game.state == GameState.Playing && Game.input.m_CanTouch, 15f), "the game never started");
+        // The new set flies into its slots after the game has started.
+        Assert.True(Host.RunUntil(PiecesAtRest, 3f), "the pieces never reached their slots");
         return this;
     }
 
@@ -52,12 +55,22 @@ public sealed class GameHost
         prefs.SetString(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, $"{{\"blocks\":[{blocks}],\"spawnedCount\":1}}");
         prefs.SetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, score);
         prefs.SetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, highScore);
-        prefs.SetBool(Consts.PREFS_SHOWN_TUTORIAL, true);
+        prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
         return prefs;
     }
 
     public static IEnumerable<(int x, int y)> Row(int y, params int[] exceptX) =>
         Enumerable.Range(0, Board.GRID_SIZE).Where(x => !exceptX.Contains(x)).Select(x => (x, y));
+
+    bool PiecesAtRest()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var piece = Piece(i);
+            if (piece != null && Vector3.Distance(piece.GetCachedTransform().position, piece.originalPosition) > 1e-3f) return false;
+        }
+        return true;
+    }
 
     /// <summary>Presses on a slot's piece and waits until the hand holds it.</summary>
     public void PickUp(int slot)

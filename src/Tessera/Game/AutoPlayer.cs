@@ -70,7 +70,7 @@ public sealed class AutoPlayer : Behaviour
         }
         else if (game.state == GameState.Lose && TryFindReplayButton(out var replay))
         {
-            m_Finger = replay.rectTransform().screenRect.center;
+            m_Finger = replay.rectTransform.screenRect.center;
             Touch(m_Finger, TouchPhase.Began);
             m_Phase = Phase.Clicking;
         }
@@ -155,7 +155,7 @@ public sealed class AutoPlayer : Behaviour
 
     bool TryFindReplayButton(out Button button)
     {
-        button = Game.display.classicGameOverReplayButton;
+        button = Game.display.m_ClassicGameOver.m_ReplayButton;
         return button != null && button.isActiveAndEnabled && button.IsInteractable();
     }
 

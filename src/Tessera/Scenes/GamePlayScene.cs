@@ -41,6 +41,7 @@ public static class GamePlayScene
         var boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
         var display = new GameObject("GameDisplay").AddComponent(new GameDisplay());
         ScreensBuilder.Build(display, camera, score, tutorial);
+        var header = display.m_Header;
 
         // Added last: a duplicate game manager destroys its whole object as it is created.
         new GameObject("GameManager").AddComponent(new GameManager
@@ -53,6 +54,8 @@ public static class GamePlayScene
             m_Display = display,
             m_Camera = camera,
             m_BoosterController = boosters,
+            m_StageInfoHeaderObject = header.m_StageInfoHeaderObject,
+            m_StageScoreContainerObject = header.m_StageScoreContainerObject,
             m_GridElementTypeSetting = GridElementTypeSetting.CreateDefault(),
             m_FloatingScoreColorSetting = FloatingScoreColorSetting.CreateDefault(),
             m_HighlightTextEffectColorSetting = HighlightTextEffectColorSetting.CreateDefault(),

@@ -11,7 +11,7 @@ public static class GlobalScene
 {
     public static void Build()
     {
-        new GameObject(nameof(SoundManager)).AddComponent(SoundManager.Create());
+        new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject(nameof(AdsManager)).AddComponent<AdsManager>();
         new GameObject(nameof(RemoteConfigure)).AddComponent<RemoteConfigure>();
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Engine.Scenes;
 using Tessera.Engine.Hosting;
-using Tessera.Presentation;
+using Tessera.Engine.Scenes;
+using Tessera.Game;
 using Tessera.Scenes;
 
 namespace Tessera.Tests.Desktop;
@@ -10,47 +11,54 @@ namespace Tessera.Tests.Desktop;
 [Collection(HostCollection.Name)]
 public class GamePlaySceneTests
 {
-    static HeadlessHost StartFirstScene()
+    static HeadlessHost StartScene(int width = 540, int height = 960)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(screenWidth: width, screenHeight: height);
         GameScenes.Register();
         GameScenes.LoadFirst();
-        host.Step();
+        // The board builds one column a frame once the game starts up.
+        host.Step(12);
         return host;
     }
 
     [Fact]
-    public void The_first_scene_has_a_camera_a_board_of_empty_slots_and_the_title()
+    public void The_scene_builds_a_board_of_empty_cells_and_three_tagged_slots()
     {
-        StartFirstScene();
+        StartScene();
         Assert.True(SceneManager.IsLoaded(GameScenes.GAMEPLAY));
-        Assert.NotNull(Camera.main);
-        var board = GameObject.Find("Board").transform;
-        for (int x = 0; x < 10; x++)
-            for (int y = 0; y < 10; y++)
+        Assert.True(SceneManager.IsLoaded(GameScenes.GLOBAL));
+        var board = GameManager.Instance.board;
+        for (int x = 0; x < Board.GRID_SIZE; x++)
+            for (int y = 0; y < Board.GRID_SIZE; y++)
             {
-                var cell = board.Find($"Cell ({x}, {y})");
-                Assert.NotNull(cell);
-                Assert.Equal(new Vector3(x - 4.5f, y - 4.5f, 0f), cell.localPosition);
-                Assert.Equal(SpriteKeys.CELL_SLOT, cell.gameObject.GetComponent<SpriteRenderer>().sprite.key);
+                var cell = board.GetElement(x, y);
+                Assert.Equal(new Vector3(x - 4.5f, y - 4.5f, 0f), cell.transform.localPosition);
+                Assert.Equal(CellStates.Empty, cell.currentState);
             }
-        Assert.Equal("Tessera", GameObject.Find("Title").GetComponent<WorldText>().text);
+        GameManager.Instance.ConfigureElementPositions();
+        var slots = GameManager.Instance.spawner.spawningPositions;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var p = slots[i].position;
+            Assert.Equal($"Selection Area {i + 1}", Physics2D.OverlapPoint(new Vector2(p.X, p.Y)).gameObject.tag);
+        }
     }
 
     [Theory]
     [InlineData(540, 960)]
     [InlineData(720, 960)]
     [InlineData(960, 540)]
-    public void The_whole_board_is_in_view_on_the_usual_window_shapes(int width, int height)
+    [InlineData(450, 1000)]
+    public void The_whole_board_and_the_slots_are_in_view_on_the_usual_window_shapes(int width, int height)
     {
-        var host = new HeadlessHost(screenWidth: width, screenHeight: height);
-        GameScenes.Register();
-        GameScenes.LoadFirst();
-        host.Step();
-        var board = GameObject.Find("Board").transform;
-        foreach (var corner in new[] { board.Find("Cell (0, 0)"), board.Find("Cell (9, 9)") })
+        var host = StartScene(width, height);
+        var game = GameManager.Instance;
+        game.ConfigureElementPositions();
+        var points = new[] { game.board.GetElement(0, 0).transform.position, game.board.GetElement(9, 9).transform.position }
+            .Concat(game.spawner.spawningPositions.Select(t => t.position));
+        foreach (var p in points)
         {
-            var screen = host.WorldToScreen(corner.position);
+            var screen = host.WorldToScreen(p);
             Assert.InRange(screen.X, 0f, width);
             Assert.InRange(screen.Y, 0f, height);
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Game;
