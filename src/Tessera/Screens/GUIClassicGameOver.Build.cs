@@ -11,6 +11,8 @@ public sealed partial class GUIClassicGameOver
 {
     static readonly Color BEST_GOLD = Color.FromHex("#E39B13");
     static readonly Vector2 BUTTON_SIZE = new(420f, 110f);
+    const float REPLAY_Y = -150f;
+    const float HOME_Y = -268f;
 
     public Button m_ReplayButton;
 
@@ -41,8 +43,15 @@ public sealed partial class GUIClassicGameOver
         m_HighScoreText = Label("Best", contents, "0", 50f, BEST_GOLD, CENTER, new Vector2(66f, -36f), new Vector2(200f, 60f));
         m_HighScoreText.alignment = TextAnchor.MiddleLeft;
         m_ReplayButton = WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, "PLAY AGAIN", Palette.BUTTON_GREEN,
-            CENTER, new Vector2(0f, -150f), BUTTON_SIZE, null);
+            CENTER, new Vector2(0f, REPLAY_Y), BUTTON_SIZE, null);
         m_CloseButtonObject = WideButton("Home Button", contents, SpriteKeys.UI_ICON_HOME, "HOME", Palette.BUTTON_ORANGE,
-            CENTER, new Vector2(0f, -268f), BUTTON_SIZE, null).gameObject;
+            CENTER, new Vector2(0f, HOME_Y), BUTTON_SIZE, null).gameObject;
+    }
+
+    // Alone, the replay button takes the middle of the space the two buttons share.
+    void ArrangeButtons()
+    {
+        float y = m_CloseButtonObject.activeSelf ? REPLAY_Y : (REPLAY_Y + HOME_Y) / 2f;
+        m_ReplayButton.rectTransform.anchoredPosition = new Vector2(0f, y);
     }
 }

@@ -69,6 +69,7 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
         m_AnimatingScoreCTS = new CancellationTokenSource();
         var token = m_AnimatingScoreCTS.Token;
         m_CloseButtonObject.SetActive(GUIHome.IsOfferedToPlayer());
+        ArrangeButtons();
         m_Canvas.enabled = true;
         m_ContainerCanvasGroup.alpha = 0f;
         // The buttons wait for the panel: no press on a panel that cannot be seen yet.

@@ -13,6 +13,8 @@ public sealed partial class GUIHeader
 {
     const float CORNER_BUTTON_SIZE = 88f;
     const float MENU_BUTTON_SIZE = 92f;
+    const float MENU_BUTTON_SPACING = 130f;
+    const float MENU_HEIGHT = 118f;
     static readonly Vector2 CORNER_OFFSET = new(72f, -78f);
     static readonly Vector2 OUT_OF_VIEW = new(0f, 170f);
 
@@ -85,7 +87,7 @@ public sealed partial class GUIHeader
     void BuildMenu(Transform root)
     {
         var shown = new Vector2(0f, CORNER_OFFSET.Y);
-        var menu = Panel("Setting Menu", root, SpriteKeys.UI_BUTTON, Palette.BUTTON_NIGHT, TOP, shown, new Vector2(420f, 118f));
+        var menu = Panel("Setting Menu", root, SpriteKeys.UI_BUTTON, Palette.BUTTON_NIGHT, TOP, shown, new Vector2(420f, MENU_HEIGHT));
         var item = menu.gameObject.AddComponent<GUIMovementItem>();
         item.m_ScaleOnStart = true;
         item.m_TargetAnchorPosition = shown;
@@ -93,12 +95,30 @@ public sealed partial class GUIHeader
         item.m_OriginalAnchorPosition = new Vector2(Canvas.DEFAULT_REFERENCE_WIDTH / 2f - CORNER_OFFSET.X, CORNER_OFFSET.Y);
         m_ButtonContainerItem = item;
 
-        var sound = IconButton("Sound Button", menu.transform, SpriteKeys.UI_ICON_SOUND_ON, Palette.BUTTON_BLUE, CENTER, new Vector2(-130f, 4f), MENU_BUTTON_SIZE, SwitchSound);
+        var sound = IconButton("Sound Button", menu.transform, SpriteKeys.UI_ICON_SOUND_ON, Palette.BUTTON_BLUE, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, SwitchSound);
         m_SoundImage = sound.transform.Find("Icon").GetComponent<Image>();
         m_SoundOnSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_ON);
         m_SoundOffSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_OFF);
-        m_ReplayButton = IconButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, Palette.BUTTON_GREEN, CENTER, new Vector2(0f, 4f), MENU_BUTTON_SIZE, null);
-        m_HomeButtonObject = IconButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_ORANGE, CENTER, new Vector2(130f, 4f), MENU_BUTTON_SIZE, null).gameObject;
+        m_ReplayButton = IconButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, Palette.BUTTON_GREEN, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, null);
+        m_HomeButtonObject = IconButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_ORANGE, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, null).gameObject;
+        ArrangeMenu();
+    }
+
+    // The menu holds only the buttons it shows, evenly spread, and is just as wide as they need.
+    void ArrangeMenu()
+    {
+        var menu = m_ButtonContainerItem.rectTrans;
+        int count = 0;
+        foreach (var child in menu.children)
+            if (child.gameObject.activeSelf) count++;
+        float x = -(count - 1) * MENU_BUTTON_SPACING / 2f;
+        foreach (var child in menu.children)
+        {
+            if (!child.gameObject.activeSelf) continue;
+            ((RectTransform)child).anchoredPosition = new Vector2(x, 4f);
+            x += MENU_BUTTON_SPACING;
+        }
+        menu.sizeDelta = new Vector2(count * MENU_BUTTON_SPACING + 30f, MENU_HEIGHT);
     }
 
     void BuildStageElements(Camera camera)

@@ -67,6 +67,7 @@ public sealed partial class GUIHeader : BaseBehaviour
     public void Show()
     {
         m_HomeButtonObject.SetActive(GUIHome.IsOfferedToPlayer());
+        ArrangeMenu();
         m_Canvas.enabled = true;
         PlaceScoresForMode();
     }

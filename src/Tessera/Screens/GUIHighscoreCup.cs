@@ -23,7 +23,7 @@ public sealed class GUIHighscoreCup : BaseBehaviour
     const float LIFT_START = 0.95f, LIFT_END = 1.45f;
     const float LABEL_START = 0.55f, LABEL_END = 0.85f;
     const float POP_SCALE = 1.2f, LIFTED_SCALE = 0.8f;
-    const float LIFTED_Y = 455f;
+    const float LIFTED_Y = 420f;
     const float GLOW_ALPHA = 0.7f;
     const float GLOW_TURN_SPEED = -50f;
 
