@@ -43,9 +43,9 @@ public sealed partial class GUIClassicGameOver
         m_HighScoreText = Label("Best", contents, "0", 50f, BEST_GOLD, CENTER, new Vector2(66f, -36f), new Vector2(200f, 60f));
         m_HighScoreText.alignment = TextAnchor.MiddleLeft;
         m_ReplayButton = WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, "PLAY AGAIN", Palette.BUTTON_GREEN,
-            CENTER, new Vector2(0f, REPLAY_Y), BUTTON_SIZE, null);
+            CENTER, new Vector2(0f, REPLAY_Y), BUTTON_SIZE, Replay);
         m_CloseButtonObject = WideButton("Home Button", contents, SpriteKeys.UI_ICON_HOME, "HOME", Palette.BUTTON_ORANGE,
-            CENTER, new Vector2(0f, HOME_Y), BUTTON_SIZE, null).gameObject;
+            CENTER, new Vector2(0f, HOME_Y), BUTTON_SIZE, GoHome).gameObject;
     }
 
     // Alone, the replay button takes the middle of the space the two buttons share.

@@ -36,7 +36,7 @@ public sealed partial class GUIHeader
         var header = canvas.gameObject.AddComponent<GUIHeader>();
         header.BuildBackground(root);
         header.m_PauseButton = IconButton("Pause Button", root, SpriteKeys.UI_ICON_PAUSE, Palette.BUTTON_NIGHT,
-            TOP_LEFT, CORNER_OFFSET, CORNER_BUTTON_SIZE, null);
+            TOP_LEFT, CORNER_OFFSET, CORNER_BUTTON_SIZE, header.OnPausePressed);
         IconButton("Setting Button", root, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
             TOP_RIGHT, CORNER_OFFSET with { X = -CORNER_OFFSET.X }, CORNER_BUTTON_SIZE, header.OnSettingPressed);
         header.BuildScores(root);
@@ -99,8 +99,8 @@ public sealed partial class GUIHeader
         m_SoundImage = sound.transform.Find("Icon").GetComponent<Image>();
         m_SoundOnSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_ON);
         m_SoundOffSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_OFF);
-        m_ReplayButton = IconButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, Palette.BUTTON_GREEN, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, null);
-        m_HomeButtonObject = IconButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_ORANGE, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, null).gameObject;
+        m_ReplayButton = IconButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, Palette.BUTTON_GREEN, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, Replay);
+        m_HomeButtonObject = IconButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_ORANGE, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, BackToHome).gameObject;
         ArrangeMenu();
     }
 

@@ -36,7 +36,7 @@ public sealed partial class GUIHome
 
         var home = canvas.gameObject.AddComponent<GUIHome>();
         home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, "CLASSIC", Palette.BUTTON_GREEN,
-            CENTER, new Vector2(0f, -120f), new Vector2(440f, 124f), null).gameObject;
+            CENTER, new Vector2(0f, -120f), new Vector2(440f, 124f), home.PlayClassic).gameObject;
         home.m_LevelButtonObject = BuildStageButton(root);
         home.m_ProgressObject = BuildProgress(root, out home.m_ProgressImage);
         return home;

@@ -19,10 +19,10 @@ public sealed partial class GUIPausePopup
         popup.m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;
         Label("Title", contents, "PAUSED", 64f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 205f), new Vector2(480f, 90f));
-        WideButton("Resume Button", contents, SpriteKeys.UI_ICON_PLAY, "RESUME", Palette.BUTTON_GREEN, CENTER, new Vector2(0f, 70f), BUTTON_SIZE, null);
-        WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, "REPLAY", Palette.BUTTON_BLUE, CENTER, new Vector2(0f, -60f), BUTTON_SIZE, null);
+        WideButton("Resume Button", contents, SpriteKeys.UI_ICON_PLAY, "RESUME", Palette.BUTTON_GREEN, CENTER, new Vector2(0f, 70f), BUTTON_SIZE, popup.Resume);
+        WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, "REPLAY", Palette.BUTTON_BLUE, CENTER, new Vector2(0f, -60f), BUTTON_SIZE, popup.Replay);
         popup.m_HomeButtonObject = WideButton("Home Button", contents, SpriteKeys.UI_ICON_HOME, "HOME", Palette.BUTTON_ORANGE,
-            CENTER, new Vector2(0f, -190f), BUTTON_SIZE, null).gameObject;
+            CENTER, new Vector2(0f, -190f), BUTTON_SIZE, popup.GoHome).gameObject;
         return popup;
     }
 }

@@ -50,6 +50,7 @@ public static partial class ScreensBuilder
         display.m_TransitionImage = BuildCurtain();
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
         if (score != null) score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
+        if (tutorial != null) BuildTutorialOverlay(tutorial);
     }
 
     /// <summary>A soft dark strip behind the header, so its scores read over the backdrop.</summary>

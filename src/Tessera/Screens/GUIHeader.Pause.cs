@@ -1,0 +1,32 @@
+using Tessera.Engine;
+using Tessera.Game;
+using Tessera.Services;
+
+namespace Tessera.Screens;
+
+// Pausing: the pause button of the header and the Escape key open the pause popup during
+// play; Escape again resumes. Touch on the board is off while the popup is up.
+public sealed partial class GUIHeader
+{
+    public void OnPausePressed()
+    {
+        SoundManager.Instance.PlayClick();
+        if (m_PausePopup.isShown || GameManager.Instance.state != GameState.Playing) return;
+        GameManager.Instance.m_Input.m_CanTouch = false;
+        HideButtons();
+        m_PausePopup.Show();
+    }
+
+    protected override void Update()
+    {
+        // A drop still under way when the player paused may end the game: its screens take over.
+        if (m_PausePopup.isShown && GameManager.Instance.state != GameState.Playing)
+        {
+            m_PausePopup.Hide(null);
+            return;
+        }
+        if (!isShown || !Input.GetKeyDown(Key.Escape)) return;
+        if (m_PausePopup.isShown) m_PausePopup.Resume();
+        else OnPausePressed();
+    }
+}
