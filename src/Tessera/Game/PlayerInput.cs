@@ -96,6 +96,9 @@ public sealed class PlayerInput : BaseBehaviour
 
     void HandlePress(Vector2 screen)
     {
+        // A press on a control (a header button, an open menu's background, the curtain) is
+        // the control's: switching the UI off here would swallow its click.
+        if (m_EventSystem != null && m_EventSystem.IsPointerOverGameObject(m_CurrentFingerId)) return;
         var w = ToWorld(screen);
         var hit = Physics2D.OverlapPoint(w);
         if (hit == null) return;

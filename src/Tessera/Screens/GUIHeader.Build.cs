@@ -61,7 +61,7 @@ public sealed partial class GUIHeader
     {
         var best = Node("High Score", root, TOP, new Vector2(0f, -46f), new Vector2(320f, 52f));
         Ornament("Cup", best, SpriteKeys.UI_CUP, Color.white, new Vector2(-46f, 0f), new Vector2(42f, 42f));
-        var bestText = Label("Text", best, "0", 40f, Palette.GOLD, CENTER, new Vector2(62f, 0f), new Vector2(200f, 52f));
+        var bestText = Label("Text", best, "0", 40f, Palette.GOLD, CENTER, new Vector2(82f, 0f), new Vector2(200f, 52f));
         bestText.alignment = TextAnchor.MiddleLeft;
         bestText.shadowColor = Palette.TEXT_SHADOW;
         m_ClassicHighScoreText = bestText;
