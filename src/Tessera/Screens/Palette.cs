@@ -16,7 +16,6 @@ public static class Palette
     public static readonly Color BUTTON_GREEN = Color.FromHex("#3CCB6E");
     public static readonly Color BUTTON_BLUE = Color.FromHex("#4A8CFF");
     public static readonly Color BUTTON_ORANGE = Color.FromHex("#FF9F2E");
-    public static readonly Color BUTTON_PURPLE = Color.FromHex("#8C6BFF");
     public static readonly Color BUTTON_LOCKED = Color.FromHex("#6E7594");
     public static readonly Color BUTTON_NIGHT = Color.FromHex("#2E3A72");
 

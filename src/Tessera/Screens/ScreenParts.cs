@@ -12,7 +12,6 @@ public static class ScreenParts
 {
     public static readonly Vector2 CENTER = new(0.5f, 0.5f);
     public static readonly Vector2 TOP = new(0.5f, 1f);
-    public static readonly Vector2 BOTTOM = new(0.5f, 0f);
     public static readonly Vector2 TOP_LEFT = new(0f, 1f);
     public static readonly Vector2 TOP_RIGHT = new(1f, 1f);
 
