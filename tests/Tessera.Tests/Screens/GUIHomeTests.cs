@@ -25,6 +25,22 @@ public sealed class GUIHomeTests : IDisposable
     }
 
     [Fact]
+    public void The_intro_bar_fills_two_and_a_half_points_every_0_05_s_and_hides_with_its_screen()
+    {
+        var loading = GUILoading.Build(0);
+        loading.Configure();
+        loading.UpdateProgress(1f, 2f);
+        m_Bed.Run(0.05f);
+        Assert.Equal(2, loading.progressPercentage);
+        m_Bed.Run(0.05f);
+        Assert.Equal(5, loading.progressPercentage);
+        loading.Hide();
+        m_Bed.Run(0.2f);
+        Assert.Equal(5, loading.progressPercentage);
+        Assert.False(loading.m_Container.activeSelf);
+    }
+
+    [Fact]
     public void A_target_below_the_bar_completes_at_once_and_leaves_the_bar_alone()
     {
         home.UpdateProgress(0.6f, 0f);

@@ -1,0 +1,46 @@
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Presentation;
+using static Tessera.Screens.ScreenParts;
+
+namespace Tessera.Screens;
+
+/// <summary>
+/// The intro loading screen that the start-up scene shows before the game: its bar fills in
+/// steps of 0.05 s towards the progress it is given.
+/// </summary>
+public sealed class GUILoading : GUIProgressScreen
+{
+    const float PROGRESS_STEP_TIME = 0.05f;
+
+    public GameObject m_Container;
+
+    protected override float progressStepTime => PROGRESS_STEP_TIME;
+
+    public void Configure()
+    {
+        m_Container.SetActive(true);
+        ResetProgress();
+    }
+
+    public void Hide()
+    {
+        StopProgress();
+        m_Container.SetActive(false);
+    }
+
+    /// <summary>Builds the intro screen on a canvas of its own: the backdrop, the title and the bar.</summary>
+    public static GUILoading Build(int sortingOrder)
+    {
+        var canvas = Screen("Loading", sortingOrder);
+        var container = Fill("Container", canvas.transform);
+        var backdrop = Fill("Backdrop", container).gameObject.AddComponent<Image>();
+        backdrop.sprite = new Sprite(SpriteKeys.BACKDROP);
+        SkyLabel("Title", container, "TESSERA", 120f, CENTER, new Vector2(0f, 120f), new Vector2(680f, 140f)).shadowColor = Palette.GOLD.WithAlpha(0.55f);
+        var loading = canvas.gameObject.AddComponent<GUILoading>();
+        loading.m_Container = container.gameObject;
+        loading.m_ProgressImage = Bar("Bar", container, CENTER, new Vector2(0f, -160f), new Vector2(460f, 46f), Palette.BAR_FILL);
+        loading.m_ProgressImage.fillAmount = 0f;
+        return loading;
+    }
+}
