@@ -3,6 +3,7 @@ using Tessera.Desktop.Platform;
 using Tessera.Engine;
 using Tessera.Desktop.Window;
 using Tessera.Engine.Preferences;
+using Tessera.Game;
 using Tessera.Scenes;
 
 namespace Tessera.Desktop;
@@ -51,16 +52,21 @@ public static class GameLauncher
         Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
         var preferences = new FilePreferenceStore(data.Path);
         IGameLoop loop = options.Headless
-            ? new HeadlessLoop(seed, preferences, size)
+            ? new HeadlessLoop(seed, preferences, size, options.Autoplay)
             : new DesktopWindow(seed, preferences, options);
         return loop.Run(options.Frames, quit);
     }
 
-    /// <summary>Registers the game's scenes on the fresh world and loads the first one.</summary>
-    public static void StartGame()
+    /// <summary>
+    /// Registers the game's scenes on the fresh world and loads the first one; with a bot
+    /// settings, the bot joins and plays.
+    /// </summary>
+    public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null)
     {
         GameScenes.Register();
         GameScenes.LoadFirst();
+        if (autoplay is not { } pace) return null;
+        return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames });
     }
 
     static void ReportCrash(Exception ex)

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Tessera.Desktop.Options;
+using Tessera.Game;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
@@ -13,26 +15,33 @@ public sealed class HeadlessLoop : IGameLoop
 {
     readonly HeadlessHost m_Host;
     readonly IPreferenceStore m_Preferences;
+    readonly AutoPlayer m_AutoPlayer;
 
-    public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen)
+    public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false)
     {
         m_Preferences = preferences;
         m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
-        GameLauncher.StartGame();
+        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null);
     }
 
     public Runtime Runtime => m_Host.Runtime;
 
     public int Run(int? frames, QuitSignal quit)
     {
-        for (int i = 0; frames == null || i < frames; i++)
+        var clock = new Stopwatch();
+        int stepped = 0;
+        for (; frames == null || stepped < frames; stepped++)
         {
             if (Runtime.QuitRequested || (quit?.Requested ?? false)) break;
+            clock.Start();
             m_Host.Step();
+            clock.Stop();
         }
         m_Host.Quit();
         m_Preferences.Save();
         Logger.d("Headless run ended after", Time.frameCount, "frames");
+        if (m_AutoPlayer != null)
+            Console.WriteLine(m_AutoPlayer.Summary(stepped, stepped == 0 ? 0 : clock.Elapsed.TotalMilliseconds / stepped));
         return 0;
     }
 }

@@ -13,13 +13,14 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--window WxH]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N" };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR" };
     readonly Option<bool> m_Headless = new("--headless") { Description = "Run without a window, at fixed 60 Hz frames." };
     readonly Option<int?> m_Frames = new("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
     readonly Option<string> m_Screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file.", HelpName = "FILE" };
+    readonly Option<bool> m_Autoplay = new("--autoplay") { Description = "A bot plays classic games through the real input path." };
     readonly Option<WindowSize?> m_Window = new("--window")
     {
         Description = "Window size in pixels, e.g. 540x960.",
@@ -33,7 +34,7 @@ public sealed class DesktopCommandLine
     {
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
-            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Window,
+            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window,
         };
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
     }
@@ -70,6 +71,7 @@ public sealed class DesktopCommandLine
         Headless = result.GetValue(m_Headless),
         Frames = result.GetValue(m_Frames),
         Screenshot = result.GetValue(m_Screenshot),
+        Autoplay = result.GetValue(m_Autoplay),
         Window = result.GetValue(m_Window),
     };
 

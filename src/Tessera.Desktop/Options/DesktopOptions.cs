@@ -18,6 +18,9 @@ public sealed record DesktopOptions
     /// <summary>Where the last frame is saved as a PNG, or null.</summary>
     public string Screenshot { get; init; }
 
+    /// <summary>A bot plays classic games through the real input path instead of the mouse.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>The window size asked for; null opens the default size fitted to the monitor.</summary>
     public WindowSize? Window { get; init; }
 }

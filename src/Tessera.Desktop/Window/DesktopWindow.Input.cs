@@ -18,7 +18,8 @@ public sealed partial class DesktopWindow
         ReadFocus();
         foreach (var (raylib, game) in KEYS)
             if (Raylib.IsKeyPressed(raylib)) m_Runtime.Input.QueueKeyDown(game);
-        ReadMouse();
+        // While the bot plays, its finger is the only one.
+        if (m_AutoPlayer == null) ReadMouse();
     }
 
     void ReadFocus()

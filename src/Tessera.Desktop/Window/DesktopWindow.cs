@@ -4,6 +4,7 @@ using Tessera.Desktop.Options;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
+using Tessera.Game;
 
 namespace Tessera.Desktop.Window;
 
@@ -30,6 +31,7 @@ public sealed partial class DesktopWindow : IGameLoop
     UiPass m_UiPass;
     FrameTarget m_Frame;
     RaylibAudioBackend m_Audio;
+    AutoPlayer m_AutoPlayer;
     bool m_Focused = true;
     bool m_CursorOverButton;
     int m_FrameRate;
@@ -108,7 +110,7 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Runtime.Drawn += Draw;
         // Set on the fresh world, before the scenes start and ask for sounds.
         Tessera.Engine.Audio.backend = m_Audio;
-        GameLauncher.StartGame();
+        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null);
     }
 
     void StepFrame(bool first)

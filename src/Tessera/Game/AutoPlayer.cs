@@ -5,6 +5,16 @@ using Tessera.Engine.UI;
 
 namespace Tessera.Game;
 
+/// <summary>How fast the bot moves: finger speed in world units a second (0 = at once) and the rest between gestures.</summary>
+public readonly record struct AutoPlayerPace(float dragSpeed, int restFrames)
+{
+    /// <summary>About as fast as a quick player, so a watcher can follow.</summary>
+    public static AutoPlayerPace Human => new(14f, 12);
+
+    /// <summary>As fast as the game lets it.</summary>
+    public static AutoPlayerPace Fastest => new(0f, 0);
+}
+
 /// <summary>
 /// A bot that plays classic games through the real input path: it presses on a slot, drags
 /// the piece over the board and releases it, one touch a frame, exactly as a finger would.
@@ -153,10 +163,12 @@ public sealed class AutoPlayer : Behaviour
         m_Rest = restFrames;
     }
 
+    // The replay button answers once the game-over panel is up and accepts presses.
     bool TryFindReplayButton(out Button button)
     {
-        button = Game.display.m_ClassicGameOver.m_ReplayButton;
-        return button != null && button.isActiveAndEnabled && button.IsInteractable();
+        var gameOver = Game.display.m_ClassicGameOver;
+        button = gameOver.m_ReplayButton;
+        return gameOver.isShown && gameOver.m_ContainerCanvasGroup.interactable && button.isActiveAndEnabled && button.IsInteractable();
     }
 
     void Touch(Vector2 screen, TouchPhase phase) => Runtime.Current.Input.QueueTouch(new Touch(0, screen, phase));
