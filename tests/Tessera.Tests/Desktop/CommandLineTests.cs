@@ -16,12 +16,12 @@ public class CommandLineTests
     public void Every_option_reaches_the_options()
     {
         var (options, exitCode, _, error) = Parse(
-            "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--window", "400x800");
+            "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--window", "400x800");
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
         Assert.Equal(new DesktopOptions
         {
-            Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Window = new WindowSize(400, 800),
+            Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Autoplay = true, Window = new WindowSize(400, 800),
         }, options);
     }
 
@@ -34,7 +34,7 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--autoplay")]
+    [InlineData("--autoplay", "yes")]
     [InlineData("--fullscreen", "yes")]
     [InlineData("--window", "540")]
     [InlineData("--window", "540x")]
