@@ -3,6 +3,7 @@ using Tessera.Desktop.Platform;
 using Tessera.Engine;
 using Tessera.Desktop.Window;
 using Tessera.Engine.Preferences;
+using Tessera.Platform;
 using Tessera.Game;
 using Tessera.Scenes;
 
@@ -51,6 +52,7 @@ public static class GameLauncher
         var size = options.Window ?? WindowSize.Default;
         Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
         var preferences = new FilePreferenceStore(data.Path);
+        PlatformServices.analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay)
             : new DesktopWindow(seed, preferences, options);
