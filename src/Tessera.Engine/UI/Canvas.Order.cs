@@ -8,7 +8,9 @@ namespace Tessera.Engine.UI;
 public sealed partial class Canvas
 {
     static readonly List<Canvas> s_Enabled = new();
-    static readonly DrawOrder s_DrawOrder = new();
+    // Kept as one delegate: sorting through an IComparer makes a new delegate on every sort,
+    // and the window and the pointer's hover test sort every frame.
+    static readonly Comparison<Canvas> s_DrawOrder = CompareDrawOrder;
 
     protected override void OnEnable()
     {
@@ -67,14 +69,11 @@ public sealed partial class Canvas
         }
     }
 
-    sealed class DrawOrder : IComparer<Canvas>
+    static int CompareDrawOrder(Canvas a, Canvas b)
     {
-        public int Compare(Canvas a, Canvas b)
-        {
-            int c = a.effectiveSortingOrder.CompareTo(b.effectiveSortingOrder);
-            if (c != 0) return c;
-            c = a.depth.CompareTo(b.depth);
-            return c != 0 ? c : a.gameObject.id.CompareTo(b.gameObject.id);
-        }
+        int c = a.effectiveSortingOrder.CompareTo(b.effectiveSortingOrder);
+        if (c != 0) return c;
+        c = a.depth.CompareTo(b.depth);
+        return c != 0 ? c : a.gameObject.id.CompareTo(b.gameObject.id);
     }
 }

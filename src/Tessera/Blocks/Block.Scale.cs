@@ -1,15 +1,18 @@
+using Tessera.Engine;
 using Tessera.Engine.Tweens;
 
 namespace Tessera.Blocks;
 
-// Scaling the piece and its squares. Each square's animation is stopped through the square
-// itself, so one square can be retargeted without touching the others.
+// Scaling the piece and its squares. Each square has its own animation, so one square can be
+// retargeted without touching the others; the squares animate after every update, as tweens
+// would, but without making one per change.
 public sealed partial class Block
 {
     public const float SINGLE_CHILD_SCALE_TIME = 0.1f;
 
     /// <summary>The scale each square is at or animating to, in square order.</summary>
     readonly List<float> m_ElementTargetScales = new(10);
+    readonly List<SquareScaleAnimation> m_ElementScaleAnimations = new(10);
     Tween m_ScaleTween;
     Tween m_RotateTween;
 
@@ -27,9 +30,8 @@ public sealed partial class Block
     {
         for (int i = 0; i < m_ElementTransforms.Count; i++)
         {
-            var element = m_ElementTransforms[i];
-            Tweens.Kill(element);
-            element.localScale = new Vector3(childScale, childScale, 1f);
+            m_ElementScaleAnimations[i] = default;
+            m_ElementTransforms[i].localScale = new Vector3(childScale, childScale, 1f);
             m_ElementTargetScales[i] = childScale;
         }
         m_ScaleTween?.Kill();
@@ -50,10 +52,20 @@ public sealed partial class Block
 
     void ScaleChild(int index, float scale, float duration)
     {
-        var element = m_ElementTransforms[index];
-        Tweens.Kill(element);
-        element.ScaleTo(scale, duration);
+        m_ElementScaleAnimations[index] = SquareScaleAnimation.Start(m_ElementTransforms[index], scale, duration);
         m_ElementTargetScales[index] = scale;
+    }
+
+    protected override void LateUpdate()
+    {
+        float deltaTime = Time.deltaTime;
+        for (int i = 0; i < m_ElementScaleAnimations.Count; i++)
+        {
+            var animation = m_ElementScaleAnimations[i];
+            if (!animation.isRunning) continue;
+            animation.Advance(deltaTime);
+            m_ElementScaleAnimations[i] = animation;
+        }
     }
 
     /// <summary>Ends every animation of the piece, leaving it unturned, so a pooled object starts clean.</summary>
@@ -64,7 +76,7 @@ public sealed partial class Block
         m_ScaleTween = null;
         m_RotateTween = null;
         GetCachedTransform().localEulerZ = 0f;
-        foreach (var element in m_ElementTransforms) Tweens.Kill(element);
+        for (int i = 0; i < m_ElementScaleAnimations.Count; i++) m_ElementScaleAnimations[i] = default;
         foreach (var renderer in m_ElementRenderers) Tweens.Kill(renderer);
     }
 }

@@ -145,6 +145,7 @@ public sealed partial class Block : BaseBehaviour, IBlock
         m_ElementTransforms.Clear();
         m_ElementRenderers.Clear();
         m_ElementTargetScales.Clear();
+        m_ElementScaleAnimations.Clear();
         int order = SortingOrderOf(SORTING_ORDER_NORMAL);
         foreach (var child in GetCachedTransform().children)
         {
@@ -155,6 +156,7 @@ public sealed partial class Block : BaseBehaviour, IBlock
             m_ElementTransforms.Add(child);
             m_ElementRenderers.Add(renderer);
             m_ElementTargetScales.Add(1f);
+            m_ElementScaleAnimations.Add(default);
         }
     }
 

@@ -41,10 +41,12 @@ public sealed class GreedyMoveFinder
         return best;
     }
 
+    // Index loops throughout: a foreach over the interface would box an enumerator per placement tried.
     bool Fits(IReadOnlyList<GridCoordinate> offsets, int x, int y)
     {
-        foreach (var o in offsets)
+        for (int i = 0; i < offsets.Count; i++)
         {
+            var o = offsets[i];
             int cx = x + o.x, cy = y + o.y;
             if (cx < 0 || cx >= N || cy < 0 || cy >= N || m_Filled[cx, cy]) return false;
         }
@@ -54,14 +56,14 @@ public sealed class GreedyMoveFinder
     static int LowestRow(IReadOnlyList<GridCoordinate> offsets, int y)
     {
         int lowest = int.MaxValue;
-        foreach (var o in offsets) lowest = Math.Min(lowest, y + o.y);
+        for (int i = 0; i < offsets.Count; i++) lowest = Math.Min(lowest, y + offsets[i].y);
         return lowest;
     }
 
     int LinesCleared(IReadOnlyList<GridCoordinate> offsets, int x, int y)
     {
         Array.Copy(m_Filled, m_Scratch, m_Filled.Length);
-        foreach (var o in offsets) m_Scratch[x + o.x, y + o.y] = true;
+        for (int i = 0; i < offsets.Count; i++) m_Scratch[x + offsets[i].x, y + offsets[i].y] = true;
         int lines = 0;
         for (int i = 0; i < N; i++)
         {

@@ -135,6 +135,19 @@ public sealed class PlayerInput : BaseBehaviour
         GameManager.Instance.MoveBlock(m_SelectedIndex, new Vector3(w, 0));
         m_DeltaSequence.Add(w - m_PreviousWorldPosition);
         m_PreviousWorldPosition = w;
+        ForgetDeltasUpTo(Time.unscaledTime - m_FlickTime);
+    }
+
+    // A piece may be held for minutes: moves that are already too old to count towards the
+    // release's flick are let go, so the record stays a few frames long and never grows.
+    void ForgetDeltasUpTo(float time)
+    {
+        var times = m_DeltaSequence.timestamps;
+        int old = 0;
+        while (old < times.Count && times[old] <= time) old++;
+        if (old == 0) return;
+        times.RemoveRange(0, old);
+        m_DeltaSequence.points.RemoveRange(0, old);
     }
 
     void HandleRelease(Vector2 screen)

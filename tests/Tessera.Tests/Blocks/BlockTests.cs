@@ -211,6 +211,30 @@ public sealed class BlockTests
         Assert.Equal(new[] { Block.HELD_CHILD_SCALE, 1f, Block.HELD_CHILD_SCALE }, scales);
     }
 
+    [Theory]
+    [InlineData(1f, Block.SINGLE_CHILD_SCALE_TIME)]
+    [InlineData(Block.HELD_CHILD_SCALE, Block.SINGLE_CHILD_SCALE_TIME)]
+    [InlineData(1f, 0f)]
+    public void A_square_scales_frame_by_frame_as_a_scale_tween_would(float target, float duration)
+    {
+        var block = PickUpAndDrag(3);
+        var square = block.GetAllElementTransforms()[1];
+        block.ScaleSingleChild(1, 1f);
+        m_Fixture.host.Step(2);
+        var reference = new GameObject("reference").transform;
+        reference.localScale = square.localScale;
+
+        // Asked in the same frame, between two frames, as a drag asks.
+        block.ScaleWithChildren(1f, target, duration, null);
+        reference.ScaleTo(target, duration);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Assert.Equal(reference.localScale, square.localScale);
+            m_Fixture.host.Step();
+        }
+        Assert.Equal(new Vector3(target), square.localScale);
+    }
+
     [Fact]
     public void A_disposed_piece_goes_back_to_the_pool_with_its_animations_stopped()
     {

@@ -46,6 +46,26 @@ public class ClassicFlowTests
         Assert.Equal(cancelled ? 0 : 1, CountFilled(game));
     }
 
+    [Theory]
+    [InlineData(-2.5f, true)]
+    [InlineData(2.5f, false)]
+    public void After_a_long_slow_drift_down_only_the_last_quick_swipe_decides_the_cancel(float dy, bool cancelled)
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 })).StartPlaying();
+        game.PickUp(0);
+        game.CarryTo(0, 4, 8);
+        // Twenty seconds of moves every frame, three cells down in all.
+        game.Host.DragToWorld(game.FingerFor(0, 4, 5), 1200);
+        game.Host.Step(10);
+        var finger = game.FingerFor(0, 4, 5);
+        for (int i = 1; i <= 3; i++) game.Host.MoveToWorld(finger + new Vector3(0f, dy, 0) * (i / 3f));
+        game.Host.Release();
+        game.Host.RunFor(1f);
+
+        Assert.Equal(cancelled, game.Spawner.GetBlock(0) != null);
+        Assert.Equal(cancelled ? 0 : 1, CountFilled(game));
+    }
+
     [Fact]
     public void A_lost_touch_sends_the_held_piece_back_to_its_slot()
     {
