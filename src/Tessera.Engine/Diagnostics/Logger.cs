@@ -59,5 +59,3 @@ public static class Logger
         else Console.WriteLine(line);
     }
 }
-
-public enum LogLevel { Debug, Error }

@@ -1,7 +1,5 @@
 namespace Tessera.Engine;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
 /// <summary>One finger on the screen; positions are screen pixels, origin bottom-left, y up.</summary>
 public struct Touch
 {
@@ -14,6 +12,3 @@ public struct Touch
         this.fingerId = fingerId; this.position = position; this.phase = phase;
     }
 }
-
-/// <summary>The keys the game listens to.</summary>
-public enum Key { Escape, Space, Enter }

@@ -17,10 +17,3 @@ public sealed class Template
 
     public override string ToString() => name;
 }
-
-/// <summary>Told when a pooled object is taken from or given back to the pool.</summary>
-public interface IPoolable
-{
-    void OnSpawned();
-    void OnDespawned();
-}

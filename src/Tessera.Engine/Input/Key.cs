@@ -1,0 +1,4 @@
+namespace Tessera.Engine;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key { Escape, Space, Enter }

@@ -1,0 +1,3 @@
+namespace Tessera.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

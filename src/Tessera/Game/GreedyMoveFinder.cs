@@ -1,0 +1,78 @@
+using Tessera.Core;
+
+namespace Tessera.Game;
+
+/// <summary>
+/// Chooses a drop greedily: the placement that clears the most lines, then the lowest one,
+/// then the leftmost, then the first slot. Works on a plain occupancy grid so that it can be
+/// asked about any board.
+/// </summary>
+public sealed class GreedyMoveFinder
+{
+    const int N = Board.GRID_SIZE;
+    readonly bool[,] m_Filled = new bool[N, N];
+    readonly bool[,] m_Scratch = new bool[N, N];
+
+    public bool[,] filled => m_Filled;
+
+    /// <summary>The best move over the given pieces (null entries are empty or unmovable slots).</summary>
+    public GreedyMove? Find(IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
+    {
+        GreedyMove? best = null;
+        int bestLowest = int.MaxValue;
+        for (int slot = 0; slot < pieces.Count; slot++)
+        {
+            var offsets = pieces[slot];
+            if (offsets == null) continue;
+            for (int y = 0; y < N; y++)
+            for (int x = 0; x < N; x++)
+            {
+                if (!Fits(offsets, x, y)) continue;
+                int lines = LinesCleared(offsets, x, y);
+                int lowest = LowestRow(offsets, y);
+                if (best is { } b && (lines < b.lines || lines == b.lines && lowest >= bestLowest)) continue;
+                best = new GreedyMove(slot, x, y, lines);
+                bestLowest = lowest;
+            }
+        }
+        return best;
+    }
+
+    // Index loops throughout: a foreach over the interface would box an enumerator per placement tried.
+    bool Fits(IReadOnlyList<GridCoordinate> offsets, int x, int y)
+    {
+        for (int i = 0; i < offsets.Count; i++)
+        {
+            var o = offsets[i];
+            int cx = x + o.x, cy = y + o.y;
+            if (cx < 0 || cx >= N || cy < 0 || cy >= N || m_Filled[cx, cy]) return false;
+        }
+        return true;
+    }
+
+    static int LowestRow(IReadOnlyList<GridCoordinate> offsets, int y)
+    {
+        int lowest = int.MaxValue;
+        for (int i = 0; i < offsets.Count; i++) lowest = Math.Min(lowest, y + offsets[i].y);
+        return lowest;
+    }
+
+    int LinesCleared(IReadOnlyList<GridCoordinate> offsets, int x, int y)
+    {
+        Array.Copy(m_Filled, m_Scratch, m_Filled.Length);
+        for (int i = 0; i < offsets.Count; i++) m_Scratch[x + offsets[i].x, y + offsets[i].y] = true;
+        int lines = 0;
+        for (int i = 0; i < N; i++)
+        {
+            bool row = true, column = true;
+            for (int j = 0; j < N; j++)
+            {
+                row &= m_Scratch[j, i];
+                column &= m_Scratch[i, j];
+            }
+            if (row) lines++;
+            if (column) lines++;
+        }
+        return lines;
+    }
+}
