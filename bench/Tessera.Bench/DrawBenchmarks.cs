@@ -31,7 +31,7 @@ public class DrawBenchmarks
     [Benchmark(Description = "world renderers in drawing order")]
     public float World()
     {
-        m_WorldPass.Collect(Runtime.Current.Objects, m_Renderers);
+        m_WorldPass.Collect(m_Game.Host.Runtime.Objects, m_Renderers);
         float sum = 0f;
         foreach (var renderer in m_Renderers) sum += renderer.transform.localToWorldMatrix.M31 + renderer.color.a;
         return sum;

@@ -23,7 +23,6 @@ public sealed partial class BlockSpawner : BaseBehaviour
     public Template m_BlockBombTemplate;
     public BlockSetting m_NewBlockSetting;
 
-    Transform m_Transform;
     IBlock[] m_Blocks;
     IBlock[] m_BackupBlocks;
     List<BlockSpawnData> m_BlockSpawnDatas;
@@ -57,7 +56,6 @@ public sealed partial class BlockSpawner : BaseBehaviour
     async Task InitializeRoutine(Action onComplete)
     {
         CheckSpawningPositions();
-        m_Transform = transform;
         m_Blocks = new IBlock[SLOT_COUNT];
         m_BackupBlocks = new IBlock[SLOT_COUNT];
         spawnedCount = 0;

@@ -54,7 +54,7 @@ public sealed partial class GameManager
             foreach (var cell in m_WillBreakElements) cell.Unhighlight();
             foreach (var cell in m_CheckingElements) cell.Unhighlight();
             if (!m_CanPlaceBlock || m_CheckingElements.Count == 0 || m_PlacingBlock || hasCanceled) RejectDrop(piece);
-            else AcceptDrop(index, piece);
+            else AcceptDrop(index);
         }
         m_BoosterController.HideHighlightBombCells();
     }
@@ -70,7 +70,7 @@ public sealed partial class GameManager
         foreach (var cell in m_SuggestedElements) cell.ShowHint();
     }
 
-    void AcceptDrop(int index, IBlock piece)
+    void AcceptDrop(int index)
     {
         m_CanPlaceBlock = false;
         m_PlacingBlock = true;
