@@ -23,6 +23,13 @@ public sealed class BlockTests
     static void AssertSortingOrder(Block block, int order) =>
         Assert.All(block.GetAllElementRenderers(), r => Assert.Equal(order, r.sortingOrder));
 
+    static void AssertRestingInSlot(Block block)
+    {
+        Assert.Equal(PieceFixture.Slot, block.transform.position);
+        AssertScales(block, Block.SLOT_SCALE, 1f);
+        AssertSortingOrder(block, Block.SORTING_ORDER_NORMAL);
+    }
+
     /// <summary>Pressed a little right of and above the piece's centre, then dragged to the finger point.</summary>
     static readonly Vector3 Press = PieceFixture.Slot + new Vector3(0.4f, 0.1f, 0f);
 
@@ -48,9 +55,7 @@ public sealed class BlockTests
         block.MoveBackToOriginalPosition();
         m_Fixture.host.RunFor(0.2f);
 
-        Assert.Equal(PieceFixture.Slot, block.transform.position);
-        AssertScales(block, Block.SLOT_SCALE, 1f);
-        AssertSortingOrder(block, Block.SORTING_ORDER_NORMAL);
+        AssertRestingInSlot(block);
     }
 
     [Fact]
@@ -162,9 +167,7 @@ public sealed class BlockTests
         block.DisableTouchAndMoveBack();
         m_Fixture.host.RunFor(0.25f);
 
-        Assert.Equal(PieceFixture.Slot, block.transform.position);
-        AssertScales(block, Block.SLOT_SCALE, 1f);
-        AssertSortingOrder(block, Block.SORTING_ORDER_NORMAL);
+        AssertRestingInSlot(block);
     }
 
     [Fact]
