@@ -69,26 +69,23 @@ public static class GamePlayScene
         var camera = go.AddComponent<Camera>();
         camera.backgroundColor = BACKGROUND_COLOR;
         go.AddComponent(new MultipleResolutionCamera { m_Camera = camera });
-        BuildBackdrop(go.transform, camera.orthographicSize);
+        BuildBackdrop(camera);
         return camera;
     }
 
-    /// <summary>
-    /// The backdrop hangs on the camera and spans its full height; its gradient only changes
-    /// from top to bottom, so a generous width covers any window shape.
-    /// </summary>
-    static void BuildBackdrop(Transform camera, float cameraSize)
+    /// <summary>The backdrop hangs on the camera and spans its whole view, whatever the window's shape.</summary>
+    static void BuildBackdrop(Camera camera)
     {
         var go = new GameObject("Backdrop");
-        go.transform.SetParent(camera, false);
+        go.transform.SetParent(camera.transform, false);
         // Behind the slots, so a press on a slot always finds the slot first.
         go.transform.localPosition = new Vector3(0f, 0f, 11f);
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = new Sprite(SpriteKeys.BACKDROP);
-        renderer.drawSize = new Vector2(cameraSize * 8f, cameraSize * 2.4f);
         renderer.sortingOrder = -100;
         // A press on the background is a touch on the game, not on the controls.
-        go.AddComponent(new BoxCollider2D { size = renderer.drawSize.Value });
+        var collider = go.AddComponent<BoxCollider2D>();
+        go.AddComponent(new CameraBackdrop { m_Camera = camera, m_Renderer = renderer, m_Collider = collider });
     }
 
     static Board BuildBoard()

@@ -91,9 +91,8 @@ public sealed partial class GUIHeader
         var item = menu.gameObject.AddComponent<GUIMovementItem>();
         item.m_ScaleOnStart = true;
         item.m_TargetAnchorPosition = shown;
-        // Hidden, the menu sits folded into the settings button at the top right.
-        item.m_OriginalAnchorPosition = new Vector2(Canvas.DEFAULT_REFERENCE_WIDTH / 2f - CORNER_OFFSET.X, CORNER_OFFSET.Y);
         m_ButtonContainerItem = item;
+        FoldMenuIntoSettingButton();
 
         var sound = IconButton("Sound Button", menu.transform, SpriteKeys.UI_ICON_SOUND_ON, Palette.BUTTON_BLUE, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, SwitchSound);
         m_SoundImage = sound.transform.Find("Icon").GetComponent<Image>();
@@ -119,6 +118,14 @@ public sealed partial class GUIHeader
             x += MENU_BUTTON_SPACING;
         }
         menu.sizeDelta = new Vector2(count * MENU_BUTTON_SPACING + 30f, MENU_HEIGHT);
+    }
+
+    // Hidden, the menu sits folded into the settings button at the top right, which is as far
+    // from the middle as the screen is wide.
+    void FoldMenuIntoSettingButton()
+    {
+        float halfWidth = GetComponent<Canvas>().size.X / 2f;
+        m_ButtonContainerItem.m_OriginalAnchorPosition = new Vector2(halfWidth - CORNER_OFFSET.X, CORNER_OFFSET.Y);
     }
 
     void BuildStageElements(Camera camera)

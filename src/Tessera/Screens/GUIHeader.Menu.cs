@@ -68,6 +68,7 @@ public sealed partial class GUIHeader
 
     void BeginMovement(bool shown)
     {
+        FoldMenuIntoSettingButton();
         m_CanPressSetting = false;
         EnableBackground(false);
         m_ShownButtons = shown;

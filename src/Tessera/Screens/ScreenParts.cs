@@ -1,5 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.UI;
+using Tessera.Fitting;
 using Tessera.Presentation;
 
 namespace Tessera.Screens;
@@ -15,8 +16,13 @@ public static class ScreenParts
     public static readonly Vector2 TOP_LEFT = new(0f, 1f);
     public static readonly Vector2 TOP_RIGHT = new(1f, 1f);
 
-    /// <summary>A screen of its own: a root canvas drawn at the given order.</summary>
-    public static Canvas Screen(string name, int sortingOrder) => Canvas.Create(name, sortingOrder);
+    /// <summary>A screen of its own: a root canvas drawn at the given order, scaled to keep its layout in view.</summary>
+    public static Canvas Screen(string name, int sortingOrder)
+    {
+        var canvas = Canvas.Create(name, sortingOrder);
+        canvas.gameObject.AddComponent<CanvasResize>();
+        return canvas;
+    }
 
     public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -89,7 +95,10 @@ public static class ScreenParts
         return label;
     }
 
-    /// <summary>A tinted button face that calls back when clicked; it darkens and shrinks a little while pressed.</summary>
+    /// <summary>Under the pointer a button face lights up a little, so that it shows it can be pressed.</summary>
+    static readonly Color HOVER_TINT = new(1.12f, 1.12f, 1.12f, 1f);
+
+    /// <summary>A tinted button face that calls back when clicked; it lights up under the pointer and darkens and shrinks a little while pressed.</summary>
     public static Button Button(string name, Transform parent, string spriteKey, Color tint, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var face = spriteKey == SpriteKeys.UI_ROUND_BUTTON
@@ -97,6 +106,7 @@ public static class ScreenParts
             : Panel(name, parent, spriteKey, tint, anchor, position, size);
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
+        button.highlightedColor = HOVER_TINT;
         button.onClick.AddListener(onClick);
         return button;
     }

@@ -18,7 +18,8 @@ public static partial class ScreensBuilder
 
     static void BuildTutorialOverlay(TutorialController tutorial)
     {
-        var canvas = Screen("Tutorial", TUTORIAL_ORDER);
+        // Always 720 units wide: the game sizes the window on the target cells for such a canvas.
+        var canvas = Canvas.Create("Tutorial", TUTORIAL_ORDER);
         var layout = Fill("Tutorial Layout", canvas.transform);
         var highlight = Node("Highlight", layout, CENTER, Vector2.Zero, Vector2.Zero);
         var mask = layout.gameObject.AddComponent<TutorialMask>();
