@@ -70,6 +70,7 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
         var token = m_AnimatingScoreCTS.Token;
         m_CloseButtonObject.SetActive(GUIHome.IsOfferedToPlayer());
         ArrangeButtons();
+        ShowTitle(isHighScore);
         m_Canvas.enabled = true;
         m_ContainerCanvasGroup.alpha = 0f;
         // The buttons wait for the panel: no press on a panel that cannot be seen yet.

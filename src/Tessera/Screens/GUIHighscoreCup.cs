@@ -10,8 +10,9 @@ namespace Tessera.Screens;
 /// <summary>
 /// The high-score cup of the game-over screen and its two animator states: "cup-show" pops
 /// the cup up in the middle of the screen behind a turning glow, throws out its stars, then
-/// lifts it above the panel, which may appear from the moment the lift begins; "cup-startup"
-/// puts it away, hidden, for the next time.
+/// lifts it onto the panel's top edge, the panel appearing from the moment the lift begins
+/// (the "NEW BEST!" under the cup gives way to the panel's own title); "cup-startup" puts it
+/// away, hidden, for the next time.
 /// </summary>
 public sealed class GUIHighscoreCup : BaseBehaviour
 {
@@ -21,9 +22,10 @@ public sealed class GUIHighscoreCup : BaseBehaviour
     const float POP_END = 0.45f;
     const float STARS_START = 0.3f, STAR_STAGGER = 0.07f, STAR_TIME = 0.35f;
     const float LIFT_START = 0.95f, LIFT_END = 1.45f;
-    const float LABEL_START = 0.55f, LABEL_END = 0.85f;
-    const float POP_SCALE = 1.2f, LIFTED_SCALE = 0.8f;
-    const float LIFTED_Y = 420f;
+    const float LABEL_START = 0.55f, LABEL_END = 0.85f, LABEL_LEAVE_TIME = 0.15f;
+    const float POP_SCALE = 1.2f, LIFTED_SCALE = 0.62f;
+    /// <summary>Resting, the stars draw in towards the cup, to keep clear of the header.</summary>
+    const float LIFTED_STAR_REACH = 0.8f;
     const float GLOW_ALPHA = 0.7f;
     const float GLOW_TURN_SPEED = -50f;
 
@@ -35,16 +37,19 @@ public sealed class GUIHighscoreCup : BaseBehaviour
     public Animator animator { get; private set; }
     public GUIHighscoreCupEvent cupEvent { get; private set; }
 
+    float m_LiftedY;
     RectTransform m_Group;
     RectTransform m_Cup;
     Image m_Glow;
     RectTransform[] m_Stars;
     Text m_Label;
 
-    public static GUIHighscoreCup Build(Transform parent)
+    /// <summary>Builds the cup under the game-over screen; lifted, it rests with its centre at <paramref name="liftedY"/>.</summary>
+    public static GUIHighscoreCup Build(Transform parent, float liftedY)
     {
         var group = Node("Highscore Cup", parent, CENTER, Vector2.Zero, new Vector2(300f, 300f));
         var cup = group.gameObject.AddComponent<GUIHighscoreCup>();
+        cup.m_LiftedY = liftedY;
         cup.m_Group = group;
         cup.m_Glow = Ornament("Glow", group, SpriteKeys.FX_RING, Palette.GOLD, Vector2.Zero, new Vector2(380f, 380f));
         cup.m_Stars = new RectTransform[s_Stars.Length];
@@ -81,7 +86,7 @@ public sealed class GUIHighscoreCup : BaseBehaviour
         m_Group.gameObject.SetActive(true);
         float pop = Phase(s, 0f, POP_END);
         float lift = Easing.Evaluate(Ease.InOutQuad, Phase(s, LIFT_START, LIFT_END));
-        m_Group.anchoredPosition = new Vector2(0f, LIFTED_Y * lift);
+        m_Group.anchoredPosition = new Vector2(0f, m_LiftedY * lift);
         m_Group.localScale = new Vector3(Mathf.LerpUnclamped(1f, LIFTED_SCALE, lift));
 
         m_Cup.localScale = new Vector3(POP_SCALE * Easing.Evaluate(Ease.OutBack, pop) - (POP_SCALE - 1f) * lift);
@@ -90,13 +95,14 @@ public sealed class GUIHighscoreCup : BaseBehaviour
         m_Glow.alpha = GLOW_ALPHA * pop * (1f - 0.4f * lift);
         m_Glow.rectTransform.localEulerZ = GLOW_TURN_SPEED * s;
 
-        for (int i = 0; i < m_Stars.Length; i++) PoseStar(i, s);
-        m_Label.alpha = Phase(s, LABEL_START, LABEL_END) * (1f - lift);
+        for (int i = 0; i < m_Stars.Length; i++) PoseStar(i, s, lift);
+        m_Label.alpha = Phase(s, LABEL_START, LABEL_END) * (1f - Phase(s, LIFT_START, LIFT_START + LABEL_LEAVE_TIME));
     }
 
-    void PoseStar(int index, float s)
+    void PoseStar(int index, float s, float lift)
     {
-        var (angle, radius, _) = s_Stars[index];
+        var (angle, reach, _) = s_Stars[index];
+        float radius = reach * Mathf.LerpUnclamped(1f, LIFTED_STAR_REACH, lift);
         float start = STARS_START + index * STAR_STAGGER;
         float fly = Easing.Evaluate(Ease.OutBack, Phase(s, start, start + STAR_TIME));
         float rad = angle * Mathf.Deg2Rad;

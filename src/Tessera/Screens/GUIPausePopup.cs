@@ -38,6 +38,7 @@ public sealed partial class GUIPausePopup : BaseBehaviour
         m_IsShown = true;
         // Home only for players to whom the home screen is offered, as in the header's menu.
         m_HomeButtonObject.SetActive(GUIHome.IsOfferedToPlayer());
+        ArrangePanel();
         m_ShadowImage.color = Color.black.WithAlpha(0f);
         m_ShadowImage.enabled = true;
         m_ShadowImage.FadeTo(SHADOW_ALPHA, SHADOW_TIME);
