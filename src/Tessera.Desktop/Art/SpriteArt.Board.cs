@@ -28,8 +28,9 @@ public static partial class SpriteArt
     static void PaintBackdrop(PixelCanvas c) =>
         c.Fill(_ => -1f, TwoStep(Color.FromHex("#34408A"), Color.FromHex("#1C2456"), Color.FromHex("#0E1330")));
 
+    /// <summary>The night sky at its darkest: screens change in a blink of dusk, not a flash of colour.</summary>
     static void PaintCurtain(PixelCanvas c) =>
-        c.Fill(_ => -1f, TwoStep(Color.FromHex("#5A3FB0"), Color.FromHex("#2D1F6E"), Color.FromHex("#150F38")));
+        c.Fill(_ => -1f, TwoStep(Color.FromHex("#121842"), Color.FromHex("#0B1030"), Color.FromHex("#05071A")));
 
     /// <summary>A top-to-bottom gradient through a middle colour.</summary>
     static Func<Vector2, Color> TwoStep(Color top, Color middle, Color bottom) =>

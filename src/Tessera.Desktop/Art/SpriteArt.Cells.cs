@@ -24,12 +24,15 @@ public static partial class SpriteArt
     const float TILE_HALF = 0.92f;
     const float TILE_RADIUS = 0.26f;
 
+    /// <summary>The hint's border in pixels when stretched: its rounded corner and rim.</summary>
+    const int HINT_BORDER = 40;
+
     static void AddCells(Dictionary<string, ArtPiece> pieces)
     {
         foreach (var (type, color) in CELL_COLORS)
             pieces[SpriteKeys.Cell(type)] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, c => PaintTile(c, color));
         pieces[SpriteKeys.CELL_SLOT] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintSlot);
-        pieces[SpriteKeys.CELL_HINT] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintHint);
+        pieces[SpriteKeys.CELL_HINT] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintHint, HINT_BORDER);
         pieces[SpriteKeys.CELL_GLOW] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintGlow);
         pieces[SpriteKeys.CELL_GRAY_OVERLAY] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintGrayOverlay);
         pieces[SpriteKeys.CELL_ICE] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintIce);
@@ -66,11 +69,18 @@ public static partial class SpriteArt
         c.Fill(p => Sdf.RoundBox(p, V(0f, 0.01f), new Vector2(HALF - 0.07f), RADIUS * 0.8f), Paint.Vertical(Color.FromHex("#141A36"), Color.FromHex("#192142")));
     }
 
-    /// <summary>A white translucent tile with a bright rim; the game tints it with the piece colour.</summary>
+    /// <summary>
+    /// A ghost of a tile: a bright white rim glowing inwards over a faint face, so the board
+    /// shows through where a piece would go. White, to take a tint; stretchable, so it also
+    /// frames a window of several cells.
+    /// </summary>
     static void PaintHint(PixelCanvas c)
     {
-        c.Fill(Tile, Paint.White(0.85f));
-        c.Fill(p => Sdf.RoundBox(p, TILE_HALF - 0.1f, TILE_RADIUS * 0.7f), Paint.White(0.45f));
+        const float RIM = 0.11f;
+        float Inner(Vector2 p) => Sdf.RoundBox(p, TILE_HALF - RIM, TILE_RADIUS * 0.6f);
+        c.Fill(Tile, Paint.White(0.22f));
+        c.Fill(p => Sdf.Subtract(Tile(p), Inner(p) + 0.22f), Paint.White(0.3f), 0.2f);
+        c.Fill(p => Sdf.Subtract(Tile(p), Inner(p)), Paint.White(0.95f));
     }
 
     static void PaintGlow(PixelCanvas c)

@@ -21,6 +21,7 @@ public static partial class SpriteArt
         AddCells(pieces);
         AddBoard(pieces);
         AddEffects(pieces);
+        AddPraise(pieces);
         AddUi(pieces);
         AddIcons(pieces);
         return pieces;

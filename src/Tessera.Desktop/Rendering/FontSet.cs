@@ -15,12 +15,13 @@ public sealed class FontSet : IDisposable
         Bold = bold;
     }
 
+    static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    /// <summary>The heavy face's file, shipped beside the program in assets/fonts.</summary>
+    public static string BoldPath => Path.Combine(Folder, BOLD_FILE);
+
     /// <summary>Loads the faces shipped beside the program in assets/fonts.</summary>
-    public static FontSet Load()
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        return new FontSet(GameFont.Load(Path.Combine(folder, REGULAR_FILE)), GameFont.Load(Path.Combine(folder, BOLD_FILE)));
-    }
+    public static FontSet Load() => new(GameFont.Load(Path.Combine(Folder, REGULAR_FILE)), GameFont.Load(BoldPath));
 
     public GameFont For(bool bold) => bold ? Bold : Regular;
 

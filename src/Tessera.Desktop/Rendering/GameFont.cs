@@ -139,6 +139,16 @@ public sealed unsafe class GameFont : IDisposable
         }
     }
 
+    /// <summary>An outline: the text drawn around its own place in eight directions, to lie under the text.</summary>
+    public void DrawOutline(string text, float lineHeight, float anchorX, float top, TextAlignment alignment, float width, in Matrix3x2 toScreen, RColor tint)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            Draw(text, lineHeight, anchorX + MathF.Cos(angle) * width, top + MathF.Sin(angle) * width, alignment, toScreen, tint);
+        }
+    }
+
     void DrawGlyph(int index, float x, float top, float scale, in Matrix3x2 toScreen, RColor tint)
     {
         if (IsBlank(index)) return;

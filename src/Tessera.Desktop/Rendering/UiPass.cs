@@ -97,19 +97,9 @@ public sealed class UiPass
         float groupAlpha = text.groupAlpha;
         if (text.shadowColor is { } shadow)
             font.Draw(text.text, size, anchorX + text.shadowOffset.X, top + text.shadowOffset.Y, alignment, toScreen, QuadDrawer.Premultiplied(shadow, groupAlpha));
-        if (text.outlineColor is { } outline) DrawOutline(font, text, alignment, anchorX, top, toScreen, QuadDrawer.Premultiplied(outline, groupAlpha));
+        if (text.outlineColor is { } outline)
+            font.DrawOutline(text.text, size, anchorX, top, alignment, text.outlineWidth, toScreen, QuadDrawer.Premultiplied(outline, groupAlpha));
         font.Draw(text.text, size, anchorX, top, alignment, toScreen, QuadDrawer.Premultiplied(color));
-    }
-
-    /// <summary>An outline is the text drawn around itself in eight directions, under the text.</summary>
-    static void DrawOutline(GameFont font, Text text, TextAlignment alignment, float anchorX, float top, in Matrix3x2 toScreen, RColor tint)
-    {
-        float w = text.outlineWidth;
-        for (int i = 0; i < 8; i++)
-        {
-            float angle = i * MathF.PI / 4f;
-            font.Draw(text.text, text.fontSize, anchorX + MathF.Cos(angle) * w, top + MathF.Sin(angle) * w, alignment, toScreen, tint);
-        }
     }
 
     /// <summary>The sideways alignment, its anchor and the top of the block of lines inside the rectangle.</summary>

@@ -115,6 +115,9 @@ public sealed class WorldPass
     {
         if (string.IsNullOrEmpty(text.text)) return;
         float height = GameFont.LineCount(text.text) * text.fontSize;
-        m_Fonts.For(text.bold).Draw(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, toScreen, QuadDrawer.Premultiplied(text.color));
+        var font = m_Fonts.For(text.bold);
+        if (text.outlineColor is { } outline)
+            font.DrawOutline(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, text.outlineWidth, toScreen, QuadDrawer.Premultiplied(outline, text.color.a));
+        font.Draw(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, toScreen, QuadDrawer.Premultiplied(text.color));
     }
 }

@@ -7,4 +7,10 @@ public sealed class WorldText : Renderer
     /// <summary>Line height in world units.</summary>
     public float fontSize = 0.5f;
     public bool bold;
+
+    /// <summary>An outline around the glyphs, when set; it fades with the text's alpha.</summary>
+    public Color? outlineColor;
+
+    /// <summary>Outline thickness in world units.</summary>
+    public float outlineWidth = 0.05f;
 }

@@ -10,13 +10,11 @@ namespace Tessera.Presentation;
 /// </summary>
 public static class EffectTemplates
 {
-    /// <summary>Praise pictures not yet painted by the desktop; until they are, the praise shows no word.</summary>
-    public const string PRAISE_GOOD = "fx/praise_good";
-    public const string PRAISE_COOL = "fx/praise_cool";
-    public const string PRAISE_EXCELLENT = "fx/praise_excellent";
-
     const int EFFECT_SORTING_ORDER = 60;
     static readonly Color FLOATING_SCORE_COLOR = Color.FromHex("#FFF4C7");
+    // Dark and thick enough that the points read over the brightest tiles.
+    static readonly Color FLOATING_SCORE_OUTLINE = Color.FromHex("#10152E");
+    const float FLOATING_SCORE_OUTLINE_WIDTH = 0.07f;
 
     public static Template CreateFloatingScoreTemplate() => new("FloatingScore", () =>
     {
@@ -25,6 +23,8 @@ public static class EffectTemplates
         text.fontSize = 0.9f;
         text.bold = true;
         text.color = FLOATING_SCORE_COLOR;
+        text.outlineColor = FLOATING_SCORE_OUTLINE;
+        text.outlineWidth = FLOATING_SCORE_OUTLINE_WIDTH;
         text.sortingOrder = EFFECT_SORTING_ORDER + 5;
         go.AddComponent(new FloatingScore { m_ScoreText = text });
         return go;
@@ -40,9 +40,9 @@ public static class EffectTemplates
         {
             m_Renderer = renderer,
             m_Effect = sparkles,
-            m_GoodSprite = new Sprite(PRAISE_GOOD, 4f, 1.3f),
-            m_CoolSprite = new Sprite(PRAISE_COOL, 4f, 1.3f),
-            m_ExcellentSprite = new Sprite(PRAISE_EXCELLENT, 5.5f, 1.3f),
+            m_GoodSprite = new Sprite(SpriteKeys.FX_PRAISE_GOOD, SpriteKeys.PRAISE_WIDTH, SpriteKeys.PRAISE_HEIGHT),
+            m_CoolSprite = new Sprite(SpriteKeys.FX_PRAISE_COOL, SpriteKeys.PRAISE_WIDTH, SpriteKeys.PRAISE_HEIGHT),
+            m_ExcellentSprite = new Sprite(SpriteKeys.FX_PRAISE_EXCELLENT, SpriteKeys.PRAISE_EXCELLENT_WIDTH, SpriteKeys.PRAISE_HEIGHT),
         });
         return go;
     });

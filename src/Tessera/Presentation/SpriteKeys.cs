@@ -35,6 +35,14 @@ public static class SpriteKeys
     public const string FX_SPARK = "fx/spark";
     /// <summary>A thin bright ring for shock waves.</summary>
     public const string FX_RING = "fx/ring";
+    /// <summary>The praise words, bold letters with a dark outline, PRAISE_WIDTH by PRAISE_HEIGHT units.</summary>
+    public const string FX_PRAISE_GOOD = "fx/praise_good";
+    public const string FX_PRAISE_COOL = "fx/praise_cool";
+    /// <summary>The longest praise word, PRAISE_EXCELLENT_WIDTH units wide.</summary>
+    public const string FX_PRAISE_EXCELLENT = "fx/praise_excellent";
+    public const float PRAISE_WIDTH = 4f;
+    public const float PRAISE_EXCELLENT_WIDTH = 5.5f;
+    public const float PRAISE_HEIGHT = 1.3f;
 
     /// <summary>A light rounded popup panel (stretchable).</summary>
     public const string UI_PANEL = "ui/panel";
@@ -59,7 +67,7 @@ public static class SpriteKeys
     public const string UI_ICON_PLAY = "ui/icon_play";
     public const string UI_ICON_CLOSE = "ui/icon_close";
     public const string UI_ICON_LOCK = "ui/icon_lock";
-    /// <summary>The full-screen transition curtain, a deep tinted gradient.</summary>
+    /// <summary>The full-screen transition curtain, a gradient of the darkest night.</summary>
     public const string UI_CURTAIN = "ui/curtain";
     /// <summary>Plain white; tint and stretch it for flat shapes and dimming.</summary>
     public const string UI_WHITE = "ui/white";
@@ -93,7 +101,7 @@ public static class SpriteKeys
         all.AddRange(new[]
         {
             CELL_SLOT, CELL_HINT, CELL_GLOW, CELL_GRAY_OVERLAY, CELL_ICE, CELL_BOMB,
-            BOARD_PANEL, BACKDROP, FX_SPARK, FX_RING,
+            BOARD_PANEL, BACKDROP, FX_SPARK, FX_RING, FX_PRAISE_GOOD, FX_PRAISE_COOL, FX_PRAISE_EXCELLENT,
             UI_PANEL, UI_BUTTON, UI_ROUND_BUTTON, UI_BAR_BG, UI_BAR_FILL, UI_CUP, UI_STAR,
             UI_ICON_SETTINGS, UI_ICON_SOUND_ON, UI_ICON_SOUND_OFF, UI_ICON_REPLAY, UI_ICON_HOME,
             UI_ICON_PAUSE, UI_ICON_PLAY, UI_ICON_CLOSE, UI_ICON_LOCK, UI_CURTAIN, UI_WHITE, UI_HAND,
