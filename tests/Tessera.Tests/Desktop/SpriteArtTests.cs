@@ -57,5 +57,49 @@ public class SpriteArtTests
             Assert.True(piece.SliceBorder * 2 < Math.Min(piece.Width, piece.Height), key);
     }
 
+    [Theory]
+    [InlineData("fx/praise_good")]
+    [InlineData("fx/praise_cool")]
+    [InlineData("fx/praise_excellent")]
+    public void Praise_words_are_painted_in_the_middle_of_their_picture_and_never_touch_its_edges(string key)
+    {
+        var word = SpriteArt.Pieces[key].Render();
+        int covered = 0;
+        for (int x = 0; x < word.Width; x++)
+        {
+            if (word.GetPixel(x, word.Height / 2).a > 0.9f) covered++;
+            Assert.True(word.GetPixel(x, 0).a < 0.05f && word.GetPixel(x, word.Height - 1).a < 0.05f, $"{key} touches its top or bottom");
+        }
+        for (int y = 0; y < word.Height; y++)
+            Assert.True(word.GetPixel(0, y).a < 0.05f && word.GetPixel(word.Width - 1, y).a < 0.05f, $"{key} touches its sides");
+        // The letters (with their outline) fill most of the middle line.
+        Assert.True(covered > word.Width / 3, $"{key} covers only {covered} of {word.Width} pixels of its middle line");
+    }
+
+    [Fact]
+    public void The_hint_is_a_ghost_tile_through_which_the_board_shows()
+    {
+        var hint = SpriteArt.Pieces[SpriteKeys.CELL_HINT].Render();
+        Assert.True(hint.GetPixel(64, 64).a < 0.5f);
+        Assert.True(hint.GetPixel(64, 10).a > 0.9f);
+    }
+
+    // A 6 x 6 square filled in the middle of a 16 x 16 picture: its edges run at 5 and 11.
+    [Theory]
+    [InlineData(8, 8, -2.5f)]
+    [InlineData(5, 8, -0.5f)]
+    [InlineData(4, 8, 0.5f)]
+    [InlineData(1, 8, 3.5f)]
+    [InlineData(1, 1, 5.2f)]   // across the corner, as the crow flies (not 7 along the grid, nor 3.5 by the larger step)
+    public void Distances_are_measured_from_the_edge_in_pixels_negative_inside(int x, int y, float distance)
+    {
+        const int SIZE = 16;
+        var coverage = new float[SIZE * SIZE];
+        for (int j = 5; j < 11; j++)
+            for (int i = 5; i < 11; i++) coverage[j * SIZE + i] = 1f;
+        var field = DistanceField.FromCoverage(coverage, SIZE, SIZE);
+        Assert.Equal(distance, field[y * SIZE + x], 1);
+    }
+
     static float Brightness(Tessera.Engine.Color c) => c.r + c.g + c.b;
 }

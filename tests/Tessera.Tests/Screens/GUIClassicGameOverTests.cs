@@ -120,4 +120,14 @@ public sealed class GUIClassicGameOverTests : IDisposable
         screen.Show(10, 10, false).Forget();
         Assert.True(screen.m_CloseButtonObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(true, "NEW BEST!")]
+    [InlineData(false, "GAME OVER")]
+    public void The_panel_is_titled_by_the_news_of_the_game(bool isHighScore, string title)
+    {
+        screen.Show(100, 100, !isHighScore).Forget();
+        screen.Show(100, 100, isHighScore).Forget();
+        Assert.Equal(title, screen.m_TitleText.text);
+    }
 }
