@@ -74,8 +74,32 @@ public sealed class UiPass
             QuadDrawer.DrawRadial(sprite.Texture, min, max, start, sweep, toScreen, tint);
             return;
         }
-        float border = image.type == ImageType.Sliced ? sprite.SliceBorder * SLICE_UNITS_PER_PIXEL : 0f;
-        QuadDrawer.DrawSprite(sprite, min, max, border, FillClip(image, rect), toScreen, tint);
+        if (image.type != ImageType.Sliced)
+        {
+            QuadDrawer.DrawSprite(sprite, min, max, 0f, FillClip(image, rect), toScreen, tint);
+            return;
+        }
+        bool horizontal = image.fillMethod == FillMethod.Horizontal;
+        bool fromFar = image.fillOrigin == (horizontal ? Image.ORIGIN_RIGHT : Image.ORIGIN_TOP);
+        var (partMin, partMax) = image.fillAmount >= 1f ? (min, max) : GrowingPart(rect, image.fillFraction, horizontal, fromFar);
+        QuadDrawer.DrawSprite(sprite, partMin, partMax, sprite.SliceBorder * SLICE_UNITS_PER_PIXEL, QuadDrawer.NO_CLIP, toScreen, tint);
+    }
+
+    /// <summary>
+    /// The part of a stretchable picture that a fill shows (the fraction of the rectangle), drawn
+    /// whole rather than cut: a bar grows as a pill that keeps its rounded cap, never shorter than
+    /// it is thick (nor longer than the bar), away from the end the fill starts at (the far
+    /// end when <paramref name="fromFar"/>).
+    /// </summary>
+    public static (Vector2 min, Vector2 max) GrowingPart(Tessera.Engine.Rect rect, Tessera.Engine.Rect fraction, bool horizontal, bool fromFar)
+    {
+        var min = rect.min + new Vector2(fraction.x * rect.width, fraction.y * rect.height);
+        var max = min + new Vector2(fraction.width * rect.width, fraction.height * rect.height);
+        var axis = horizontal ? Vector2.UnitX : Vector2.UnitY;
+        float shortest = Math.Min(rect.width, rect.height);
+        float missing = shortest - Vector2.Dot(max - min, axis);
+        if (missing <= 0f) return (min, max);
+        return fromFar ? (min - axis * missing, max) : (min, max + axis * missing);
     }
 
     static (Vector2 min, Vector2 max) FillClip(Image image, Tessera.Engine.Rect rect)
