@@ -13,8 +13,10 @@ namespace Tessera.Screens;
 /// Call <see cref="Build"/> once while the "GamePlay" scene is built, after the camera and
 /// before the game manager, with the scene's <see cref="GameDisplay"/> and camera. It makes
 /// one canvas per screen, from the bottom up: the header's decoration strip, home, header,
-/// tutorial overlay, pause popup, classic game over, waiting overlay, the diagnostic texts
-/// (hidden) and the transition curtain on top; it sets every field of the display, including
+/// tutorial overlay, pause popup, classic game over, the diagnostic texts (hidden), the
+/// transition curtain and, on top of it, the waiting overlay (a flow may wait for an
+/// advertisement behind a closed curtain, and the player should see that it is waiting); it
+/// sets every field of the display, including
 /// the floating score template. Given the score keeper, it hands it the header's high-score
 /// text; given the tutorial, it builds the tutorial's overlay (dimmed screen with a window,
 /// the hand and its circle) and sets the tutorial's fields. The header's stage title and
@@ -31,9 +33,9 @@ public static partial class ScreensBuilder
     public const int TUTORIAL_ORDER = 30;
     public const int PAUSE_ORDER = 40;
     public const int GAME_OVER_ORDER = 50;
-    public const int WAITING_ORDER = 80;
     public const int DEBUG_ORDER = 90;
     public const int TRANSITION_ORDER = 100;
+    public const int WAITING_ORDER = 110;
 
     const float HEADER_STRIP_HEIGHT = 160f;
 

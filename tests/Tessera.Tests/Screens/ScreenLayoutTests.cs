@@ -112,6 +112,21 @@ public sealed class ScreenLayoutTests
         Assert.Equal(settingFromMiddle, header.m_ButtonContainerItem.originalAnchorPosition.X, 1);
     }
 
+    [Fact]
+    public void A_flow_waiting_behind_the_closed_curtain_still_shows_its_message()
+    {
+        using var bed = BedOfSize(540, 960);
+        bed.display.ShowTransition(0.2f).Forget();
+        bed.display.ShowWaiting();
+        bed.Run(0.3f);
+
+        var drawn = new List<Canvas>();
+        Canvas.GetDrawOrder(drawn);
+        var curtain = bed.display.m_TransitionImage.transform.parent.GetComponent<Canvas>();
+        Assert.Contains(curtain, drawn);
+        Assert.True(drawn.IndexOf(bed.display.m_Waiting.m_Canvas) > drawn.IndexOf(curtain));
+    }
+
     [Theory]
     [InlineData(1.78f, 0f)]
     [InlineData(2.2f, 0f)]
