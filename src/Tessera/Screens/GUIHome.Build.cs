@@ -8,7 +8,8 @@ using static Tessera.Screens.ScreenParts;
 namespace Tessera.Screens;
 
 // The home screen's layout: the night backdrop, a cluster of floating tiles over the title,
-// the two mode buttons, and the loading bar that stands in their place while the game starts.
+// the best score, the two mode buttons, and the loading bar that stands in their place while
+// the game starts.
 public sealed partial class GUIHome
 {
     const float TILE_SIZE = 72f;
@@ -38,6 +39,7 @@ public sealed partial class GUIHome
         home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, "CLASSIC", Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -120f), new Vector2(440f, 124f), home.PlayClassic).gameObject;
         home.m_LevelButtonObject = BuildStageButton(root);
+        home.m_BestObject = BuildBest(root, out home.m_BestText);
         home.m_ProgressObject = BuildProgress(root, out home.m_ProgressImage);
         return home;
     }
@@ -49,6 +51,17 @@ public sealed partial class GUIHome
             CENTER, new Vector2(0f, -275f), new Vector2(440f, 124f), null);
         button.interactable = false;
         return button.gameObject;
+    }
+
+    // The player's best so far, with the cup, between the title and the buttons.
+    static GameObject BuildBest(Transform root, out Text text)
+    {
+        var best = Node("Best", root, CENTER, new Vector2(0f, -2f), new Vector2(400f, 60f));
+        Ornament("Cup", best, SpriteKeys.UI_CUP, Color.white, new Vector2(-50f, 0f), new Vector2(48f, 48f));
+        text = Label("Text", best, "0", 44f, Palette.GOLD, CENTER, new Vector2(98f, 0f), new Vector2(220f, 60f));
+        text.alignment = TextAnchor.MiddleLeft;
+        text.shadowColor = Palette.TEXT_SHADOW;
+        return best.gameObject;
     }
 
     static GameObject BuildProgress(Transform root, out Image fill)

@@ -15,6 +15,8 @@ public sealed partial class GUIHome : GUIProgressScreen
     public GameObject m_ClassicButtonObject;
     public GameObject m_LevelButtonObject;
     public GameObject m_ProgressObject;
+    public GameObject m_BestObject;
+    public Text m_BestText;
     Canvas m_Canvas;
 
     protected override float progressStepTime => PROGRESS_STEP_TIME;
@@ -50,5 +52,14 @@ public sealed partial class GUIHome : GUIProgressScreen
         m_ClassicButtonObject.SetActive(show);
         m_LevelButtonObject.SetActive(show);
         m_ProgressObject.SetActive(!show);
+        ShowBest(show);
+    }
+
+    // Only a player who has scored has a best to be shown.
+    void ShowBest(bool show)
+    {
+        int best = PrefsUtils.GetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 0);
+        m_BestObject.SetActive(show && best > 0);
+        m_BestText.text = best.ToString();
     }
 }

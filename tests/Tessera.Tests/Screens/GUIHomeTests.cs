@@ -1,4 +1,5 @@
 using Tessera.Screens;
+using Tessera.Services;
 
 namespace Tessera.Tests.Screens;
 
@@ -10,6 +11,19 @@ public sealed class GUIHomeTests : IDisposable
     public void Dispose() => m_Bed.Dispose();
 
     GUIHome home => m_Bed.display.m_Home;
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4210, true)]
+    public void Home_shows_the_best_score_once_there_is_one_and_never_while_loading(int best, bool shown)
+    {
+        PrefsUtils.SetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, best);
+        home.ShowLoading();
+        Assert.False(home.m_BestObject.activeSelf);
+        home.Show();
+        Assert.Equal(shown, home.m_BestObject.activeSelf);
+        if (shown) Assert.Equal("4210", home.m_BestText.text);
+    }
 
     [Fact]
     public void The_bar_fills_one_point_every_0_02_s_and_reports_after_100_steps()
