@@ -32,6 +32,22 @@ public sealed partial class GameManager
     void HandleMovingBlock(IBlock piece, Vector3 worldPosition)
     {
         piece.Move(worldPosition);
+        FollowHeldBlock(piece);
+    }
+
+    /// <summary>
+    /// The finger rests but the held piece may still be gliding towards it. The preview follows
+    /// the piece, so that the shadow always shows where a release would drop it.
+    /// </summary>
+    public void HoldBlock(int index)
+    {
+        var piece = m_Spawner.GetBlock(index);
+        if (piece == null || !piece.CanMove() || piece.GetCachedTransform().position == m_PreviewedPiecePosition) return;
+        FollowHeldBlock(piece);
+    }
+
+    void FollowHeldBlock(IBlock piece)
+    {
         if (piece is Block block)
         {
             // Squares that would complete a line (as last previewed) grow to full size.
@@ -42,6 +58,7 @@ public sealed partial class GameManager
                 block.ScaleSingleChild(i, cell != null && m_WillBreakElements.Contains(cell) ? 1f : k_HeldSquareScale);
             }
         }
+        m_PreviewedPiecePosition = piece.GetCachedTransform().position;
         if (!m_PlacingBlock) CalculateBreakingElements(piece);
     }
 

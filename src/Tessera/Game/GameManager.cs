@@ -42,6 +42,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     int m_PlacedBlockCount;
     TutorialData m_CurrentTutorialData;
     bool m_ServicesReadyToUse;
+    // Where the held piece was when its preview was last computed.
+    Vector3 m_PreviewedPiecePosition;
     GameState m_State;
     TaskState m_TaskState;
 

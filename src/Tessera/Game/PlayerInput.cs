@@ -66,6 +66,10 @@ public sealed class PlayerInput : BaseBehaviour
                     m_CurrentTouchState = FingerTouchState.HOLD;
                     HandleMove(touch.position);
                     break;
+                case TouchPhase.Stationary:
+                    // The finger rests; the piece may still be catching up with it.
+                    if (m_HasSelectedBlock) GameManager.Instance.HoldBlock(m_SelectedIndex);
+                    break;
                 case TouchPhase.Ended:
                     m_CurrentTouchState = FingerTouchState.RELEASED;
                     HandleRelease(touch.position);

@@ -67,6 +67,24 @@ public class ClassicFlowTests
     }
 
     [Fact]
+    public void The_shadow_follows_a_piece_that_still_glides_after_the_finger_stops()
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 })).StartPlaying();
+        game.PickUp(0);
+        game.Host.DragToWorld(game.FingerFor(0, 4, 5), 2);
+        game.Host.Step(40);
+
+        var under = game.Piece(0).GetAllElementTransforms().Select(t => game.Board.GetElementByWorldPosition(t.position)).ToHashSet();
+        var shadowed = Enumerable.Range(0, 100).Select(i => game.Board.GetElement(i % 10, i / 10))
+            .Where(c => c.currentState == CellStates.EmptyPreview).ToHashSet();
+        Assert.Equal(4, under.Count);
+        Assert.Equal(under, shadowed);
+        game.Host.Release();
+        game.Host.RunFor(1f);
+        Assert.All(under, c => Assert.True(c.isFilled));
+    }
+
+    [Fact]
     public void A_lost_touch_sends_the_held_piece_back_to_its_slot()
     {
         var game = RowReady();
