@@ -77,7 +77,7 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
         m_ContainerCanvasGroup.interactable = false;
         m_ShadowImage.color = Color.black.WithAlpha(0f);
         m_ShadowImage.enabled = true;
-        m_ShadowImage.FadeTo(SHADOW_ALPHA, SHOW_TIME);
+        _ = m_ShadowImage.FadeTo(SHADOW_ALPHA, SHOW_TIME);
 
         if (isHighScore)
         {
@@ -117,7 +117,7 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
         m_AnimatingScoreCTS = null;
         m_ContainerCanvasGroup.interactable = false;
         Tweens.Kill(m_ContainerCanvasGroup);
-        m_ShadowImage.FadeTo(0f, HIDE_TIME);
+        _ = m_ShadowImage.FadeTo(0f, HIDE_TIME);
         await m_ContainerCanvasGroup.FadeTo(0f, HIDE_TIME);
         m_CupAnimator.Play(CUP_STARTUP_STATE);
         m_CupAnimationEvent.Configure();

@@ -42,7 +42,7 @@ public sealed partial class GUIHeader
             menu.gameObject.SetActive(true);
         }
         MoveItem(menu, toTarget: true);
-        if (menu.scaleOnStart) menu.transform.ScaleTo(1f, MOVING_DURATION);
+        if (menu.scaleOnStart) _ = menu.transform.ScaleTo(1f, MOVING_DURATION);
         MoveScoresAway(toTarget: true);
         await GameTasks.Delay(MOVING_DURATION);
         m_CanPressSetting = true;
@@ -55,7 +55,7 @@ public sealed partial class GUIHeader
         var menu = m_ButtonContainerItem;
         if (menu.scaleOnStart) menu.transform.localScale = Vector3.One;
         MoveItem(menu, toTarget: false);
-        if (menu.scaleOnStart) menu.transform.ScaleTo(0f, MOVING_DURATION);
+        if (menu.scaleOnStart) _ = menu.transform.ScaleTo(0f, MOVING_DURATION);
         MoveScoresAway(toTarget: false);
         await GameTasks.Delay(MOVING_DURATION);
         if (menu.scaleOnStart)

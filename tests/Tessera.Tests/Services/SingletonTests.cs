@@ -10,7 +10,7 @@ public sealed class SingletonTests
 {
     sealed class Manager : Singleton<Manager>
     {
-        public GameObject m_Configured;
+        public GameObject m_Configured = null;
     }
 
     sealed class Keeper : PersistentSingleton<Keeper> { }
