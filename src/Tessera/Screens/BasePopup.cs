@@ -38,19 +38,19 @@ public class BasePopup : BaseBehaviour
         m_ShadowImage.enabled = false;
     }
 
-    void FindParts()
+    void FindParts() => FindParts(transform, out m_ContainerRectTrans, out m_ContainerCanvasGroup, out m_ShadowImage);
+
+    /// <summary>
+    /// The parts every modal screen is made of: the "Contents" child with its canvas group,
+    /// and the shadow image on the screen's own object.
+    /// </summary>
+    public static void FindParts(Transform screen, out RectTransform contents, out CanvasGroup group, out Image shadow)
     {
-        var contents = transform.Find(CONTENTS_NAME);
-        if (contents != null)
-        {
-            m_ContainerRectTrans = contents as RectTransform;
-            m_ContainerCanvasGroup = contents.GetComponent<CanvasGroup>();
-        }
-        else
-        {
-            Logger.e("Can not find Contents or Canvas Group!!!");
-        }
-        m_ShadowImage = GetComponent<Image>();
+        var found = screen.Find(CONTENTS_NAME);
+        contents = found as RectTransform;
+        group = found?.GetComponent<CanvasGroup>();
+        if (found == null) Logger.e("Can not find Contents or Canvas Group!!!");
+        shadow = screen.GetComponent<Image>();
     }
 
     bool CheckParts()

@@ -14,7 +14,6 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
 {
     public const string CUP_SHOW_STATE = "cup-show";
     public const string CUP_STARTUP_STATE = "cup-startup";
-    const string CONTENTS_NAME = "Contents";
     const float SHADOW_ALPHA = 0.65f;
     const float SHOW_TIME = 0.3f;
     const float HIDE_TIME = 0.2f;
@@ -44,20 +43,7 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
         m_CupAnimationEvent.Configure();
     }
 
-    void FindParts()
-    {
-        var contents = transform.Find(CONTENTS_NAME);
-        if (contents != null)
-        {
-            m_ContainerRectTrans = contents as RectTransform;
-            m_ContainerCanvasGroup = contents.GetComponent<CanvasGroup>();
-        }
-        else
-        {
-            Logger.e("Can not find Contents or Canvas Group!!!");
-        }
-        m_ShadowImage = GetComponent<Image>();
-    }
+    void FindParts() => BasePopup.FindParts(transform, out m_ContainerRectTrans, out m_ContainerCanvasGroup, out m_ShadowImage);
 
     /// <summary>
     /// Shows the screen and counts the score up. Hiding it at any point ends this flow: the cup
