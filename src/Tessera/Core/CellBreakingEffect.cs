@@ -1,12 +1,11 @@
 using Tessera.Engine;
-using Tessera.Engine.Pooling;
 using Tessera.Services;
 
 namespace Tessera.Core;
 
 /// <summary>
 /// The burst of a breaking cell: a ring of light spreading under a spray of sparks in the
-/// clearing piece's colour. It goes back to the pool by itself once the last spark is gone.
+/// clearing piece's colour. Its template returns it to the pool once the last spark is gone.
 /// </summary>
 public sealed class CellBreakingEffect : BaseBehaviour
 {
@@ -28,12 +27,8 @@ public sealed class CellBreakingEffect : BaseBehaviour
 
     protected override void Update()
     {
+        if (m_Elapsed >= RING_TIME) return;
         m_Elapsed += Time.deltaTime;
-        if (m_Elapsed >= DURATION)
-        {
-            Pool.Despawn(gameObject);
-            return;
-        }
         ShowRing();
     }
 

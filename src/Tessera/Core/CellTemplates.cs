@@ -70,6 +70,7 @@ public static class CellTemplates
         effect.m_Ring = AddSprite(go.transform, "Ring", new Sprite(SpriteKeys.FX_RING, RING_SIZE, RING_SIZE), EFFECT_SORTING_ORDER);
         effect.m_Ring.color = Color.Lerp(color, Color.white, 0.5f);
         AddSparks(go, color);
+        go.AddComponent(new AutoDespawn { m_Duration = CellBreakingEffect.DURATION });
         return go;
     }
 
