@@ -6,13 +6,15 @@ namespace Tessera.Desktop.Window;
 /// The mouse as the game's one finger: pressing the left button puts the finger down
 /// (Began), moving while it is held moves it (Moved, or Stationary when still), and releasing
 /// lifts it (Ended). Losing the window while the button is held cancels the touch, so no
-/// drag is left hanging.
+/// drag is left hanging; a button still held when the window comes back is a resting finger,
+/// not a new press, and counts only once it has been let go.
 /// </summary>
 public sealed class MouseFinger
 {
     public const int FINGER_ID = 0;
 
     bool m_Down;
+    bool m_HeldThroughFocusLoss;
     Vector2 m_Last;
 
     /// <summary>
@@ -24,7 +26,13 @@ public sealed class MouseFinger
         if (m_Down && !focused)
         {
             m_Down = false;
+            m_HeldThroughFocusLoss = true;
             return new Touch(FINGER_ID, m_Last, TouchPhase.Canceled);
+        }
+        if (m_HeldThroughFocusLoss)
+        {
+            m_HeldThroughFocusLoss = buttonDown;
+            return null;
         }
         if (buttonDown && !m_Down && focused)
         {

@@ -123,10 +123,11 @@ public sealed class HeadlessHost
         Release();
     }
 
+    /// <summary>Focus changes with the next frame; a finger that is down stays down through it.</summary>
     public void SetFocus(bool focus)
     {
         Runtime.SetFocus(focus);
-        StepRaw();
+        Step();
     }
 
     /// <summary>Closing: focus lost, then quit.</summary>

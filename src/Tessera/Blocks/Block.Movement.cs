@@ -46,7 +46,11 @@ public sealed partial class Block
         m_Movement.Move(m_TargetPosition, speed, MovementEase.Linear, false, null);
     }
 
-    /// <summary>Released without being placed, or sent home. A tap in rotate mode turns the piece instead of lifting it.</summary>
+    /// <summary>
+    /// Released without being placed, or sent home. A tap in rotate mode turns the piece instead
+    /// of lifting it. A greyed piece still goes all the way home: its return is forced, or it
+    /// would stop wherever it was, such as halfway through flying into its slot.
+    /// </summary>
     public void MoveBackToOriginalPosition()
     {
         m_IsHeld = false;
@@ -56,7 +60,7 @@ public sealed partial class Block
             Rotate90Degree();
             return;
         }
-        ReturnToSlot(false);
+        ReturnToSlot(!CanMove());
     }
 
     /// <summary>Flies onto the board and reports its arrival.</summary>

@@ -59,6 +59,8 @@ public sealed partial class Block : BaseBehaviour, IBlock
     public List<Transform> GetAllElementTransforms() => m_ElementTransforms;
     public List<SpriteRenderer> GetAllElementRenderers() => m_ElementRenderers;
     public bool CanMove() => m_Movement != null && m_Movement.canMove;
+    /// <summary>Not on its way anywhere: resting in its slot, held still or set down.</summary>
+    public bool isResting => m_Movement == null || m_Movement.hasReachedTarget;
 
     /// <summary>
     /// Makes this object a piece of the shape, in the angle, resting at the slot position.

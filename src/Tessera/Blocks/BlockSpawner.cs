@@ -108,6 +108,14 @@ public sealed partial class BlockSpawner : BaseBehaviour
         if (index >= 0 && index < m_Blocks.Length) m_Blocks[index] = null;
     }
 
+    /// <summary>No offered piece is still on its way, into its slot or back to it.</summary>
+    public bool AreBlocksResting()
+    {
+        foreach (var block in m_Blocks)
+            if (block is Block piece && !piece.isResting) return false;
+        return true;
+    }
+
     public bool AnyBlockLeft()
     {
         foreach (var block in m_Blocks)

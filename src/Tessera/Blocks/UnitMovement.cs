@@ -24,6 +24,8 @@ public class UnitMovement : BaseBehaviour
     float m_MovingDuration;
 
     public bool canMove => m_CanMove;
+    /// <summary>The last move has arrived (or there was none).</summary>
+    public bool hasReachedTarget => m_ReachedTarget;
 
     Transform CachedTransform => m_Transform ??= transform;
 

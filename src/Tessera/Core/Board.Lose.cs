@@ -10,10 +10,10 @@ public sealed partial class Board
     const float LOSE_CELL_INTERVAL = 0.05f;
 
     /// <summary>
-    /// Erases the saved classic board; with animation, greys the filled cells one by one in a
-    /// shuffled order of columns and rows.
+    /// Erases the saved classic board at once, before any wait; with animation, greys the filled
+    /// cells one by one in a shuffled order of columns and rows, until the game is left.
     /// </summary>
-    public async Task HandleLose(bool withAnimation)
+    public async Task HandleLose(bool withAnimation, CancellationToken token = default)
     {
         if (isClassicMode) PrefsUtils.SetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, "");
         if (!withAnimation) return;
@@ -27,7 +27,7 @@ public sealed partial class Board
                 var cell = m_Grid[x, y];
                 if (!cell.isFilled) continue;
                 cell.HandleLose();
-                await GameTasks.Delay(LOSE_CELL_INTERVAL);
+                await GameTasks.Delay(LOSE_CELL_INTERVAL, token);
             }
         }
     }

@@ -79,7 +79,8 @@ public sealed partial class Board
     /// <summary>
     /// Applies a parsed board text (a saved game or a tutorial step). Cells are only filled,
     /// never cleared. Every value is read before the first cell is touched; an element off the
-    /// board or of a colour the table lacks is skipped, and an obstacle needs a filled cell.
+    /// board is skipped, one of a colour the table lacks gets the table's first piece colour, and
+    /// an obstacle needs a filled cell.
     /// </summary>
     public void LoadBoardDataByJsonNode(JsonNode rootNode)
     {
@@ -118,20 +119,12 @@ public sealed partial class Board
             Logger.e("Saved board: cell", x, y, "is off the board and is skipped");
             return;
         }
-        var data = FindTypeData(type);
-        if (data == null)
-        {
-            Logger.e("Saved board: colour", (int)type, "of cell", x, y, "is not in the colour table and is skipped");
-            return;
-        }
+        // A colour the table lacks still fills the cell, with the table's first piece colour:
+        // the player's cell is kept, only its colour is a guess.
+        var data = GameManager.Instance.gridElementTypeSetting.GetDataByType(type);
+        if (data.type != type)
+            Logger.e("Saved board: colour", (int)type, "of cell", x, y, "is not in the colour table and is shown in the first piece colour");
         cell.FillDataAndUpdateDisplay(data);
-    }
-
-    static GridElementTypeData FindTypeData(GridElementType type)
-    {
-        foreach (var data in GameManager.Instance.gridElementTypeSetting.elements)
-            if (data.type == type) return data;
-        return null;
     }
 
     /// <summary>The filled cell an obstacle element names; none (and dropped) for an empty or off-board cell.</summary>

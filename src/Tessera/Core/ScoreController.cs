@@ -58,12 +58,16 @@ public sealed partial class ScoreController : BaseBehaviour
         SetHighScore(m_HighScore);
     }
 
-    /// <summary>A replay starts again from 0.</summary>
+    /// <summary>
+    /// A replay starts again from 0. The best reached in the game being left is kept and stored:
+    /// a best score is never lowered, not even on screen.
+    /// </summary>
     public void Reset()
     {
         m_CurrentScore = 0;
         gotHighScore = false;
-        m_HighScore = GetHighScore();
+        m_HighScore = Math.Max(m_HighScore, GetHighScore());
+        SetHighScore(m_HighScore);
         UpdateGUI();
         SetLastScore(0);
     }

@@ -127,6 +127,7 @@ public sealed partial class GameManager
     /// <summary>The drop of the piece in a slot, from its flight onto the board to the end of the turn.</summary>
     public async Task DoPlaceBlock(int index)
     {
+        var token = m_GameFlows.Token;
         var placed = new List<GridCell>(m_CheckingElements);
         var breaking = new List<GridCell>(m_WillBreakElements);
         int lines = m_BrokenLines;
@@ -142,8 +143,18 @@ public sealed partial class GameManager
         foreach (var cell in placed) cell.FillWithData(colour);
         m_Score.AddScore(piece.GetAllElementTransforms().Count);
 
-        await FlyOntoBoard(piece, placed[0]);
-        await SettlePiece(piece, breaking.Count > 0);
+        try
+        {
+            await FlyOntoBoard(piece, placed[0], token);
+            await SettlePiece(piece, breaking.Count > 0, token);
+        }
+        catch (OperationCanceledException)
+        {
+            // The game was left while the piece flew: it is in no slot, so only this drop can
+            // give it back.
+            piece.Dispose();
+            throw;
+        }
 
         foreach (var cell in placed) cell.FillDisplay();
         foreach (var cell in breaking) cell.ClearData(false);
@@ -162,33 +173,33 @@ public sealed partial class GameManager
         }
         else
         {
-            await BreakLines(breaking, lines, colour);
+            await BreakLines(breaking, lines, colour, token);
         }
 
         placed.Clear();
         breaking.Clear();
         m_Spawner.CheckAndHighlightSuggestions();
-        await GameTasks.NextFrame();
+        await GameTasks.NextFrame(token);
         HighlightLastBlock();
         EndTurn(fits);
     }
 
-    async Task FlyOntoBoard(Block piece, GridCell firstCell)
+    async Task FlyOntoBoard(Block piece, GridCell firstCell, CancellationToken token)
     {
         var firstSquare = piece.GetAllElementTransforms()[0];
         var target = piece.GetCachedTransform().position + (firstCell.transform.position - firstSquare.position);
         bool arrived = false;
         piece.Place(target, () => arrived = true);
-        await GameTasks.WaitUntil(() => arrived);
+        await GameTasks.WaitUntil(() => arrived, token);
     }
 
-    async Task SettlePiece(Block piece, bool clearsLines)
+    async Task SettlePiece(Block piece, bool clearsLines, CancellationToken token)
     {
         float duration = clearsLines ? k_SettleTimeWithLines : k_SettleTimeWithoutLines;
         if (!clearsLines) SoundManager.Instance.PlayPlacedBlock();
         bool scaled = false;
         piece.ScaleWithChildren(1f, 1f, duration, () => scaled = true);
-        await GameTasks.WaitUntil(() => scaled);
+        await GameTasks.WaitUntil(() => scaled, token);
     }
 
     // True when a new set of pieces was spawned.
@@ -221,7 +232,7 @@ public sealed partial class GameManager
         return fits;
     }
 
-    async Task BreakLines(List<GridCell> breaking, int lines, GridElementTypeData colour)
+    async Task BreakLines(List<GridCell> breaking, int lines, GridElementTypeData colour, CancellationToken token)
     {
         SoundManager.Instance.PlayBreakLines();
         int points = m_Score.GetScoreByBrokenRowColCount(lines);
@@ -238,7 +249,7 @@ public sealed partial class GameManager
             maxDelay = Math.Max(maxDelay, delay);
         }
         foreach (var cell in breaking) cell.Break(colour);
-        await GameTasks.Delay(maxDelay);
+        await GameTasks.Delay(maxDelay, token);
     }
 
     // The centre of the bounding box of the cells, at depth 0.
@@ -266,5 +277,6 @@ public sealed partial class GameManager
         HandleBombs();
         ConfirmUsingBooster();
         if (gameMode == GameMode.CLASSIC) HandleTutorial();
+        if (fits) SaveFinishedTurn();
     }
 }

@@ -210,6 +210,7 @@ public sealed partial class GameManager
     async Task Losing()
     {
         if (!BeginStateTask()) return;
+        var token = m_GameFlows.Token;
         AdsManager.Instance.RequestInterstitial(-1, null);
         SoundManager.Instance.PauseBackground();
         SoundManager.Instance.PlayLose();
@@ -217,7 +218,6 @@ public sealed partial class GameManager
         int losedTime = PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) + 1;
         PrefsUtils.SetInt(Consts.PREFS_LOSED_GAME_TIME, losedTime);
         PrefsUtils.SetInt(Consts.PREFS_RATING_LOSED_GAME_TIME, PrefsUtils.GetInt(Consts.PREFS_RATING_LOSED_GAME_TIME, 0) + 1);
-        PrefsUtils.Save();
         Logger.CrashReportSetKey("losed_time", losedTime.ToString());
         if (losedTime < 2) AnalyticsHelper.LogEvent("first_game_over");
         else LogEventGameOver(m_Spawner.spawnedCount, m_Spawner.GetBlockIdsInString());
@@ -228,14 +228,21 @@ public sealed partial class GameManager
         int finalScore = m_Score.currentScore;
         m_Score.HandleLose();
         m_Spawner.HandleLose();
-        await m_Board.HandleLose(true);
+        // The board's saved text is erased before its first wait, so this one save puts the
+        // loss count, the best score and the end of the saved game on disk together: a kill
+        // from here on neither loses the best nor brings the lost game back.
+        var greying = m_Board.HandleLose(true, token);
+        PrefsUtils.Save();
+        await greying;
+        // The new set that did not fit still lands, greyed, before the loss is shown.
+        await GameTasks.WaitUntil(m_Spawner.AreBlocksResting, token);
 
         if (ShouldShowLossInterstitial())
         {
             if (!AdsManager.Instance.IsInterstitialLoaded())
             {
                 m_Display.ShowWaiting();
-                await GameTasks.DelayRealtime(k_AdWaitSeconds);
+                await GameTasks.DelayRealtime(k_AdWaitSeconds, token);
             }
             m_Display.HideWaiting();
             AdsManager.Instance.ShowInterstitial();
@@ -262,6 +269,7 @@ public sealed partial class GameManager
         bool canShowAds = willShowAd && PrepareInterstitial();
 
         m_State = GameState.Replaying;
+        EndGameFlows();
         PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
         LogEventReplayPause();
         m_Spawner.Reset(true);
@@ -269,6 +277,8 @@ public sealed partial class GameManager
         m_Display.header.HideButtons();
         m_Board.ClearElements();
         m_Board.HandleLose(false).Forget();
+        // The game given up is erased on disk too, with the best it reached kept.
+        PrefsUtils.Save();
         SoundManager.Instance.PlayBackground();
         m_Input.m_CanTouch = true;
         ResetDropState();
@@ -286,6 +296,7 @@ public sealed partial class GameManager
     {
         if (m_State == GameState.Replaying) return;
         m_State = GameState.Replaying;
+        EndGameFlows();
         SoundManager.Instance.PlayClick();
         PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
         int replays = PrefsUtils.GetInt(Consts.PREFS_TOTAL_REPLAY_GAME_OVER_TIME_COUNT, 0);
@@ -332,7 +343,12 @@ public sealed partial class GameManager
         m_TaskState = TaskState.Idle;
         float replayTime = Time.realtimeSinceStartup;
         bool canShowAds = willShowAd && PrepareInterstitial();
-        if (willSaveData) SaveGame();
+        if (willSaveData)
+        {
+            SaveGame();
+            PrefsUtils.Save();
+        }
+        EndGameFlows();
         m_Input.m_CanTouch = false;
         if (isOnTutorialMode) m_Tutorial.HideAnimation();
 
@@ -347,11 +363,33 @@ public sealed partial class GameManager
         m_Display.HideTransition(k_TransitionTime).Forget();
     }
 
+    /// <summary>
+    /// Writes the game in play to the store. A board in the middle of a drop (its lines full
+    /// but not yet cleared, its points half counted) is no game to resume: then the last
+    /// finished turn, already stored, stands.
+    /// </summary>
     void SaveGame()
     {
+        if (m_PlacingBlock) return;
         m_Board.SaveBoardData();
         m_Spawner.SaveBlocks();
         m_Score.SaveData();
+    }
+
+    /// <summary>A finished classic turn goes to disk at once, so that a crash or a kill loses at most the turn in progress.</summary>
+    void SaveFinishedTurn()
+    {
+        if (gameMode != GameMode.CLASSIC || isOnTutorialMode) return;
+        SaveGame();
+        PrefsUtils.Save();
+    }
+
+    /// <summary>Stops the flows of the game being left and gives the next game a fresh token.</summary>
+    void EndGameFlows()
+    {
+        m_GameFlows.Cancel();
+        m_GameFlows.Dispose();
+        m_GameFlows = new CancellationTokenSource();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

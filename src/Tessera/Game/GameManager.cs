@@ -46,6 +46,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     Vector3 m_PreviewedPiecePosition;
     GameState m_State;
     TaskState m_TaskState;
+    // Cancelled when the game in play is left (a replay, going home): the flows of that game
+    // (a drop still animating, the loss) stop instead of acting on the next one.
+    CancellationTokenSource m_GameFlows = new();
 
     public Board board => m_Board;
     public BlockSpawner spawner => m_Spawner;

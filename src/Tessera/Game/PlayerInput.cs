@@ -27,6 +27,8 @@ public sealed class PlayerInput : BaseBehaviour
     int m_SelectedIndex = -1;
     int m_CurrentFingerId;
     FingerTouchState m_CurrentTouchState = FingerTouchState.RELEASED;
+    // Set when focus changed under a finger that was down: that finger is ignored until it lifts.
+    bool m_WaitingForLift;
 
     public FingerTouchState currentTouchState => m_CurrentTouchState;
     public bool hasSelectedBlock => m_HasSelectedBlock;
@@ -44,8 +46,34 @@ public sealed class PlayerInput : BaseBehaviour
     protected override void Update()
     {
         if (!m_CanTouch) return;
+        if (m_WaitingForLift)
+        {
+            m_WaitingForLift = IsFingerDown();
+            return;
+        }
         if (Input.touchCount == 1 && HandleFollowedFinger()) return;
         ResetTouch();
+    }
+
+    /// <summary>
+    /// A finger that rests on the window while focus goes and comes back is no gesture: its drag
+    /// ends (the piece goes home) and it does nothing more until it is lifted.
+    /// </summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (m_CurrentTouchState == FingerTouchState.RELEASED) return;
+        ResetTouch();
+        m_WaitingForLift = true;
+    }
+
+    static bool IsFingerDown()
+    {
+        for (int i = 0; i < Input.touchCount; i++)
+        {
+            var phase = Input.GetTouch(i).phase;
+            if (phase != TouchPhase.Ended && phase != TouchPhase.Canceled) return true;
+        }
+        return false;
     }
 
     // True when the followed finger was found among this frame's single touch.

@@ -91,7 +91,7 @@ public sealed class SavedGameBoardTests
     }
 
     [Fact]
-    public void Cells_off_the_board_or_of_colours_the_table_lacks_are_skipped()
+    public void Cells_off_the_board_are_skipped_and_colours_the_table_lacks_get_its_first_piece_colour()
     {
         var bed = Bed();
         PrefsUtils.SetString(KEY, """{"grid":[{"coordX":10,"coordY":3,"type":1},{"coordX":-1,"coordY":0,"type":1},{"coordX":2,"coordY":2,"type":9},{"coordX":3,"coordY":3,"type":-1},{"coordX":4,"coordY":4,"type":5}],"ices":[{"coordX":4,"coordY":12}]}""");
@@ -99,7 +99,7 @@ public sealed class SavedGameBoardTests
 
         bed.board.LoadBoardData();
 
-        Assert.Equal("4,4:5", FilledCells(bed));
+        Assert.Equal("2,2:1 3,3:1 4,4:5", FilledCells(bed));
         Assert.Equal(5, log.errors.Count);
     }
 

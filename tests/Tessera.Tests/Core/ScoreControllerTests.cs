@@ -88,6 +88,22 @@ public class ScoreControllerTests
         Assert.False(score.gotHighScore);
     }
 
+    [Theory]
+    [InlineData(-5, -40, 0, 0)]
+    [InlineData(-1, 30, 30, 0)]
+    [InlineData(70, -2, 0, 70)]
+    public void A_negative_stored_score_reads_as_zero(int high, int last, int resumed, int best)
+    {
+        var (score, _) = Create(GameMode.CLASSIC);
+        PrefsUtils.SetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, high);
+        PrefsUtils.SetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, last);
+        score.LoadSavedData();
+
+        Assert.Equal(resumed, score.currentScore);
+        Assert.Equal(best, score.highScore);
+        Assert.Equal(best.ToString(), score.m_HighScoreText.text);
+    }
+
     [Fact]
     public void A_stage_game_starts_from_zero_and_stores_nothing()
     {

@@ -17,9 +17,9 @@ public class MouseFingerTests
             new TouchPhase?[] { null, TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Ended, null }
         },
         {
-            "focus lost while held cancels; holding on once focus is back is a new press",
-            new[] { new Frame(true, 10, 10), new Frame(true, 12, 10, Focused: false), new Frame(true, 14, 10), new Frame(false, 14, 10), new Frame(true, 15, 10) },
-            new TouchPhase?[] { TouchPhase.Began, TouchPhase.Canceled, TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began }
+            "focus lost while held cancels; holding on once focus is back does nothing until the button is let go",
+            new[] { new Frame(true, 10, 10), new Frame(true, 12, 10, Focused: false), new Frame(true, 14, 10), new Frame(true, 18, 10), new Frame(false, 18, 10), new Frame(true, 15, 10) },
+            new TouchPhase?[] { TouchPhase.Began, TouchPhase.Canceled, null, null, null, TouchPhase.Began }
         },
         {
             "a press without focus is not a touch",
