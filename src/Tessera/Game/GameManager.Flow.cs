@@ -118,6 +118,13 @@ public sealed partial class GameManager
         AsyncEnterGame().Forget();
     }
 
+    /// <summary>Enters the stage stored under "prefs_last_stage", as the map does once a stage is chosen.</summary>
+    public void LoadSurvivalMode()
+    {
+        gameMode = GameMode.SURVIVAL;
+        AsyncEnterGame().Forget();
+    }
+
     /// <summary>Enters a game of the current mode behind the curtain.</summary>
     public async Task AsyncEnterGame()
     {
