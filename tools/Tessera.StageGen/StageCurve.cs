@@ -1,0 +1,112 @@
+using Tessera.Stages;
+
+namespace Tessera.StageGen;
+
+/// <summary>
+/// The difficulty of every stage, written down in this one place.
+/// </summary>
+/// <remarks>
+/// A drop scores its squares (about 2.5 with the small pieces of a game's first turns, about 4
+/// later) and a clear adds 10 for one line and 30 for two. Stage 1 asks for 50: some ten drops,
+/// three or four turns of three pieces. From there the targets climb steeply for the first ten
+/// stages and ever more slowly after, to 1200 at the last stage, about 150 drops with bombs on
+/// the board.
+///
+/// Ice arrives at stage 3 with two cells and bombs at stage 10 with one bomb that gives twelve
+/// drops to clear it and a new bomb every eleven to fifteen drops. Both then grow slowly while
+/// the bombs' countdown and the drops between new bombs shrink.
+///
+/// The middle stage of every ten from 25 on (25, 35, …, 995) is a rest stage: a lower target,
+/// two fewer iced cells and one more turn on each bomb, after which the next stage picks the
+/// curve up again. The round stages, the last one among them, are never rest stages.
+/// </remarks>
+public static class StageCurve
+{
+    // Each row fixes the values at its stage; between two rows every number moves in a straight
+    // line, targets to the nearest ten and the rest to the nearest whole number. A number that a
+    // row leaves at 0 stays 0 until the next row, so ice and bombs arrive at a row rather than
+    // fading in. The piece groups are those of the row in force.
+    static readonly CurveRow[] s_Rows =
+    {
+        //      stage  target  ice  bombs  countdown  min step  max step   piece groups
+        new(        1,     50,   0,     0,         0,        0,        0,  "1",   "1",   "2"),
+        new(        3,     70,   2,     0,         0,        0,        0,  "1",   "1",   "2"),
+        new(       10,    140,   4,     1,        12,       10,       14,  "2,4", "7",   "3"),
+        new(       30,    250,   6,     1,        11,        9,       13,  "7",   "3,5", "4,6"),
+        new(      100,    420,   9,     2,        10,        8,       12,  "7,5", "3,6", "8"),
+        new(      300,    700,  12,     3,         9,        7,       10,  "8",   "3,6", "8,4"),
+        new(     1000,   1200,  16,     4,         7,        5,        8,  "8",   "3,6", "8,4"),
+    };
+
+    const int FIRST_REST_STAGE = 25;
+    const int REST_EVERY = 10;
+    const int REST_TARGET_PERCENT = 85;
+    const int REST_FEWER_ICE = 2;
+    const int REST_EXTRA_COUNTDOWN = 1;
+
+    const int TARGET_UNIT = 10;
+
+    /// <summary>The definition of one stage, from 1 to the last stage.</summary>
+    public static StageInfo For(int stage)
+    {
+        if (stage < StageLoader.FIRST_STAGE || stage > StageLoader.LAST_STAGE)
+            throw new ArgumentOutOfRangeException(nameof(stage), stage, "no such stage");
+        var row = RowAt(stage);
+        if (IsRestStage(stage)) row = Rested(row);
+        return new StageInfo
+        {
+            stage = stage,
+            iceCount = row.iceCount,
+            iceBombCount = row.bombCount,
+            minBombStep = row.minBombStep,
+            maxBombStep = row.maxBombStep,
+            targetScore = row.targetScore,
+            activeBombStep = row.countdown,
+            // The progress marks at one and two thirds of the target.
+            invervalScore1 = RoundDiv(row.targetScore, 3 * TARGET_UNIT) * TARGET_UNIT,
+            invervalScore2 = RoundDiv(2 * row.targetScore, 3 * TARGET_UNIT) * TARGET_UNIT,
+            // Nothing in the game reads these; they carry the piece groups that suit the stage.
+            typeList1 = row.leftGroups,
+            typeList2 = row.midGroups,
+            typeList3 = row.rightGroups,
+        };
+    }
+
+    static bool IsRestStage(int stage) => stage >= FIRST_REST_STAGE && stage % REST_EVERY == FIRST_REST_STAGE % REST_EVERY;
+
+    static CurveRow Rested(CurveRow row) => row with
+    {
+        targetScore = RoundDiv(row.targetScore * REST_TARGET_PERCENT, 100 * TARGET_UNIT) * TARGET_UNIT,
+        iceCount = Math.Max(0, row.iceCount - REST_FEWER_ICE),
+        countdown = row.countdown > 0 ? row.countdown + REST_EXTRA_COUNTDOWN : 0,
+    };
+
+    /// <summary>The curve's values at a stage: a row itself, or a point between two rows.</summary>
+    static CurveRow RowAt(int stage)
+    {
+        int next = 1;
+        while (next < s_Rows.Length - 1 && s_Rows[next].stage <= stage) next++;
+        var before = s_Rows[next - 1];
+        var after = s_Rows[next];
+        if (stage >= after.stage) return after;
+        int t = stage - before.stage, span = after.stage - before.stage;
+        return before with
+        {
+            stage = stage,
+            targetScore = Between(before.targetScore, after.targetScore, t, span, TARGET_UNIT),
+            iceCount = Between(before.iceCount, after.iceCount, t, span, 1),
+            bombCount = Between(before.bombCount, after.bombCount, t, span, 1),
+            countdown = Between(before.countdown, after.countdown, t, span, 1),
+            minBombStep = Between(before.minBombStep, after.minBombStep, t, span, 1),
+            maxBombStep = Between(before.maxBombStep, after.maxBombStep, t, span, 1),
+        };
+    }
+
+    // The point t of span along the line from a to b, to the nearest multiple of unit; whole
+    // numbers throughout, so that every machine writes the same files.
+    static int Between(int a, int b, int t, int span, int unit) =>
+        a == 0 ? 0 : RoundDiv(a * span + (b - a) * t, span * unit) * unit;
+
+    // n / d to the nearest whole number, halves upwards; n ≥ 0, d > 0.
+    static int RoundDiv(int n, int d) => (2 * n + d) / (2 * d);
+}
