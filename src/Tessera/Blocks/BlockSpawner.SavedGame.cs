@@ -11,11 +11,8 @@ public sealed partial class BlockSpawner
     const string KEY_ALL_BLOCK_SPAWNED_COUNT = "allBlockSpawnedCount";
     const string KEY_LAST_SPAWNED_ANGLES = "lastSpawnedAngles";
 
-    /// <summary>Stores the slots and the counters of a classic game; a game without an ordinary piece left stores nothing to restore.</summary>
-    public void SaveBlocks()
-    {
-        if (IsClassicMode) PrefsUtils.SetString(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, GetBlocksDataInString());
-    }
+    /// <summary>Stores the slots and the counters of the game; a game without an ordinary piece left stores nothing to restore.</summary>
+    public void SaveBlocks() => m_Record.blocksText = GetBlocksDataInString();
 
     /// <summary>The pieces text: compact JSON, or the empty text when no slot holds an ordinary piece.</summary>
     public string GetBlocksDataInString()
@@ -38,10 +35,10 @@ public sealed partial class BlockSpawner
         return anyBlock ? Json.Serialize(root) : "";
     }
 
-    /// <summary>Restores a saved classic game's pieces and counters, or spawns a game's first set.</summary>
+    /// <summary>Restores a saved game's pieces and counters, or spawns a game's first set.</summary>
     public void LoadSavedBlocks()
     {
-        var text = IsClassicMode ? PrefsUtils.GetString(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, "") : "";
+        var text = m_Record.blocksText;
         if (!string.IsNullOrEmpty(text) && TryReadSavedBlocks(text, out var root, out var entries))
         {
             RestoreSavedBlocks(root, entries);
@@ -130,8 +127,5 @@ public sealed partial class BlockSpawner
         return string.Join(",", ids);
     }
 
-    static void EraseSavedBlocks()
-    {
-        if (IsClassicMode) PrefsUtils.SetString(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, "");
-    }
+    void EraseSavedBlocks() => m_Record.blocksText = "";
 }

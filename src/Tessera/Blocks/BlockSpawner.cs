@@ -48,7 +48,11 @@ public sealed partial class BlockSpawner : BaseBehaviour
 
     static GameManager Manager => GameManager.Instance;
     static Board Board => Manager.board;
-    static bool IsClassicMode => Manager.gameMode == GameMode.CLASSIC;
+    // What the mode being played keeps of the pieces between runs.
+    IGameRecord m_Record;
+
+    /// <summary>Takes the record of the mode about to be played.</summary>
+    public void Configure(IGameRecord record) => m_Record = record;
 
     /// <summary>Sets the spawner up for the run; calls back one frame later.</summary>
     public void Initialize(Action onComplete = null) => InitializeRoutine(onComplete).Forget();

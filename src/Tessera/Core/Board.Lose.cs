@@ -10,12 +10,12 @@ public sealed partial class Board
     const float LOSE_CELL_INTERVAL = 0.05f;
 
     /// <summary>
-    /// Erases the saved classic board at once, before any wait; with animation, greys the filled
+    /// Erases the saved board at once, before any wait; with animation, greys the filled
     /// cells one by one in a shuffled order of columns and rows, until the game is left.
     /// </summary>
     public async Task HandleLose(bool withAnimation, CancellationToken token = default)
     {
-        if (isClassicMode) PrefsUtils.SetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, "");
+        m_Record.boardText = "";
         if (!withAnimation) return;
         var random = GameRandom.CreateGenerator();
         var columns = ShuffledLineOrder(random);

@@ -7,9 +7,8 @@ using Tessera.Services;
 namespace Tessera.Core;
 
 /// <summary>
-/// The saved board of a classic game: its filled cells, the obstacles on them and the count of
-/// placed pieces, as compact JSON. The obstacles are the stage mode's: its board code places
-/// and writes them through the partial methods below.
+/// The saved board: its filled cells, the obstacles on them and the count of placed pieces, as
+/// compact JSON.
 /// </summary>
 public sealed partial class Board
 {
@@ -22,11 +21,7 @@ public sealed partial class Board
     const string KEY_TIME = "time";
     const string KEY_PLACED_BLOCK_COUNT = "placedBlockCount";
 
-    public void SaveBoardData()
-    {
-        if (isClassicMode)
-            PrefsUtils.SetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, GetBoardDataInString());
-    }
+    public void SaveBoardData() => m_Record.boardText = GetBoardDataInString();
 
     /// <summary>Cells column by column; each filled cell's element before its obstacle's; the placed count last.</summary>
     public string GetBoardDataInString()
@@ -53,18 +48,15 @@ public sealed partial class Board
         return element;
     }
 
-    /// <summary>Sets up the board for the game being entered, then recounts its colours.</summary>
+    /// <summary>Sets up the board for the game being entered, the mode's way, then recounts its colours.</summary>
     public void LoadBoardData()
     {
-        if (isClassicMode) LoadClassicBoardData();
-        else LoadStageBoardData();
-        ConfigureTypeCountCollection();
+        if (m_Setup.SetUpBoard(this)) ConfigureTypeCountCollection();
     }
 
-    /// <summary>An unreadable saved board is logged and counts as no saved board: nothing of it is applied.</summary>
-    void LoadClassicBoardData()
+    /// <summary>Resumes a saved board text; an unreadable one is logged and counts as none: nothing of it is applied.</summary>
+    public void LoadSavedBoard(string text)
     {
-        var text = PrefsUtils.GetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, "");
         if (string.IsNullOrEmpty(text) || !SavedGameJson.TryParse(text, "board", out var root)) return;
         try
         {
@@ -134,19 +126,4 @@ public sealed partial class Board
         if (cell == null) Logger.e("Saved board:", key, "element", x, y, "is off the board and is skipped");
         return cell != null && cell.isFilled ? cell : null;
     }
-
-    /// <summary>The stage branch of <see cref="LoadBoardData"/>: the stage's own board.</summary>
-    partial void LoadStageBoardData();
-
-    /// <summary>Forgets the obstacles placed by the previous load.</summary>
-    partial void ClearEarlyGameObstacleCells();
-
-    /// <summary>A saved bomb with its turns left, on a filled cell; it counts as an early obstacle.</summary>
-    partial void PlaceSavedBomb(GridCell cell, int leftTurns);
-
-    /// <summary>A saved ice, on a filled cell; it counts as an early obstacle.</summary>
-    partial void PlaceSavedIce(GridCell cell);
-
-    /// <summary>Appends the cell's obstacle, if any, to "bombs" (with <see cref="CreateSavedCell"/> and "time") or "ices".</summary>
-    partial void AppendSavedObstacle(GridCell cell, JsonObject root);
 }

@@ -35,7 +35,16 @@ public sealed partial class Board : BaseBehaviour
     /// </summary>
     public Dictionary<GridElementType, int> typeCountDictionary => m_TypeCountDictionary;
 
-    static bool isClassicMode => GameManager.Instance.gameMode == GameMode.CLASSIC;
+    // What the mode being played keeps between runs, and how it starts a game's board.
+    IGameRecord m_Record;
+    IBoardSetup m_Setup;
+
+    /// <summary>Takes the rules of the mode about to be played.</summary>
+    public void Configure(IGameRecord record, IBoardSetup setup)
+    {
+        m_Record = record;
+        m_Setup = setup;
+    }
 
     /// <summary>Builds the cells, one column per frame, all starting empty.</summary>
     public async Task Initialize()

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Presentation;
+using Tessera.Stages;
 
 namespace Tessera.Core;
 
@@ -12,7 +13,9 @@ public static class CellTemplates
 {
     const int SLOT_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER - 2;
     const int GLOW_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER - 1;
-    const int EFFECT_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 2;
+    /// <summary>Ice and bombs sit on the cell's colour, under the effects.</summary>
+    public const int OBSTACLE_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 1;
+    public const int EFFECT_SORTING_ORDER = CellView.NORMAL_SORTING_ORDER + 2;
     const float GLOW_SIZE = 1.4f;
     const float RING_SIZE = 0.5f;
     const int SPARK_COUNT = 12;
@@ -25,10 +28,12 @@ public static class CellTemplates
         var breakingEffects = Enum.GetValues<GridElementType>()
             .Select(type => new BreakingEffectByElementType(type, new Template("Breaking_" + type, () => BuildBreakingEffect(type))))
             .ToArray();
-        return new Template("GridCell", () => BuildCell(glow, gray, breakingEffects));
+        var ice = ObstacleTemplates.CreateIceTemplate();
+        var bomb = ObstacleTemplates.CreateBombTemplate();
+        return new Template("GridCell", () => BuildCell(glow, gray, breakingEffects, ice, bomb));
     }
 
-    static GameObject BuildCell(Template glow, Template gray, BreakingEffectByElementType[] breakingEffects)
+    static GameObject BuildCell(Template glow, Template gray, BreakingEffectByElementType[] breakingEffects, Template ice, Template bomb)
     {
         var go = new GameObject("GridCell");
         AddSprite(go.transform, "Slot", new Sprite(SpriteKeys.CELL_SLOT), SLOT_SORTING_ORDER);
@@ -40,6 +45,8 @@ public static class CellTemplates
         view.highlightCellEffectTemplate = glow;
         view.grayCell = gray;
         view.m_BreakingParticleTemplates = breakingEffects;
+        view.iceTemplate = ice;
+        view.bombTemplate = bomb;
         go.AddComponent<GridCell>();
         return go;
     }
@@ -62,25 +69,28 @@ public static class CellTemplates
         return go;
     }
 
-    static GameObject BuildBreakingEffect(GridElementType type)
+    static GameObject BuildBreakingEffect(GridElementType type) =>
+        BuildBurst("Breaking_" + type, GridElementColors.GetColor(type), SPARK_COUNT);
+
+    /// <summary>A ring of light under a spray of sparks, in a colour; it goes back to the pool by itself.</summary>
+    public static GameObject BuildBurst(string name, Color color, int sparkCount)
     {
-        var go = NewPooledObject("Breaking_" + type);
-        var color = GridElementColors.GetColor(type);
+        var go = NewPooledObject(name);
         var effect = go.AddComponent<CellBreakingEffect>();
         effect.m_Ring = AddSprite(go.transform, "Ring", new Sprite(SpriteKeys.FX_RING, RING_SIZE, RING_SIZE), EFFECT_SORTING_ORDER);
         effect.m_Ring.color = Color.Lerp(color, Color.white, 0.5f);
-        AddSparks(go, color);
+        AddSparks(go, color, sparkCount);
         go.AddComponent(new AutoDespawn { m_Duration = CellBreakingEffect.DURATION });
         return go;
     }
 
-    static void AddSparks(GameObject go, Color color)
+    static void AddSparks(GameObject go, Color color, int sparkCount)
     {
         var sparks = go.AddComponent<ParticleEmitter>();
         sparks.sprite = new Sprite(SpriteKeys.FX_SPARK);
         sparks.sortingOrder = EFFECT_SORTING_ORDER;
         sparks.playOnEnable = true;
-        sparks.burstCount = SPARK_COUNT;
+        sparks.burstCount = sparkCount;
         sparks.minLifetime = 0.35f;
         sparks.maxLifetime = CellBreakingEffect.DURATION;
         sparks.minSpeed = 1.2f;
@@ -98,14 +108,14 @@ public static class CellTemplates
     }
 
     // Pooled objects are built inactive: they wake when the pool hands them out, fully set up.
-    static GameObject NewPooledObject(string name)
+    public static GameObject NewPooledObject(string name)
     {
         var go = new GameObject(name);
         go.SetActive(false);
         return go;
     }
 
-    static SpriteRenderer AddSprite(Transform parent, string name, Sprite sprite, int sortingOrder)
+    public static SpriteRenderer AddSprite(Transform parent, string name, Sprite sprite, int sortingOrder)
     {
         var child = new GameObject(name);
         child.transform.SetParent(parent, false);

@@ -1,27 +1,19 @@
-using Tessera.Game;
-using Tessera.Services;
-
 namespace Tessera.Core;
 
-/// <summary>
-/// The stored classic scores; in stage mode they read as 0 and are never written. A score is
-/// never below 0, so a negative value in the file reads as 0.
-/// </summary>
+/// <summary>The stored scores, in the record of the mode being played.</summary>
 public sealed partial class ScoreController
 {
-    static bool isClassicMode => GameManager.Instance.gameMode == GameMode.CLASSIC;
+    // What the mode being played keeps of the score between runs.
+    IGameRecord m_Record;
 
-    public int GetLastScore() => isClassicMode ? Math.Max(0, PrefsUtils.GetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, 0)) : 0;
+    /// <summary>Takes the record of the mode about to be played.</summary>
+    public void Configure(IGameRecord record) => m_Record = record;
 
-    public int GetHighScore() => isClassicMode ? Math.Max(0, PrefsUtils.GetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 0)) : 0;
+    public int GetLastScore() => m_Record.lastScore;
 
-    public void SetLastScore(int score)
-    {
-        if (isClassicMode) PrefsUtils.SetInt(Consts.PREFS_LAST_SCORE_CLASSIC_MODE, score);
-    }
+    public int GetHighScore() => m_Record.highScore;
 
-    public void SetHighScore(int score)
-    {
-        if (isClassicMode) PrefsUtils.SetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, score);
-    }
+    public void SetLastScore(int score) => m_Record.lastScore = score;
+
+    public void SetHighScore(int score) => m_Record.highScore = score;
 }

@@ -5,8 +5,9 @@ using Tessera.Services;
 namespace Tessera.Core;
 
 /// <summary>
-/// The score of the game in play and the high score. Only classic games keep them in the
-/// preference store; a stage game starts from 0 and 0 and stores nothing.
+/// The score of the game in play and the high score, kept in the record of the mode being
+/// played: a classic game's in the preference store, while a stage game starts from 0 and 0
+/// and keeps nothing.
 /// </summary>
 public sealed partial class ScoreController : BaseBehaviour
 {

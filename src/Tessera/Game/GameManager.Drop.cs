@@ -266,17 +266,21 @@ public sealed partial class GameManager
         return new Vector3((minX + maxX) / 2f, (minY + maxY) / 2f, 0f);
     }
 
+    /// <summary>The turn's end: the mode's win test first (a stage is won at its target even when nothing fits), then the loss test.</summary>
     void EndTurn(bool fits)
     {
-        if (!fits)
+        int score = m_Score.currentScore;
+        m_Rules.PrepareForEnd(score);
+        bool won = m_Rules.IsWinningScore(score);
+        if (won || !fits)
         {
-            m_State = GameState.Lose;
+            m_State = won ? GameState.Win : GameState.Lose;
             m_TaskState = TaskState.Idle;
             m_Input.m_CanTouch = false;
         }
         HandleBombs();
         ConfirmUsingBooster();
         if (gameMode == GameMode.CLASSIC) HandleTutorial();
-        if (fits) SaveFinishedTurn();
+        if (fits && !won) SaveFinishedTurn();
     }
 }

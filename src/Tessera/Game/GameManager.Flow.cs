@@ -130,6 +130,7 @@ public sealed partial class GameManager
     {
         m_Input.m_CanTouch = false;
         await m_Display.ShowTransition(k_TransitionTime);
+        ConfigureMode();
         ConfigureElementPositions();
         ResetDropState();
 
@@ -139,7 +140,7 @@ public sealed partial class GameManager
         m_Score.LoadSavedData();
         m_Tutorial.Configure();
 
-        HandleTutorial();
+        if (gameMode == GameMode.CLASSIC) HandleTutorial();
         if (!isOnTutorialMode)
         {
             m_Board.LoadBoardData();
@@ -149,6 +150,7 @@ public sealed partial class GameManager
         m_BoosterController.Configure(m_Spawner);
 
         await m_Display.HideTransition(k_TransitionTime);
+        m_Board.UpdateEarlyGameObstacleCells();
         m_Spawner.ShowBlocks();
         HighlightLastBlock();
 

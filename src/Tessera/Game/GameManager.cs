@@ -4,6 +4,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Game;
 
@@ -49,6 +50,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     // Cancelled when the game in play is left (a replay, going home): the flows of that game
     // (a drop still animating, the loss) stop instead of acting on the next one.
     CancellationTokenSource m_GameFlows = new();
+    readonly ClassicModeRules m_ClassicRules = new();
+    readonly StageModeRules m_StageRules = new();
+    GameModeRules m_Rules;
 
     public Board board => m_Board;
     public BlockSpawner spawner => m_Spawner;
@@ -62,6 +66,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool isOnTutorialMode => m_CurrentTutorialData != null;
     public GameState state => m_State;
     public bool isPlacingBlock => m_PlacingBlock;
+    /// <summary>The rules of the game entered last.</summary>
+    public GameModeRules rules => m_Rules;
 
     public ScreenType screenType
     {

@@ -1,19 +1,44 @@
+using System.Globalization;
+using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Game;
 
 namespace Tessera.Stages;
 
 /// <summary>A bomb on a filled cell, counting down the turns until it freezes its neighbours.</summary>
-public sealed partial class BombObstacle : TurnBaseObstacle
+public sealed class BombObstacle : TurnBaseObstacle
 {
+    public WorldText m_CountDownText;
+    public Template m_ExplodingTemplate;
     Transform m_Transform;
+    GridCoordinate m_Coordinate;
 
     public Transform VTransform => m_Transform ??= transform;
+
+    public void SetLeftTurns(int leftTurns)
+    {
+        m_LeftTurns = leftTurns;
+        m_CountDownText.text = leftTurns.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetGridCoordinate(GridCoordinate coordinate) => m_Coordinate = coordinate;
 
     public override void Place()
     {
         base.Place();
         VTransform.localScale = Vector3.One;
+    }
+
+    /// <summary>One turn less; at none left the bomb goes off where it stands.</summary>
+    public override void NextTurn()
+    {
+        base.NextTurn();
+        SetLeftTurns(m_LeftTurns - 1);
+        if (m_LeftTurns > 0) return;
+        var position = VTransform.position;
+        GameManager.Instance.ExplodeBomb(m_Coordinate);
+        Pool.Spawn(m_ExplodingTemplate, position);
     }
 
     /// <summary>A cleared line takes the bomb away harmlessly.</summary>

@@ -4,12 +4,14 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Game;
+using Tessera.Stages;
 
 namespace Tessera.Tests.Core;
 
 /// <summary>
-/// A built board in a fresh headless world, with the game manager reduced to what the board
-/// reads from it (the mode and the colour table): it stays inactive, so none of its flows run.
+/// A built board in a fresh headless world, configured with the rules of a mode, and the game
+/// manager reduced to what the board reads from it (the colour table): it stays inactive, so
+/// none of its flows run.
 /// </summary>
 sealed class BoardTestBed
 {
@@ -17,6 +19,7 @@ sealed class BoardTestBed
     public GameManager gameManager { get; }
     public Board board { get; }
     public GridElementTypeSetting colours { get; }
+    public GameModeRules rules { get; }
 
     public BoardTestBed(GameMode mode = GameMode.CLASSIC, Vector3 containerPosition = default, float containerScale = 1f)
     {
@@ -35,6 +38,9 @@ sealed class BoardTestBed
         board = new GameObject("Board").AddComponent<Board>();
         board.m_Container = container;
         board.m_GridElementTemplate = CellTemplates.CreateCellTemplate();
+        gameManager.m_Board = board;
+        rules = mode == GameMode.CLASSIC ? new ClassicModeRules() : new StageModeRules();
+        board.Configure(rules, rules);
         var building = board.Initialize();
         host.RunUntil(() => building.IsCompleted, 1f);
         Assert.True(building.IsCompletedSuccessfully);

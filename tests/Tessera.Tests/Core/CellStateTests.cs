@@ -145,10 +145,8 @@ public class CellStateTests
 
     static IceObstacle PutIce(GridCell cell)
     {
-        var ice = new GameObject("Ice").AddComponent<IceObstacle>();
-        cell.cellView.obstacle = ice;
-        cell.ChangeState(CellStates.FilledObstacle);
-        return ice;
+        cell.PlaceIceObstacle();
+        return (IceObstacle)cell.obstacle;
     }
 
     [Theory]

@@ -1,0 +1,43 @@
+using Tessera.Engine.Pooling;
+using Tessera.Stages;
+
+namespace Tessera.Core;
+
+// Ice and bombs on a filled cell.
+public sealed partial class GridCell
+{
+    public IObstacle obstacle => m_CellView.obstacle;
+
+    public void PlaceIceObstacle()
+    {
+        m_CellView.obstacle = Pool.Spawn<IceObstacle>(m_CellView.iceTemplate, VTransform.position);
+        ChangeState(CellStates.FilledObstacle);
+    }
+
+    public void PlaceBombObstacle(int leftTurns)
+    {
+        var bomb = Pool.Spawn<BombObstacle>(m_CellView.bombTemplate, VTransform.position);
+        m_CellView.obstacle = bomb;
+        bomb.SetLeftTurns(leftTurns);
+        bomb.SetGridCoordinate(coordinate);
+        ChangeState(CellStates.FilledObstacle);
+    }
+
+    /// <summary>Shows the obstacle again, if there is one.</summary>
+    public void UpdateObstacle()
+    {
+        if (m_CellView.obstacle != null) ChangeState(CellStates.FilledObstacle);
+    }
+
+    /// <summary>
+    /// The cell's bomb goes off and the cell, still filled, freezes under new ice. It passes
+    /// through its plain filled look first, so that the ice is placed as a new obstacle.
+    /// </summary>
+    public void ExplodeBomb()
+    {
+        m_CellView.obstacle?.Break();
+        m_CellView.obstacle = null;
+        FillDisplay();
+        PlaceIceObstacle();
+    }
+}
