@@ -40,6 +40,7 @@ public sealed partial class GameManager
     {
         switch (m_State)
         {
+            case GameState.Win: Wining(); break;
             case GameState.Lose: Losing().Forget(); break;
             case GameState.StartUp: StartUp().Forget(); break;
         }
@@ -148,11 +149,14 @@ public sealed partial class GameManager
         }
         CheckAvailableSpaceForBlocks();
         m_BoosterController.Configure(m_Spawner);
+        bool stage = gameMode == GameMode.SURVIVAL;
+        if (stage) m_Display.header.SetStageInfo(m_Board.currentStageInfo);
 
         await m_Display.HideTransition(k_TransitionTime);
         m_Board.UpdateEarlyGameObstacleCells();
         m_Spawner.ShowBlocks();
         HighlightLastBlock();
+        if (stage) await m_Display.ShowGoal(m_Board.currentStageInfo.targetScore);
 
         m_Input.m_CanTouch = true;
         m_State = GameState.Playing;
@@ -257,7 +261,8 @@ public sealed partial class GameManager
             AdsManager.Instance.ShowInterstitial();
         }
 
-        m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore);
+        if (gameMode == GameMode.SURVIVAL) m_Display.ShowLevelGameOver();
+        else m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore);
     }
 
     bool ShouldShowLossInterstitial()
