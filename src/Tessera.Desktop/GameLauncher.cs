@@ -54,19 +54,20 @@ public static class GameLauncher
         var preferences = new FilePreferenceStore(data.Path);
         PlatformServices.analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         IGameLoop loop = options.Headless
-            ? new HeadlessLoop(seed, preferences, size, options.Autoplay)
+            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open)
             : new DesktopWindow(seed, preferences, options);
         return loop.Run(options.Frames, quit);
     }
 
     /// <summary>
-    /// Registers the game's scenes on the fresh world and loads the first one; with a bot
-    /// settings, the bot joins and plays.
+    /// Registers the game's scenes on the fresh world and loads the first one, which starts up
+    /// towards the given place; with a bot pace, the bot joins and plays.
     /// </summary>
-    public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null)
+    public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null, StartDestination open = default)
     {
         GameScenes.Register();
         GameScenes.LoadFirst();
+        GameManager.Instance.openOnStart = open;
         if (autoplay is not { } pace) return null;
         return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames });
     }

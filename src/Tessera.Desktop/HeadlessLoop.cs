@@ -17,11 +17,11 @@ public sealed class HeadlessLoop : IGameLoop
     readonly IPreferenceStore m_Preferences;
     readonly AutoPlayer m_AutoPlayer;
 
-    public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false)
+    public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default)
     {
         m_Preferences = preferences;
         m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
-        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null);
+        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open);
     }
 
     public Runtime Runtime => m_Host.Runtime;

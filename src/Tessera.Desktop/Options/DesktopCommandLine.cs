@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Tessera.Game;
 
 namespace Tessera.Desktop.Options;
 
@@ -13,7 +14,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N" };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR" };
@@ -28,13 +29,21 @@ public sealed class DesktopCommandLine
         CustomParser = ParseWindow,
     };
 
+    readonly Option<StartDestination> m_Open = new("--open")
+    {
+        Description = "Where to go after start-up: home, classic, map or stage:N (N from 1 to 1000).",
+        HelpName = "WHERE",
+        CustomParser = ParseOpen,
+        DefaultValueFactory = _ => StartDestination.Auto,
+    };
+
     readonly RootCommand m_Command;
 
     public DesktopCommandLine()
     {
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
-            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window,
+            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window, m_Open,
         };
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
     }
@@ -73,7 +82,16 @@ public sealed class DesktopCommandLine
         Screenshot = result.GetValue(m_Screenshot),
         Autoplay = result.GetValue(m_Autoplay),
         Window = result.GetValue(m_Window),
+        Open = result.GetValue(m_Open),
     };
+
+    static StartDestination ParseOpen(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (StartDestination.TryParse(text, out var destination, out var message)) return destination;
+        result.AddError(message);
+        return StartDestination.Auto;
+    }
 
     static WindowSize? ParseWindow(ArgumentResult result)
     {

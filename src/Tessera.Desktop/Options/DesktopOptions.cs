@@ -1,3 +1,5 @@
+using Tessera.Game;
+
 namespace Tessera.Desktop.Options;
 
 /// <summary>What the command line asked for.</summary>
@@ -23,4 +25,7 @@ public sealed record DesktopOptions
 
     /// <summary>The window size asked for; null opens the default size fitted to the monitor.</summary>
     public WindowSize? Window { get; init; }
+
+    /// <summary>Where the game goes after start-up; <see cref="StartDestination.Auto"/> lets start-up decide.</summary>
+    public StartDestination Open { get; init; } = StartDestination.Auto;
 }

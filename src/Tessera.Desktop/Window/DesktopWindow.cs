@@ -110,7 +110,7 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Runtime.Drawn += Draw;
         // Set on the fresh world, before the scenes start and ask for sounds.
         Tessera.Engine.Audio.backend = m_Audio;
-        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null);
+        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open);
     }
 
     void StepFrame(bool first)

@@ -85,6 +85,13 @@ public sealed partial class GameManager
         if (ShouldShowOpeningInterstitial(openedGameTime)) AdsManager.Instance.ShowInterstitial();
         SoundManager.Instance.PlayBackground();
 
+        if (openOnStart.place != StartPlace.Auto)
+        {
+            m_State = GameState.Home;
+            m_TaskState = TaskState.Idle;
+            GoToStartPlace(openOnStart);
+            return;
+        }
         if (openedGameTime < PrefsUtils.GetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000))
         {
             gameMode = GameMode.CLASSIC;
@@ -96,6 +103,29 @@ public sealed partial class GameManager
         }
         m_State = GameState.Home;
         m_TaskState = TaskState.Idle;
+    }
+
+    /// <summary>Goes where the player asked to start, the way the player's own taps would get there.</summary>
+    void GoToStartPlace(StartDestination destination)
+    {
+        switch (destination.place)
+        {
+            case StartPlace.Home:
+                m_Display.ShowHome();
+                break;
+            case StartPlace.Classic:
+                LoadClassicMode();
+                break;
+            case StartPlace.Map:
+                m_Display.ShowHome();
+                EnterMap();
+                break;
+            case StartPlace.Stage:
+                // As if picked on the map: the stage becomes the one to load.
+                PrefsUtils.SetInt(StageConstants.PREFS_LAST_STAGE, destination.stage);
+                LoadSurvivalMode();
+                break;
+        }
     }
 
     void RequestStartUpBanner(int openedGameTime)

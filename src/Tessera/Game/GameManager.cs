@@ -66,6 +66,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool isOnTutorialMode => m_CurrentTutorialData != null;
     public GameState state => m_State;
     public bool isPlacingBlock => m_PlacingBlock;
+    /// <summary>Where start-up leads; set before the first frame, <see cref="StartDestination.Auto"/> by default.</summary>
+    public StartDestination openOnStart { get; set; } = StartDestination.Auto;
     /// <summary>The rules of the game entered last.</summary>
     public GameModeRules rules => m_Rules;
 

@@ -1,4 +1,5 @@
 using Tessera.Desktop.Options;
+using Tessera.Game;
 
 namespace Tessera.Tests.Desktop;
 
@@ -16,12 +17,14 @@ public class CommandLineTests
     public void Every_option_reaches_the_options()
     {
         var (options, exitCode, _, error) = Parse(
-            "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--window", "400x800");
+            "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--window", "400x800",
+            "--open", "stage:12");
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
         Assert.Equal(new DesktopOptions
         {
             Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Autoplay = true, Window = new WindowSize(400, 800),
+            Open = new StartDestination(StartPlace.Stage, 12),
         }, options);
     }
 
@@ -45,6 +48,12 @@ public class CommandLineTests
     [InlineData("--frames", "many")]
     [InlineData("--seed", "x")]
     [InlineData("--headless", "--screenshot", "out.png")]
+    [InlineData("--open", "stage:0")]
+    [InlineData("--open", "stage:1001")]
+    [InlineData("--open", "stage:")]
+    [InlineData("--open", "stage:+3")]
+    [InlineData("--open", "Map")]
+    [InlineData("--open", "shop")]
     public void A_bad_command_line_prints_the_usage_on_stderr_and_exits_2(params string[] args)
     {
         var (options, exitCode, output, error) = Parse(args);
@@ -62,6 +71,19 @@ public class CommandLineTests
         Assert.Equal(0, exitCode);
         foreach (var name in new[] { "--seed", "--data-dir", "--headless", "--frames", "--screenshot", "--window" })
             Assert.Contains(name, output);
+    }
+
+    [Theory]
+    [InlineData("home", StartPlace.Home, 0)]
+    [InlineData("classic", StartPlace.Classic, 0)]
+    [InlineData("map", StartPlace.Map, 0)]
+    [InlineData("stage:1", StartPlace.Stage, 1)]
+    [InlineData("stage:1000", StartPlace.Stage, 1000)]
+    public void Open_names_a_place_to_start(string text, StartPlace place, int stage)
+    {
+        var (options, exitCode, _, _) = Parse("--open", text);
+        Assert.Equal(0, exitCode);
+        Assert.Equal(new StartDestination(place, stage), options.Open);
     }
 
     [Theory]

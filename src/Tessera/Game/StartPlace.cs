@@ -1,0 +1,12 @@
+namespace Tessera.Game;
+
+/// <summary>Where the game goes once it has started up.</summary>
+public enum StartPlace
+{
+    /// <summary>The usual choice: a classic game for the first openings, then the home screen.</summary>
+    Auto,
+    Home,
+    Classic,
+    Map,
+    Stage,
+}
