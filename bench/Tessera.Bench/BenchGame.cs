@@ -11,8 +11,9 @@ using Tessera.Services;
 namespace Tessera.Bench;
 
 /// <summary>
-/// A classic game running in the headless host as the desktop's headless mode runs it: the
-/// same scenes, 60 Hz frames, and the tutorial already seen so that the board is a plain game.
+/// A game running in the headless host as the desktop's headless mode runs it: the same scenes,
+/// 60 Hz frames, and the tutorial already seen so that the board is a plain game; a classic
+/// game unless another place to start is given.
 /// </summary>
 public sealed class BenchGame
 {
@@ -23,14 +24,14 @@ public sealed class BenchGame
     public HeadlessHost Host { get; }
     public AutoPlayer Bot { get; }
 
-    public BenchGame(AutoPlayerPace? bot = null)
+    public BenchGame(AutoPlayerPace? bot = null, StartDestination open = default)
     {
         Logger.DebugEnabled = false;
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
         Host = new HeadlessHost(k_Seed, prefs);
-        Bot = GameLauncher.StartGame(bot);
-        if (!Host.RunUntil(IsPlaying, k_StartUpSeconds)) throw new InvalidOperationException("the classic game never started");
+        Bot = GameLauncher.StartGame(bot, open);
+        if (!Host.RunUntil(IsPlaying, k_StartUpSeconds)) throw new InvalidOperationException("the game never started");
         // The first set flies into its slots after the game has started.
         if (!Host.RunUntil(PiecesAtRest, k_FlyInSeconds)) throw new InvalidOperationException("the pieces never reached their slots");
     }
