@@ -49,7 +49,7 @@ public sealed partial class Block
     /// <summary>Released without being placed, or sent home. A tap in rotate mode turns the piece instead of lifting it.</summary>
     public void MoveBackToOriginalPosition()
     {
-        m_IsHeld = false;
+        LetGo();
         if (m_IsRotateMode && !m_HandMoving)
         {
             StartMoveBack(false);
@@ -62,7 +62,7 @@ public sealed partial class Block
     /// <summary>Flies onto the board and reports its arrival.</summary>
     public void Place(Vector3 targetPos, Action onPlacedBlock)
     {
-        m_IsHeld = false;
+        LetGo();
         m_TargetPosition = targetPos;
         m_Movement.Move(targetPos, GlobalData.BLOCK_PLACED_MOVING_SPEED, MovementEase.Linear, false, onPlacedBlock);
         SetElementsSortingOrder(SORTING_ORDER_NORMAL);
