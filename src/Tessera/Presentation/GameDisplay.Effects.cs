@@ -18,7 +18,7 @@ public sealed partial class GameDisplay
     /// <summary>A clear of this many lines or more also shakes the camera, lightly.</summary>
     public const int SHAKE_MIN_LINES = 3;
     /// <summary>The praise pops up this far under the clear's centre, clear of the score rising from it.</summary>
-    public const float PRAISE_DROP = 1.2f;
+    const float PRAISE_DROP = 1.2f;
 
     public void ShowFloatingScore(Vector3 position, int score, GridElementType type)
     {
