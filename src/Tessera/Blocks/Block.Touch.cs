@@ -12,7 +12,7 @@ public sealed partial class Block
     public const float TOUCH_COLOR_TIME = 0.5f;
     /// <summary>The tint of a greyed piece's grey tiles: a little dimmer, so it stands back.</summary>
     public static readonly Color DISABLED_COLOR = new(0.8f, 0.8f, 0.8f, 1f);
-    /// <summary>The tint of a held piece over a place where it cannot be dropped: pale and see-through.</summary>
+    /// <summary>The tint of a held piece over a place where it cannot be dropped: see-through.</summary>
     public static readonly Color NOT_PLACEABLE_COLOR = new(1f, 1f, 1f, 0.45f);
 
     /// <summary>A piece that fits nowhere is drawn with grey tiles, whatever its colour.</summary>
@@ -49,7 +49,7 @@ public sealed partial class Block
 
     /// <summary>
     /// While the piece is held: over the board where a release would not place it (placeable
-    /// false), it turns pale and see-through; anywhere else it looks as it should.
+    /// false), it turns see-through; anywhere else it looks as it should.
     /// </summary>
     public void ShowPlaceable(bool placeable, Board board) => ShowNotPlaceable(m_IsHeld && !placeable && IsOverBoard(board));
 

@@ -22,7 +22,7 @@ public sealed class PlacementSignTests
     [InlineData(4, 5, true)]    // on the full row
     [InlineData(9, 3, true)]    // half off the board's right edge
     [InlineData(4, 3, false)]   // on empty cells
-    public void Over_the_board_a_piece_that_cannot_go_there_is_pale_and_see_through(int x, int y, bool notPlaceable)
+    public void Over_the_board_a_piece_that_cannot_go_there_is_see_through(int x, int y, bool notPlaceable)
     {
         var game = Ready();
         game.PickUp(0);
