@@ -15,6 +15,9 @@ public sealed unsafe class GameFont : IDisposable
 
     const int LOOKUP_SIZE = 0x2200;
 
+    /// <summary>An outline is the text drawn this many times around its place.</summary>
+    public const int OUTLINE_COPIES = 8;
+
     Font m_Font;
     readonly bool m_OwnsFont;
     readonly int[] m_GlyphIndex = new int[LOOKUP_SIZE];
@@ -139,14 +142,32 @@ public sealed unsafe class GameFont : IDisposable
         }
     }
 
-    /// <summary>An outline: the text drawn around its own place in eight directions, to lie under the text.</summary>
-    public void DrawOutline(string text, float lineHeight, float anchorX, float top, TextAlignment alignment, float width, in Matrix3x2 toScreen, RColor tint)
+    /// <summary>
+    /// An outline: the text drawn around its own place in eight directions, to lie under the
+    /// text. A text faded to <paramref name="fade"/> has its outline fade faster (<see cref="UnderlayAlpha"/>).
+    /// </summary>
+    public void DrawOutline(string text, float lineHeight, float anchorX, float top, TextAlignment alignment, float width, in Matrix3x2 toScreen, Tessera.Engine.Color color, float fade)
     {
-        for (int i = 0; i < 8; i++)
+        var tint = QuadDrawer.Premultiplied(color, UnderlayAlpha(fade, OUTLINE_COPIES));
+        for (int i = 0; i < OUTLINE_COPIES; i++)
         {
-            float angle = i * MathF.PI / 4f;
+            float angle = i * 2f * MathF.PI / OUTLINE_COPIES;
             Draw(text, lineHeight, anchorX + MathF.Cos(angle) * width, top + MathF.Sin(angle) * width, alignment, toScreen, tint);
         }
+    }
+
+    /// <summary>
+    /// The alpha of each of the <paramref name="copies"/> that lie under a text faded to
+    /// <paramref name="fade"/> (its outline, or its shadow). Under the letters the copies add up,
+    /// so at the letters' own alpha they would make a dark plate that shows through them, and a
+    /// fading text would turn grey instead of fading out in its own colour. So they fade faster:
+    /// together they cover fade⁴, which is all of it at full strength and soon little.
+    /// </summary>
+    public static float UnderlayAlpha(float fade, int copies)
+    {
+        fade = Math.Clamp(fade, 0f, 1f);
+        float covered = fade * fade * fade * fade;
+        return copies <= 1 ? covered : 1f - MathF.Pow(1f - covered, 1f / copies);
     }
 
     void DrawGlyph(int index, float x, float top, float scale, in Matrix3x2 toScreen, RColor tint)

@@ -8,6 +8,7 @@ namespace Tessera.Desktop.Rendering;
 /// <summary>
 /// Draws the screens over the world: canvases bottom first, each canvas's images and texts
 /// bottom first, in the colours the engine worked out (tint, button feedback, group alpha).
+/// A canvas that carries the top of the world has that part of the world drawn over it.
 /// </summary>
 public sealed class UiPass
 {
@@ -21,11 +22,14 @@ public sealed class UiPass
     readonly List<Graphic> m_Graphics = new(256);
     readonly SpriteAtlas m_Atlas;
     readonly FontSet m_Fonts;
+    readonly WorldPass m_World;
 
-    public UiPass(SpriteAtlas atlas, FontSet fonts)
+    /// <param name="world">The pass that drew the world under the screens this frame; it draws the parts that canvases carry.</param>
+    public UiPass(SpriteAtlas atlas, FontSet fonts, WorldPass world)
     {
         m_Atlas = atlas;
         m_Fonts = fonts;
+        m_World = world;
     }
 
     /// <summary>True when the pointer rests on a button that can be pressed; the window shows a hand for it.</summary>
@@ -37,10 +41,11 @@ public sealed class UiPass
         // Screen points count from the bottom; the window's pixels from the top.
         var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, screenHeight);
         Canvas.GetDrawOrder(m_Canvases);
-        foreach (var canvas in m_Canvases)
+        for (int i = 0; i < m_Canvases.Count; i++)
         {
-            canvas.GetGraphics(m_Graphics);
+            m_Canvases[i].GetGraphics(m_Graphics);
             foreach (var graphic in m_Graphics) Draw(graphic, flip);
+            if (Canvas.GetWorldBand(m_Canvases, i, out int from, out int to)) m_World.DrawBand(from, to);
         }
     }
 
@@ -120,9 +125,9 @@ public sealed class UiPass
         var (alignment, anchorX, top) = Place(text.alignment, rect, height);
         float groupAlpha = text.groupAlpha;
         if (text.shadowColor is { } shadow)
-            font.Draw(text.text, size, anchorX + text.shadowOffset.X, top + text.shadowOffset.Y, alignment, toScreen, QuadDrawer.Premultiplied(shadow, groupAlpha));
+            font.Draw(text.text, size, anchorX + text.shadowOffset.X, top + text.shadowOffset.Y, alignment, toScreen, QuadDrawer.Premultiplied(shadow, GameFont.UnderlayAlpha(groupAlpha, 1)));
         if (text.outlineColor is { } outline)
-            font.DrawOutline(text.text, size, anchorX, top, alignment, text.outlineWidth, toScreen, QuadDrawer.Premultiplied(outline, groupAlpha));
+            font.DrawOutline(text.text, size, anchorX, top, alignment, text.outlineWidth, toScreen, outline, groupAlpha);
         font.Draw(text.text, size, anchorX, top, alignment, toScreen, QuadDrawer.Premultiplied(color));
     }
 

@@ -1,11 +1,15 @@
 using Tessera.Engine;
+using Tessera.Engine.UI;
 
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through the main camera: every active sprite renderer, world text and
 /// particle emitter, by sorting order, then in hierarchy order (roots in creation order, each object before its
-/// children, children in sibling order). Its working list is reused, so a frame allocates nothing.
+/// children, children in sibling order). The world goes under the screens, except its top
+/// sorting orders when a drawn canvas carries them (<see cref="Canvas.worldSortingOrderFrom"/>):
+/// the screen pass draws those with that canvas through <see cref="DrawBand"/>. Its working
+/// lists are reused, so a frame allocates nothing.
 /// </summary>
 public sealed class WorldPass
 {
@@ -28,8 +32,11 @@ public sealed class WorldPass
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.hierarchyOrder.CompareTo(b.hierarchyOrder);
 
     readonly List<Item> m_Items = new(1024);
+    readonly List<Canvas> m_Canvases = new(16);
     readonly SpriteAtlas m_Atlas;
     readonly FontSet m_Fonts;
+    Matrix3x2 m_View;
+    bool m_HasView;
 
     public WorldPass(SpriteAtlas atlas, FontSet fonts)
     {
@@ -37,26 +44,45 @@ public sealed class WorldPass
         m_Fonts = fonts;
     }
 
-    /// <summary>Fills <paramref name="into"/> with the renderers of the world in drawing order.</summary>
-    public void Collect(IReadOnlyList<GameObject> objects, List<Renderer> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> with the renderers of the world in drawing order, only those
+    /// whose sorting order lies from <paramref name="from"/> up to below <paramref name="to"/>.
+    /// </summary>
+    public void Collect(IReadOnlyList<GameObject> objects, List<Renderer> into, int from = int.MinValue, int to = int.MaxValue)
     {
         Gather(objects);
         into.Clear();
-        foreach (var item in m_Items) into.Add(item.renderer);
+        foreach (var item in m_Items)
+            if (InBand(item, from, to)) into.Add(item.renderer);
     }
 
+    /// <summary>Draws the world that lies under every screen, and keeps the rest for the screens that carry it.</summary>
     public void Draw(Camera camera, int screenWidth, int screenHeight)
     {
-        if (camera == null) return;
+        m_HasView = camera != null;
+        if (!m_HasView) return;
         Gather(Runtime.Current.Objects);
-        var view = ViewMatrix(camera, screenWidth, screenHeight);
+        m_View = ViewMatrix(camera, screenWidth, screenHeight);
+        Canvas.GetDrawOrder(m_Canvases);
+        DrawBand(int.MinValue, Canvas.GetWorldUnderScreensLimit(m_Canvases));
+    }
+
+    /// <summary>Draws the renderers gathered by the last <see cref="Draw"/> whose sorting order lies from <paramref name="from"/> up to below <paramref name="to"/>.</summary>
+    public void DrawBand(int from, int to)
+    {
+        if (!m_HasView) return;
         foreach (var item in m_Items)
-        {
-            var toScreen = item.renderer.transform.localToWorldMatrix * view;
-            if (item.renderer is SpriteRenderer sprite) DrawSprite(sprite, toScreen);
-            else if (item.renderer is WorldText text) DrawText(text, toScreen);
-            else if (item.renderer is ParticleEmitter emitter) DrawParticles(emitter, view);
-        }
+            if (InBand(item, from, to)) DrawItem(item.renderer);
+    }
+
+    static bool InBand(in Item item, int from, int to) => item.sortingOrder >= from && item.sortingOrder < to;
+
+    void DrawItem(Renderer renderer)
+    {
+        var toScreen = renderer.transform.localToWorldMatrix * m_View;
+        if (renderer is SpriteRenderer sprite) DrawSprite(sprite, toScreen);
+        else if (renderer is WorldText text) DrawText(text, toScreen);
+        else if (renderer is ParticleEmitter emitter) DrawParticles(emitter, m_View);
     }
 
     void Gather(IReadOnlyList<GameObject> objects)
@@ -117,7 +143,7 @@ public sealed class WorldPass
         float height = GameFont.LineCount(text.text) * text.fontSize;
         var font = m_Fonts.For(text.bold);
         if (text.outlineColor is { } outline)
-            font.DrawOutline(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, text.outlineWidth, toScreen, QuadDrawer.Premultiplied(outline, text.color.a));
+            font.DrawOutline(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, text.outlineWidth, toScreen, outline, text.color.a);
         font.Draw(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, toScreen, QuadDrawer.Premultiplied(text.color));
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Atlas = SpriteAtlas.Load();
         m_Fonts = FontSet.Load();
         m_WorldPass = new WorldPass(m_Atlas, m_Fonts);
-        m_UiPass = new UiPass(m_Atlas, m_Fonts);
+        m_UiPass = new UiPass(m_Atlas, m_Fonts, m_WorldPass);
         m_Frame = new FrameTarget();
         m_Audio = RaylibAudioBackend.Open();
     }

@@ -23,5 +23,8 @@ public struct Rect
     public bool Contains(Vector2 p) => p.X >= x && p.X < x + width && p.Y >= y && p.Y < y + height;
     public bool Contains(Vector3 p) => Contains(new Vector2(p.X, p.Y));
 
+    /// <summary>Whether the two rectangles share some area (touching edges do not count).</summary>
+    public bool Overlaps(Rect other) => other.xMax > xMin && other.xMin < xMax && other.yMax > yMin && other.yMin < yMax;
+
     public override string ToString() => $"(x:{x}, y:{y}, width:{width}, height:{height})";
 }

@@ -59,6 +59,40 @@ public sealed partial class Canvas
         }
     }
 
+    /// <summary>
+    /// The world's sorting orders drawn under every screen are those below this, int.MaxValue
+    /// when no canvas of <paramref name="drawOrder"/> carries the top of the world.
+    /// </summary>
+    public static int GetWorldUnderScreensLimit(List<Canvas> drawOrder)
+    {
+        int limit = int.MaxValue;
+        foreach (var c in drawOrder)
+            if (c.worldSortingOrderFrom is { } from) limit = Math.Min(limit, from);
+        return limit;
+    }
+
+    /// <summary>
+    /// The world's sorting orders, from <paramref name="from"/> up to below <paramref name="to"/>,
+    /// that the canvas at <paramref name="index"/> of <paramref name="drawOrder"/> draws over its
+    /// graphics; false when it carries none. Several carrying canvases share the top of the world:
+    /// each draws the orders up to the next higher threshold among them, and a threshold named
+    /// twice belongs to the upper canvas.
+    /// </summary>
+    public static bool GetWorldBand(List<Canvas> drawOrder, int index, out int from, out int to)
+    {
+        from = 0;
+        to = int.MaxValue;
+        if (drawOrder[index].worldSortingOrderFrom is not { } start) return false;
+        for (int i = 0; i < drawOrder.Count; i++)
+        {
+            if (drawOrder[i].worldSortingOrderFrom is not { } other) continue;
+            if (other == start && i > index) return false;
+            if (other > start) to = Math.Min(to, other);
+        }
+        from = start;
+        return true;
+    }
+
     int depth
     {
         get

@@ -18,6 +18,14 @@ public sealed partial class Canvas : Behaviour
     /// <summary>For a nested canvas: use its own <see cref="sortingOrder"/> instead of its parent's.</summary>
     public bool overrideSorting;
 
+    /// <summary>
+    /// When set, this canvas carries the top of the world: the world's renderers of this sorting
+    /// order or more are drawn with it, over its graphics, instead of under every screen. What
+    /// the player holds or what rises from the board then passes over this screen and still
+    /// under the screens above it. While the canvas is not drawn they stay under every screen.
+    /// </summary>
+    public int? worldSortingOrderFrom;
+
     Vector2 m_LayoutSize;
     bool m_LaidOut;
 

@@ -53,7 +53,7 @@ public sealed partial class Block
     /// </summary>
     public void MoveBackToOriginalPosition()
     {
-        m_IsHeld = false;
+        LetGo();
         if (m_IsRotateMode && !m_HandMoving)
         {
             StartMoveBack(false);
@@ -66,7 +66,7 @@ public sealed partial class Block
     /// <summary>Flies onto the board and reports its arrival.</summary>
     public void Place(Vector3 targetPos, Action onPlacedBlock)
     {
-        m_IsHeld = false;
+        LetGo();
         m_TargetPosition = targetPos;
         m_Movement.Move(targetPos, GlobalData.BLOCK_PLACED_MOVING_SPEED, MovementEase.Linear, false, onPlacedBlock);
         SetElementsSortingOrder(SORTING_ORDER_NORMAL);

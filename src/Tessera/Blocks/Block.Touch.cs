@@ -1,19 +1,34 @@
+using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
+using Tessera.Presentation;
 
 namespace Tessera.Blocks;
 
-// Greying a piece that fits nowhere and bringing it back.
+// How the piece shows what can be done with it: grey when it fits nowhere, and see-through
+// while held over a place of the board where it cannot be dropped.
 public sealed partial class Block
 {
     public const float TOUCH_COLOR_TIME = 0.5f;
-    public static readonly Color DISABLED_COLOR = new(0.6f, 0.6f, 0.6f, 1f);
+    /// <summary>The tint of a greyed piece's grey tiles: a little dimmer, so it stands back.</summary>
+    public static readonly Color DISABLED_COLOR = new(0.8f, 0.8f, 0.8f, 1f);
+    /// <summary>The tint of a held piece over a place where it cannot be dropped: see-through.</summary>
+    public static readonly Color NOT_PLACEABLE_COLOR = new(1f, 1f, 1f, 0.45f);
+
+    /// <summary>A piece that fits nowhere is drawn with grey tiles, whatever its colour.</summary>
+    static readonly Sprite s_GraySprite = new(SpriteKeys.Cell(GridElementType.Gray));
+
+    /// <summary>Shown as not placeable where it is held.</summary>
+    bool m_ShownNotPlaceable;
+
+    public bool isShownNotPlaceable => m_ShownNotPlaceable;
 
     /// <summary>The piece can be dragged again and its colour comes back; nothing happens when it already could.</summary>
     public void EnableTouch()
     {
         if (m_Movement.canMove) return;
         m_Movement.EnableMovement(true);
+        SetElementsSprite(m_TypeData.icon);
         TintElements(Color.white);
     }
 
@@ -25,10 +40,48 @@ public sealed partial class Block
     public void DisableTouchAndMoveBack()
     {
         m_Movement.EnableMovement(false);
+        bool held = m_IsHeld;
+        LetGo();
+        SetElementsSprite(s_GraySprite);
         TintElements(DISABLED_COLOR);
-        if (!m_IsHeld) return;
+        if (held) ReturnToSlot(true);
+    }
+
+    /// <summary>
+    /// While the piece is held: over the board where a release would not place it (placeable
+    /// false), it turns see-through; anywhere else it looks as it should.
+    /// </summary>
+    public void ShowPlaceable(bool placeable, Board board) => ShowNotPlaceable(m_IsHeld && !placeable && IsOverBoard(board));
+
+    /// <summary>Out of the player's hand: placed, sent home or given back to the pool.</summary>
+    void LetGo()
+    {
         m_IsHeld = false;
-        ReturnToSlot(true);
+        ShowNotPlaceable(false);
+    }
+
+    bool IsOverBoard(Board board)
+    {
+        foreach (var square in m_ElementTransforms)
+            if (board.GetElementByWorldPosition(square.position) != null) return true;
+        return false;
+    }
+
+    void ShowNotPlaceable(bool shown)
+    {
+        if (shown == m_ShownNotPlaceable) return;
+        m_ShownNotPlaceable = shown;
+        var color = shown ? NOT_PLACEABLE_COLOR : Color.white;
+        foreach (var renderer in m_ElementRenderers)
+        {
+            Tweens.Kill(renderer);
+            renderer.color = color;
+        }
+    }
+
+    void SetElementsSprite(Sprite sprite)
+    {
+        foreach (var renderer in m_ElementRenderers) renderer.sprite = sprite;
     }
 
     void TintElements(Color color)

@@ -119,7 +119,7 @@ public sealed partial class Block : BaseBehaviour, IBlock
     {
         m_Movement?.Reset();
         m_IsRotateMode = false;
-        m_IsHeld = false;
+        LetGo();
         StopAnimations();
         Pool.Despawn(GetCachedObject());
     }

@@ -60,6 +60,7 @@ public sealed partial class GameManager
         }
         m_PreviewedPiecePosition = piece.GetCachedTransform().position;
         if (!m_PlacingBlock) CalculateBreakingElements(piece);
+        if (!m_PlacingBlock && piece is Block held) held.ShowPlaceable(m_CanPlaceBlock, m_Board);
     }
 
     public void UnselectBlock(int index, Vector3 worldPosition, bool hasCanceled)

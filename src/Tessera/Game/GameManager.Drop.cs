@@ -239,6 +239,7 @@ public sealed partial class GameManager
         m_Score.AddScore(points);
         var centre = CentreOf(m_WillBreakElementsContainOnPlacedBlock);
         m_Display.ShowFloatingScore(centre, points, colour.type);
+        m_Display.CelebrateLines(lines, centre);
 
         float maxDelay = 0f;
         foreach (var cell in breaking)

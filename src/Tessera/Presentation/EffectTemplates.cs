@@ -5,8 +5,8 @@ using Tessera.Engine.Pooling;
 namespace Tessera.Presentation;
 
 /// <summary>
-/// The pooled effects of the display: the floating score and the three effects that no flow
-/// shows yet (the praise word, the spinning break piece and the tinted break sparkles).
+/// The pooled effects of the display: the floating score, the praise word, and the two effects
+/// that no flow shows yet (the spinning break piece and the tinted break sparkles).
 /// </summary>
 public static class EffectTemplates
 {

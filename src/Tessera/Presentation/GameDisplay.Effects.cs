@@ -2,15 +2,23 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
+using Tessera.Game;
 using Tessera.Services;
 
 namespace Tessera.Presentation;
 
-// Floating scores and the camera shake, both behind the player's score animation setting.
+// Floating scores, praise words and the camera shake, all behind the player's score animation setting.
 public sealed partial class GameDisplay
 {
     public const string CAMERA_SHAKE_ID = "camera_shake";
     const float SHAKE_TIME = 0.3f;
+
+    /// <summary>A clear of this many lines or more earns a praise word.</summary>
+    public const int PRAISE_MIN_LINES = 2;
+    /// <summary>A clear of this many lines or more also shakes the camera, lightly.</summary>
+    public const int SHAKE_MIN_LINES = 3;
+    /// <summary>The praise pops up this far under the clear's centre, clear of the score rising from it.</summary>
+    const float PRAISE_DROP = 1.2f;
 
     public void ShowFloatingScore(Vector3 position, int score, GridElementType type)
     {
@@ -18,7 +26,42 @@ public sealed partial class GameDisplay
         Pool.Spawn<FloatingScore>(m_FloatingScoreTemplate, CACHED_ROOT_POSITION).Show(position, score, type);
     }
 
-    /// <summary>Shakes the camera for a clear of two lines or more, harder the more lines; no flow calls it.</summary>
+    /// <summary>
+    /// Cheers a clear of several lines: a praise word over the clear for two lines or more, the
+    /// better the more lines, and from three lines a light shake of the camera.
+    /// </summary>
+    public void CelebrateLines(int brokenLines, Vector3 centre)
+    {
+        if (brokenLines < PRAISE_MIN_LINES || !PrefsUtils.GetBool(Consts.PREFS_SHOW_SCORE_ANIMATION, true)) return;
+        ShowPraise(PraiseFor(brokenLines), centre);
+        if (brokenLines >= SHAKE_MIN_LINES) ShakeCamera(brokenLines);
+    }
+
+    public static HighlightTextType PraiseFor(int brokenLines) => brokenLines switch
+    {
+        <= 2 => HighlightTextType.GOOD,
+        3 => HighlightTextType.COOL,
+        _ => HighlightTextType.EXCELLENT,
+    };
+
+    // The word stays on the board: sideways it keeps within the board's width, and upwards it
+    // keeps inside the board's rows when a game has placed the board.
+    void ShowPraise(HighlightTextType type, Vector3 centre)
+    {
+        var position = centre with { Y = centre.Y - PRAISE_DROP };
+        var board = GameManager.s_InstanceExists ? GameManager.Instance.board : null;
+        if (board != null)
+        {
+            float middle = board.transform.position.Y, half = Board.GRID_SIZE * Board.BLOCK_SIZE / 2f;
+            float lowest = middle - half + SpriteKeys.PRAISE_HEIGHT / 2f;
+            float highest = middle + half - SpriteKeys.PRAISE_HEIGHT / 2f - HighlightText.RISE_HEIGHT;
+            position.Y = Mathf.Clamp(position.Y, lowest, highest);
+        }
+        Pool.Spawn<HighlightText>(m_HighlightTextTemplate, HighlightText.CACHED_ROOT_POSITION)
+            .Show(type, position, Board.GRID_SIZE * Board.BLOCK_SIZE);
+    }
+
+    /// <summary>Shakes the camera for a clear of two lines or more, harder the more lines.</summary>
     public void ShakeCamera(int brokenLines)
     {
         if (brokenLines <= 1 || !PrefsUtils.GetBool(Consts.PREFS_SHOW_SCORE_ANIMATION, true)) return;

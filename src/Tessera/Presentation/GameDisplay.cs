@@ -9,8 +9,8 @@ namespace Tessera.Presentation;
 
 /// <summary>
 /// The presentation hub of the gameplay scene: the game manager reaches every screen through
-/// it. It configures the screens once, runs the transition curtain, spawns floating scores,
-/// shakes the camera and forwards the rest to the screen that does the work.
+/// it. It configures the screens once, runs the transition curtain, spawns floating scores
+/// and praise words, shakes the camera and forwards the rest to the screen that does the work.
 /// </summary>
 public sealed partial class GameDisplay : BaseBehaviour
 {
@@ -24,6 +24,7 @@ public sealed partial class GameDisplay : BaseBehaviour
     public Image m_TransitionImage;
     public GUIWaiting m_Waiting;
     public Template m_FloatingScoreTemplate;
+    public Template m_HighlightTextTemplate;
     public Text m_SpawnedCountText;
     public Text m_BlockFitDataText;
     float m_ScreenWidth;

@@ -8,13 +8,14 @@ namespace Tessera.Presentation;
 
 /// <summary>
 /// A praise word ("good", "cool", "excellent") that pops up with sparkles, kept inside the
-/// screen's width, then swells and fades and returns to the pool. No flow of the game shows it.
+/// width it is given, then swells and fades and returns to the pool. A clear of several lines
+/// shows one (<see cref="GameDisplay.CelebrateLines"/>).
 /// </summary>
 public sealed class HighlightText : BaseBehaviour
 {
     public static readonly Vector3 CACHED_ROOT_POSITION = new(1000f, 1000f, 0f);
 
-    const float RISE_HEIGHT = 0.8f;
+    public const float RISE_HEIGHT = 0.8f;
     const float POP_TIME = 0.35f;
     const float LEAVE_AT = 1f;
     const float LEAVE_TIME = 0.3f;

@@ -6,16 +6,33 @@ using static Tessera.Screens.ScreenParts;
 namespace Tessera.Screens;
 
 // The header's layout. Along the top: pause at the left, settings at the right, the scores
-// between them; the settings menu grows out of the settings button over the scores, which
-// rise off screen meanwhile. The stage title and progress bar hang in the world under the
-// header, on the camera, so that they stay at the top of the view.
+// between them; the settings menu grows out of the settings button and drops to just under
+// the header, every button named, while the scores stay in view. The stage title and progress
+// bar hang in the world under the header, on the camera, so that they stay at the top of the view.
 public sealed partial class GUIHeader
 {
+    /// <summary>How far the header reaches down from the top of the screen, in canvas units.</summary>
+    public const float STRIP_HEIGHT = 160f;
+
+    /// <summary>
+    /// The world's renderers from this sorting order up pass over the header and its buttons:
+    /// a held piece, the floating scores and praise words, the bursts of a clear.
+    /// </summary>
+    public const int OVER_HEADER_SORTING_ORDER = 60;
+
+    public const string SOUND_LABEL = "Sound";
+    public const string REPLAY_LABEL = "Replay";
+    public const string HOME_LABEL = "Home";
+
     const float CORNER_BUTTON_SIZE = 88f;
     const float MENU_BUTTON_SIZE = 92f;
     const float MENU_BUTTON_SPACING = 130f;
-    const float MENU_HEIGHT = 118f;
+    const float MENU_HEIGHT = 158f;
+    const float MENU_BUTTON_RISE = 18f;
+    const float MENU_LABEL_SIZE = 26f;
+    const float MENU_GAP = 10f;
     static readonly Vector2 CORNER_OFFSET = new(72f, -78f);
+    static readonly Vector2 SETTING_POSITION = CORNER_OFFSET with { X = -CORNER_OFFSET.X };
     static readonly Vector2 OUT_OF_VIEW = new(0f, 170f);
 
     const float STAGE_TITLE_DROP = 1.45f;
@@ -32,15 +49,16 @@ public sealed partial class GUIHeader
     public static GUIHeader Build(int sortingOrder, Camera camera)
     {
         var canvas = Screen("Header", sortingOrder);
+        canvas.worldSortingOrderFrom = OVER_HEADER_SORTING_ORDER;
         var root = canvas.transform;
         var header = canvas.gameObject.AddComponent<GUIHeader>();
         header.BuildBackground(root);
         header.m_PauseButton = IconButton("Pause Button", root, SpriteKeys.UI_ICON_PAUSE, Palette.BUTTON_NIGHT,
             TOP_LEFT, CORNER_OFFSET, CORNER_BUTTON_SIZE, header.OnPausePressed);
         IconButton("Setting Button", root, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
-            TOP_RIGHT, CORNER_OFFSET with { X = -CORNER_OFFSET.X }, CORNER_BUTTON_SIZE, header.OnSettingPressed);
+            TOP_RIGHT, SETTING_POSITION, CORNER_BUTTON_SIZE, header.OnSettingPressed);
         header.BuildScores(root);
-        header.BuildMenu(root);
+        header.BuildMenu(root, sortingOrder + 1);
         header.BuildStageElements(camera);
         return header;
     }
@@ -84,26 +102,44 @@ public sealed partial class GUIHeader
         return item;
     }
 
-    void BuildMenu(Transform root)
+    // On a layer of its own over the header, so that what passes over the header (a held
+    // piece, a rising score) still goes under the open menu.
+    void BuildMenu(Transform root, int sortingOrder)
     {
-        var shown = new Vector2(0f, CORNER_OFFSET.Y);
-        var menu = Panel("Setting Menu", root, SpriteKeys.UI_BUTTON, Palette.BUTTON_NIGHT, TOP, shown, new Vector2(420f, MENU_HEIGHT));
+        var layer = Fill("Menu Layer", root).gameObject.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = sortingOrder;
+
+        // Hidden, the menu sits folded into the settings button.
+        var menu = Panel("Setting Menu", layer.transform, SpriteKeys.UI_BUTTON, Palette.BUTTON_NIGHT, TOP_RIGHT, SETTING_POSITION, new Vector2(420f, MENU_HEIGHT));
         var item = menu.gameObject.AddComponent<GUIMovementItem>();
         item.m_ScaleOnStart = true;
-        item.m_TargetAnchorPosition = shown;
+        item.m_OriginalAnchorPosition = SETTING_POSITION;
         m_ButtonContainerItem = item;
-        FoldMenuIntoSettingButton();
 
-        var sound = IconButton("Sound Button", menu.transform, SpriteKeys.UI_ICON_SOUND_ON, Palette.BUTTON_BLUE, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, SwitchSound);
+        var sound = MenuButton("Sound Button", menu.transform, SpriteKeys.UI_ICON_SOUND_ON, SOUND_LABEL, Palette.BUTTON_BLUE, SwitchSound);
         m_SoundImage = sound.transform.Find("Icon").GetComponent<Image>();
         m_SoundOnSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_ON);
         m_SoundOffSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_OFF);
-        m_ReplayButton = IconButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, Palette.BUTTON_GREEN, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, Replay);
-        m_HomeButtonObject = IconButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_ORANGE, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, BackToHome).gameObject;
+        m_ReplayButton = MenuButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, REPLAY_LABEL, Palette.BUTTON_GREEN, Replay);
+        m_HomeButtonObject = MenuButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, HOME_LABEL, Palette.BUTTON_ORANGE, BackToHome).gameObject;
         ArrangeMenu();
     }
 
-    // The menu holds only the buttons it shows, evenly spread, and is just as wide as they need.
+    // A round icon with its name under it; a press on the name presses the button too.
+    static Button MenuButton(string name, Transform menu, string iconKey, string caption, Color tint, Action onClick)
+    {
+        var button = IconButton(name, menu, iconKey, tint, CENTER, Vector2.Zero, MENU_BUTTON_SIZE, onClick);
+        var below = new Vector2(0f, -(MENU_BUTTON_SIZE + MENU_LABEL_SIZE) / 2f - 8f);
+        var label = Label("Label", button.transform, caption, MENU_LABEL_SIZE, Palette.TEXT_LIGHT, CENTER, below, new Vector2(MENU_BUTTON_SPACING, MENU_LABEL_SIZE + 10f));
+        label.shadowColor = Palette.TEXT_SHADOW;
+        label.shadowOffset = new Vector2(0f, -2f);
+        label.raycastTarget = true;
+        return button;
+    }
+
+    // The menu holds only the buttons it shows, evenly spread, and is just as wide as they need;
+    // open, its right end lines up with the settings button's, just under the header.
     void ArrangeMenu()
     {
         var menu = m_ButtonContainerItem.rectTrans;
@@ -114,18 +150,13 @@ public sealed partial class GUIHeader
         foreach (var child in menu.children)
         {
             if (!child.gameObject.activeSelf) continue;
-            ((RectTransform)child).anchoredPosition = new Vector2(x, 4f);
+            ((RectTransform)child).anchoredPosition = new Vector2(x, MENU_BUTTON_RISE);
             x += MENU_BUTTON_SPACING;
         }
-        menu.sizeDelta = new Vector2(count * MENU_BUTTON_SPACING + 30f, MENU_HEIGHT);
-    }
-
-    // Hidden, the menu sits folded into the settings button at the top right, which is as far
-    // from the middle as the screen is wide.
-    void FoldMenuIntoSettingButton()
-    {
-        float halfWidth = GetComponent<Canvas>().size.X / 2f;
-        m_ButtonContainerItem.m_OriginalAnchorPosition = new Vector2(halfWidth - CORNER_OFFSET.X, CORNER_OFFSET.Y);
+        float width = count * MENU_BUTTON_SPACING + 30f;
+        menu.sizeDelta = new Vector2(width, MENU_HEIGHT);
+        float rightEnd = SETTING_POSITION.X + CORNER_BUTTON_SIZE / 2f;
+        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(rightEnd - width / 2f, -STRIP_HEIGHT - MENU_GAP - MENU_HEIGHT / 2f);
     }
 
     void BuildStageElements(Camera camera)

@@ -5,8 +5,8 @@ using Tessera.Services;
 
 namespace Tessera.Screens;
 
-// The settings menu that slides out of the settings button while the scores slide away, and
-// the full-screen background that closes it.
+// The settings menu that grows out of the settings button, and the full-screen background
+// that closes it. The scores stay where they are: the open menu lies under the header.
 public sealed partial class GUIHeader
 {
     public void OnSettingPressed()
@@ -43,7 +43,6 @@ public sealed partial class GUIHeader
         }
         MoveItem(menu, toTarget: true);
         if (menu.scaleOnStart) _ = menu.transform.ScaleTo(1f, MOVING_DURATION);
-        MoveScoresAway(toTarget: true);
         await GameTasks.Delay(MOVING_DURATION);
         m_CanPressSetting = true;
         EnableBackground(true);
@@ -56,7 +55,6 @@ public sealed partial class GUIHeader
         if (menu.scaleOnStart) menu.transform.localScale = Vector3.One;
         MoveItem(menu, toTarget: false);
         if (menu.scaleOnStart) _ = menu.transform.ScaleTo(0f, MOVING_DURATION);
-        MoveScoresAway(toTarget: false);
         await GameTasks.Delay(MOVING_DURATION);
         if (menu.scaleOnStart)
         {
@@ -68,7 +66,6 @@ public sealed partial class GUIHeader
 
     void BeginMovement(bool shown)
     {
-        FoldMenuIntoSettingButton();
         m_CanPressSetting = false;
         EnableBackground(false);
         m_ShownButtons = shown;
@@ -78,22 +75,6 @@ public sealed partial class GUIHeader
     {
         m_BackgroundButton.interactable = enable;
         m_BackgroundButtonImage.enabled = enable;
-    }
-
-    // The scores of the mode in play make room for the menu and come back after it; the
-    // others stay out of the way.
-    void MoveScoresAway(bool toTarget)
-    {
-        bool stage = isStageMode;
-        MoveOrPark(m_ClassicScoreItem, !stage, toTarget);
-        MoveOrPark(m_ClassicHighScoreItem, !stage, toTarget);
-        MoveOrPark(m_SurvivalScoreItem, stage, toTarget);
-    }
-
-    static void MoveOrPark(GUIMovementItem item, bool inPlay, bool toTarget)
-    {
-        if (inPlay) MoveItem(item, toTarget);
-        else item.ApplyTargetAnchorFromCurrentAnchor();
     }
 
     static void MoveItem(GUIMovementItem item, bool toTarget)

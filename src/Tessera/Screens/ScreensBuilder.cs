@@ -17,7 +17,7 @@ namespace Tessera.Screens;
 /// transition curtain and, on top of it, the waiting overlay (a flow may wait for an
 /// advertisement behind a closed curtain, and the player should see that it is waiting); it
 /// sets every field of the display, including
-/// the floating score template. Given the score keeper, it hands it the header's high-score
+/// the floating score and praise templates. Given the score keeper, it hands it the header's high-score
 /// text; given the tutorial, it builds the tutorial's overlay (dimmed screen with a window,
 /// the hand and its circle) and sets the tutorial's fields. The header's stage title and
 /// progress bar hang under the camera: set the game manager's <c>m_StageInfoHeaderObject</c>
@@ -37,8 +37,6 @@ public static partial class ScreensBuilder
     public const int TRANSITION_ORDER = 100;
     public const int WAITING_ORDER = 110;
 
-    const float HEADER_STRIP_HEIGHT = 160f;
-
     public static void Build(GameDisplay display, Camera camera, ScoreController score = null, TutorialController tutorial = null)
     {
         display.m_Camera = camera;
@@ -51,6 +49,7 @@ public static partial class ScreensBuilder
         BuildDebugTexts(display);
         display.m_TransitionImage = BuildCurtain();
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
+        display.m_HighlightTextTemplate = EffectTemplates.CreateHighlightTextTemplate();
         if (score != null) score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
         if (tutorial != null) BuildTutorialOverlay(tutorial);
     }
@@ -63,7 +62,7 @@ public static partial class ScreensBuilder
         strip.anchorMin = new Vector2(0f, 1f);
         strip.anchorMax = Vector2.One;
         strip.pivot = new Vector2(0.5f, 1f);
-        strip.sizeDelta = new Vector2(0f, HEADER_STRIP_HEIGHT);
+        strip.sizeDelta = new Vector2(0f, GUIHeader.STRIP_HEIGHT);
         strip.anchoredPosition = Vector2.Zero;
         var image = strip.gameObject.AddComponent<Image>();
         image.sprite = new Sprite(SpriteKeys.UI_WHITE);

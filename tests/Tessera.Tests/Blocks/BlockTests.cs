@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tessera.Blocks;
+using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
+using Tessera.Presentation;
 using Tessera.Services;
 
 namespace Tessera.Tests.Blocks;
@@ -10,7 +12,6 @@ namespace Tessera.Tests.Blocks;
 public sealed class BlockTests
 {
     static readonly Vector3 Finger = new(1f, 0f, 0f);
-    static readonly Color Grey = new(0.6f, 0.6f, 0.6f, 1f);
 
     readonly PieceFixture m_Fixture = new();
 
@@ -125,7 +126,7 @@ public sealed class BlockTests
     }
 
     [Fact]
-    public void A_greyed_piece_turns_grey_in_half_a_second_and_does_not_follow_the_finger()
+    public void A_greyed_piece_turns_to_grey_tiles_and_does_not_follow_the_finger()
     {
         var block = m_Fixture.Spawn(4);
 
@@ -135,13 +136,14 @@ public sealed class BlockTests
         m_Fixture.host.RunFor(0.1f);
 
         Assert.False(block.CanMove());
-        Assert.All(block.GetAllElementRenderers(), r => Assert.Equal(Grey, r.color));
+        // Grey tiles whatever its colour: a darker tint of its own colour does not read as grey.
+        Assert.All(block.GetAllElementRenderers(), r => Assert.Equal((SpriteKeys.Cell(GridElementType.Gray), Block.DISABLED_COLOR), (r.sprite.key, r.color)));
         Assert.Equal(PieceFixture.Slot, block.transform.position);
 
         block.EnableTouch();
         m_Fixture.host.RunFor(0.5f);
         Assert.True(block.CanMove());
-        Assert.All(block.GetAllElementRenderers(), r => Assert.Equal(Color.white, r.color));
+        Assert.All(block.GetAllElementRenderers(), r => Assert.Equal((PieceFixture.Blue.icon.key, Color.white), (r.sprite.key, r.color)));
     }
 
     [Fact]

@@ -46,6 +46,27 @@ public class WorldPassTests
     }
 
     [Theory]
+    [InlineData(int.MinValue, 60, new[] { "board", "piece at rest", "title" })]
+    [InlineData(60, int.MaxValue, new[] { "spark", "score", "held piece" })]
+    [InlineData(60, 66, new[] { "spark", "score" })]
+    public void A_band_of_the_world_holds_the_renderers_of_its_sorting_orders_in_drawing_order(int from, int to, string[] names)
+    {
+        var host = new HeadlessHost();
+        Sprite("held piece", 66);
+        Sprite("board", 11);
+        new GameObject("score").AddComponent<WorldText>().sortingOrder = 65;
+        Sprite("piece at rest", 35);
+        Sprite("spark", 60);
+        new GameObject("title").AddComponent<WorldText>().sortingOrder = 45;
+        host.Step();
+
+        var drawn = new List<Renderer>();
+        new WorldPass(null, null).Collect(Runtime.Current.Objects, drawn, from, to);
+
+        Assert.Equal(names, drawn.Select(r => r.name));
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 5f, 540, 960, 0f, 0f, 270f, 480f)]      // the camera's centre is the window's centre
     [InlineData(0f, 0f, 5f, 540, 960, 0f, 5f, 270f, 0f)]        // the top of the view is the top row
     [InlineData(2f, 1f, 5f, 540, 960, 2f, 1f, 270f, 480f)]      // the view follows the camera

@@ -38,6 +38,46 @@ public class UiCanvasTests
         Assert.Equal(popup.size, inner.size);
     }
 
+    /// <summary>What each drawn canvas carries of the world as "name from-to" (no end when open-ended), then where the world under every screen stops.</summary>
+    static string WorldBands()
+    {
+        Canvas.GetDrawOrder(s_Canvases);
+        var parts = new List<string>();
+        for (int i = 0; i < s_Canvases.Count; i++)
+            if (Canvas.GetWorldBand(s_Canvases, i, out int from, out int to))
+                parts.Add($"{s_Canvases[i].name} {from}-{(to == int.MaxValue ? "" : to)}");
+        int under = Canvas.GetWorldUnderScreensLimit(s_Canvases);
+        parts.Add("under " + (under == int.MaxValue ? "all" : under));
+        return string.Join(", ", parts);
+    }
+
+    [Fact]
+    public void Canvases_that_carry_the_top_of_the_world_share_it_by_their_thresholds_while_they_are_drawn()
+    {
+        new HeadlessHost();
+        Canvas.Create("home", 0);
+        var header = Canvas.Create("header", 2);
+        var popup = Canvas.Create("popup", 5);
+        Assert.Equal("under all", WorldBands());
+
+        header.worldSortingOrderFrom = 60;
+        Assert.Equal("header 60-, under 60", WorldBands());
+
+        popup.worldSortingOrderFrom = 90;
+        Assert.Equal("header 60-90, popup 90-, under 60", WorldBands());
+
+        // The same threshold twice: the upper canvas draws it, never both.
+        popup.worldSortingOrderFrom = 60;
+        Assert.Equal("popup 60-, under 60", WorldBands());
+
+        // A hidden screen carries nothing: its part of the world goes back under every screen.
+        popup.worldSortingOrderFrom = 90;
+        header.enabled = false;
+        Assert.Equal("popup 90-, under 90", WorldBands());
+        popup.gameObject.SetActive(false);
+        Assert.Equal("under all", WorldBands());
+    }
+
     [Fact]
     public void A_canvas_lists_its_active_graphics_parents_first_and_leaves_nested_canvases_out()
     {

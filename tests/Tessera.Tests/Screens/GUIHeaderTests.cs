@@ -38,13 +38,17 @@ public sealed class GUIHeaderTests : IDisposable
     }
 
     [Fact]
-    public void Opening_the_menu_moves_the_classic_scores_away_and_the_background_closes_it_again()
+    public void Opening_the_menu_keeps_the_classic_scores_in_view_and_the_background_closes_it_again()
     {
         m_Bed.display.ShowHeader();
         m_Bed.host.Click(SettingButton);
         m_Bed.Run(0.35f);
-        Assert.Equal(header.m_ClassicScoreItem.targetAnchorPosition, header.m_ClassicScoreItem.rectTrans.anchoredPosition);
-        Assert.Equal(header.m_ClassicHighScoreItem.targetAnchorPosition, header.m_ClassicHighScoreItem.rectTrans.anchoredPosition);
+        var menu = header.m_ButtonContainerItem.rectTrans.canvasRect;
+        foreach (var score in new[] { header.m_ClassicScoreItem, header.m_ClassicHighScoreItem })
+        {
+            Assert.Equal(score.originalAnchorPosition, score.rectTrans.anchoredPosition);
+            Assert.False(score.rectTrans.canvasRect.Overlaps(menu), $"the menu {menu} covers {score.name}");
+        }
 
         m_Bed.host.Click(header.m_BackgroundButton);
         m_Bed.Run(0.35f);
@@ -52,6 +56,34 @@ public sealed class GUIHeaderTests : IDisposable
         Assert.False(header.m_ButtonContainerItem.gameObject.activeSelf);
         Assert.Equal(header.m_ClassicScoreItem.originalAnchorPosition, header.m_ClassicScoreItem.rectTrans.anchoredPosition);
         Assert.False(header.m_BackgroundButtonImage.enabled);
+    }
+
+    [Fact]
+    public void Every_menu_button_is_named_under_its_icon_and_a_press_on_the_name_presses_it()
+    {
+        PrefsUtils.SetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 0);
+        m_Bed.display.ShowHeader();
+        m_Bed.host.Click(SettingButton);
+        m_Bed.Run(0.35f);
+
+        var names = new Dictionary<string, string>();
+        foreach (var button in header.m_ButtonContainerItem.rectTrans.children)
+        {
+            var label = button.Find("Label").GetComponent<Text>();
+            var face = ((RectTransform)button).canvasRect;
+            var place = label.rectTransform.canvasRect;
+            Assert.True(place.yMax <= face.yMin + 1f && Math.Abs(place.center.X - face.center.X) < 0.5f, $"{label.text} is not under its icon");
+            names[button.name] = label.text;
+        }
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["Sound Button"] = GUIHeader.SOUND_LABEL,
+            ["Replay Button"] = GUIHeader.REPLAY_LABEL,
+            ["Home Button"] = GUIHeader.HOME_LABEL,
+        }, names);
+
+        m_Bed.host.Click(header.m_ButtonContainerItem.transform.Find("Sound Button/Label"));
+        Assert.False(SoundManager.Instance.IsSoundOn());
     }
 
     [Theory]

@@ -97,19 +97,23 @@ public sealed class ScreenLayoutTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    public void The_settings_menu_folds_into_the_settings_button_wherever_the_window_puts_it(int width, int height)
+    [MemberData(nameof(WindowShapes))]
+    public void The_settings_menu_grows_out_of_the_settings_button_and_opens_on_the_screen_under_the_header(int width, int height)
     {
         using var bed = BedOfSize(width, height);
         var header = bed.header;
         bed.display.ShowHeader();
         var setting = header.transform.Find("Setting Button").GetComponent<Button>();
+        var menu = header.m_ButtonContainerItem.rectTrans;
         bed.host.Click(setting);
-        bed.Run(0.4f);
+        var settingCentre = ((RectTransform)setting.transform).canvasRect.center;
+        Assert.True(Vector2.Distance(settingCentre, menu.canvasRect.center) < 1f, $"the menu starts at {menu.canvasRect.center}, not on the settings button at {settingCentre}");
 
-        float settingFromMiddle = ((RectTransform)setting.transform).canvasRect.center.X - Whole(header).center.X;
-        Assert.Equal(settingFromMiddle, header.m_ButtonContainerItem.originalAnchorPosition.X, 1);
+        bed.Run(0.4f);
+        var strip = RectOf(bed.display.m_DecorCanvas.transform, "Strip");
+        AssertInside(Whole(header), menu.canvasRect, "open menu");
+        Assert.True(menu.canvasRect.yMax <= strip.yMin, $"the open menu {menu.canvasRect} reaches into the header {strip}");
+        foreach (var button in menu.children) AssertInside(menu.canvasRect, ((RectTransform)button.Find("Label")).canvasRect, button.name + "'s name");
     }
 
     [Fact]
