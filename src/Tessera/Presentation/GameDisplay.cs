@@ -21,6 +21,9 @@ public sealed partial class GameDisplay : BaseBehaviour
     public Canvas m_DecorCanvas;
     public GUIHome m_Home;
     public GUIClassicGameOver m_ClassicGameOver;
+    public GUILevelGameOver m_LevelGameOver;
+    public GUIWin m_Win;
+    public GUIGoal m_GoalController;
     public Image m_TransitionImage;
     public GUIWaiting m_Waiting;
     public Template m_FloatingScoreTemplate;
@@ -41,6 +44,9 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Home.Configure();
         m_Home.ShowLoading();
         m_ClassicGameOver.Configure();
+        m_LevelGameOver.Configure();
+        m_Win.Configure();
+        m_GoalController.Configure();
         m_Header.Configure();
         m_Header.Hide();
         m_Waiting.Configure();
@@ -69,6 +75,13 @@ public sealed partial class GameDisplay : BaseBehaviour
 
     public void ShowClassicGameOver(int currentScore, int highScore, bool isHighScore) =>
         m_ClassicGameOver.Show(currentScore, highScore, isHighScore).Forget();
+
+    public void ShowLevelGameOver() => m_LevelGameOver.Show();
+
+    public void ShowWin(int currentStage) => m_Win.Show(currentStage).Forget();
+
+    /// <summary>Shows a stage's goal; completes when the goal popup has gone.</summary>
+    public Task ShowGoal(int goalScore) => m_GoalController.Show(goalScore);
 
     public void Reset() => m_Header.HideButtons();
 

@@ -74,6 +74,19 @@ public static class SpriteKeys
     /// <summary>A pointing hand for the tutorial.</summary>
     public const string UI_HAND = "ui/hand";
 
+    /// <summary>A banner ribbon with folded tails, RIBBON_ASPECT times as wide as tall; tint it.</summary>
+    public const string UI_RIBBON = "ui/ribbon";
+    public const float RIBBON_ASPECT = 3.2f;
+    /// <summary>Soft golden rays of light that fan out from the middle, behind a celebration.</summary>
+    public const string UI_RAYS = "ui/rays";
+    /// <summary>A red and white target with a dart in its middle: the score a stage asks for.</summary>
+    public const string UI_TARGET = "ui/target";
+    /// <summary>The word of a won stage, painted like the praise words, WIN_WORD_WIDTH by PRAISE_HEIGHT units.</summary>
+    public const string UI_WIN_WORD = "ui/win_word";
+    public const float WIN_WORD_WIDTH = 6f;
+    /// <summary>A map pin: the way back to the stage map.</summary>
+    public const string UI_ICON_MAP = "ui/icon_map";
+
     /// <summary>A stage node of the map, open to play; tint it.</summary>
     public const string MAP_NODE = "map/node";
     /// <summary>A stage node of the map not yet reached.</summary>
@@ -106,6 +119,7 @@ public static class SpriteKeys
             UI_ICON_SETTINGS, UI_ICON_SOUND_ON, UI_ICON_SOUND_OFF, UI_ICON_REPLAY, UI_ICON_HOME,
             UI_ICON_PAUSE, UI_ICON_PLAY, UI_ICON_CLOSE, UI_ICON_LOCK, UI_CURTAIN, UI_WHITE, UI_HAND,
             MAP_NODE, MAP_NODE_LOCKED,
+            UI_RIBBON, UI_RAYS, UI_TARGET, UI_WIN_WORD, UI_ICON_MAP,
         });
         return all;
     }

@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Screens;
 
@@ -34,8 +35,8 @@ public sealed partial class GUIHeader : BaseBehaviour
     public Image m_SoundImage;
     public Sprite m_SoundOnSprite;
     public Sprite m_SoundOffSprite;
+    StageInfo m_StageInfo;
     Canvas m_Canvas;
-    int m_StageTargetScore;
     bool m_ShownButtons;
     bool m_CanPressSetting;
 
@@ -89,11 +90,11 @@ public sealed partial class GUIHeader : BaseBehaviour
         else item.ApplyTargetAnchorFromCurrentAnchor();
     }
 
-    /// <summary>A new stage: its title, and the score and progress back at 0.</summary>
-    public void SetStage(int stage, int targetScore)
+    /// <summary>A new stage: the header keeps its own copy of the record; its title, and the score and progress back at 0.</summary>
+    public void SetStageInfo(StageInfo info)
     {
-        m_StageTargetScore = targetScore;
-        m_StageText.text = string.Format(STAGE_TITLE_FORMAT, stage);
+        m_StageInfo = info;
+        m_StageText.text = string.Format(STAGE_TITLE_FORMAT, info.stage);
         UpdateScore(0);
     }
 
@@ -105,9 +106,10 @@ public sealed partial class GUIHeader : BaseBehaviour
             return;
         }
         m_StageScoreText.text = score.ToString();
-        m_StageProgressText.text = string.Format(STAGE_PROGRESS_FORMAT, score, m_StageTargetScore);
+        int target = m_StageInfo.targetScore;
+        m_StageProgressText.text = string.Format(STAGE_PROGRESS_FORMAT, score, target);
         // A stage without a target has nothing to fill towards.
-        float fraction = m_StageTargetScore > 0 ? Math.Min(score, m_StageTargetScore) / (float)m_StageTargetScore : 0f;
+        float fraction = target > 0 ? Math.Min(score, target) / (float)target : 0f;
         SetStageProgressWidth(m_StageProgressWidth * fraction);
     }
 

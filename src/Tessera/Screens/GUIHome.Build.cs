@@ -38,19 +38,11 @@ public sealed partial class GUIHome
         var home = canvas.gameObject.AddComponent<GUIHome>();
         home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, "CLASSIC", Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -120f), new Vector2(440f, 124f), home.PlayClassic).gameObject;
-        home.m_LevelButtonObject = BuildStageButton(root);
+        home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, "STAGES", Palette.BUTTON_BLUE,
+            CENTER, new Vector2(0f, -275f), new Vector2(440f, 124f), home.PlaySurvival).gameObject;
         home.m_BestObject = BuildBest(root, out home.m_BestText);
         home.m_ProgressObject = BuildProgress(root, out home.m_ProgressImage);
         return home;
-    }
-
-    // Stage mode is not open yet: its button is shown, locked and greyed, so players know it is coming.
-    static GameObject BuildStageButton(Transform root)
-    {
-        var button = WideButton("Level Button", root, SpriteKeys.UI_ICON_LOCK, "STAGES", Palette.BUTTON_LOCKED,
-            CENTER, new Vector2(0f, -275f), new Vector2(440f, 124f), null);
-        button.interactable = false;
-        return button.gameObject;
     }
 
     // The player's best so far, with the cup, between the title and the buttons.

@@ -4,7 +4,7 @@ using Tessera.Services;
 
 namespace Tessera.Screens;
 
-// The mode buttons. The stage button stays locked until stage mode opens.
+// The mode buttons: a classic game at once, or the stage map to choose a stage on.
 public sealed partial class GUIHome
 {
     public void PlayClassic()
@@ -13,5 +13,11 @@ public sealed partial class GUIHome
         var game = GameManager.Instance;
         game.gameMode = GameMode.CLASSIC;
         game.AsyncEnterGame().Forget();
+    }
+
+    public void PlaySurvival()
+    {
+        SoundManager.Instance.PlayClick();
+        GameManager.Instance.EnterMap();
     }
 }

@@ -131,6 +131,15 @@ public static class ScreenParts
         return button;
     }
 
+    /// <summary>A tinted ribbon of the given width with a title on its band; gives the title.</summary>
+    public static Text Ribbon(string name, Transform parent, string title, Color tint, Vector2 position, float width)
+    {
+        float height = width / SpriteKeys.RIBBON_ASPECT;
+        var ribbon = Ornament(name, parent, SpriteKeys.UI_RIBBON, tint, position, new Vector2(width, height));
+        // The band stands a little above the middle of the picture, its tails hang below.
+        return SkyLabel("Title", ribbon.transform, title, height * 0.36f, CENTER, new Vector2(0f, height * 0.06f), new Vector2(width * 0.68f, height * 0.56f));
+    }
+
     public static Image Icon(Transform parent, string iconKey, float size, Vector2 position) =>
         Ornament("Icon", parent, iconKey, Color.white, position, new Vector2(size, size));
 

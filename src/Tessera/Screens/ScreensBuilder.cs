@@ -13,7 +13,8 @@ namespace Tessera.Screens;
 /// Call <see cref="Build"/> once while the "GamePlay" scene is built, after the camera and
 /// before the game manager, with the scene's <see cref="GameDisplay"/> and camera. It makes
 /// one canvas per screen, from the bottom up: the header's decoration strip, home, header,
-/// tutorial overlay, pause popup, classic game over, the diagnostic texts (hidden), the
+/// tutorial overlay, pause popup, classic game over, the stage goal, win and game-over
+/// popups, the diagnostic texts (hidden), the
 /// transition curtain and, on top of it, the waiting overlay (a flow may wait for an
 /// advertisement behind a closed curtain, and the player should see that it is waiting); it
 /// sets every field of the display, including
@@ -33,6 +34,9 @@ public static partial class ScreensBuilder
     public const int TUTORIAL_ORDER = 30;
     public const int PAUSE_ORDER = 40;
     public const int GAME_OVER_ORDER = 50;
+    public const int GOAL_ORDER = 52;
+    public const int WIN_ORDER = 54;
+    public const int LEVEL_GAME_OVER_ORDER = 56;
     public const int DEBUG_ORDER = 90;
     public const int TRANSITION_ORDER = 100;
     public const int WAITING_ORDER = 110;
@@ -45,6 +49,9 @@ public static partial class ScreensBuilder
         display.m_Header = GUIHeader.Build(HEADER_ORDER, camera);
         display.m_Header.m_PausePopup = GUIPausePopup.Build(PAUSE_ORDER);
         display.m_ClassicGameOver = GUIClassicGameOver.Build(GAME_OVER_ORDER);
+        display.m_GoalController = GUIGoal.Build(GOAL_ORDER);
+        display.m_Win = GUIWin.Build(WIN_ORDER);
+        display.m_LevelGameOver = GUILevelGameOver.Build(LEVEL_GAME_OVER_ORDER);
         display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);
         BuildDebugTexts(display);
         display.m_TransitionImage = BuildCurtain();

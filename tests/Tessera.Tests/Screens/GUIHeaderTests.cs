@@ -4,6 +4,7 @@ using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Tests.Screens;
 
@@ -15,6 +16,8 @@ public sealed class GUIHeaderTests : IDisposable
     public void Dispose() => m_Bed.Dispose();
 
     GUIHeader header => m_Bed.header;
+
+    static StageInfo Stage(int stage, int targetScore) => new() { stage = stage, targetScore = targetScore };
 
     Button SettingButton => header.transform.Find("Setting Button").GetComponent<Button>();
 
@@ -116,7 +119,7 @@ public sealed class GUIHeaderTests : IDisposable
     public void In_stage_mode_the_score_shows_against_the_target_and_the_bar_stops_full(int score, string progress, float fraction)
     {
         m_Bed.game.gameMode = GameMode.SURVIVAL;
-        header.SetStage(12, 300);
+        header.SetStageInfo(Stage(12, 300));
         header.UpdateScore(score);
         Assert.Equal("Level 12", header.m_StageText.text);
         Assert.Equal(score.ToString(), header.m_StageScoreText.text);
@@ -128,9 +131,9 @@ public sealed class GUIHeaderTests : IDisposable
     public void A_new_stage_starts_its_score_and_bar_from_zero()
     {
         m_Bed.game.gameMode = GameMode.SURVIVAL;
-        header.SetStage(3, 200);
+        header.SetStageInfo(Stage(3, 200));
         header.UpdateScore(180);
-        header.SetStage(4, 500);
+        header.SetStageInfo(Stage(4, 500));
         Assert.Equal("0", header.m_StageScoreText.text);
         Assert.Equal("0 / 500", header.m_StageProgressText.text);
         Assert.Equal(0f, header.m_StageProgressRenderer.size.X);

@@ -1,3 +1,5 @@
+using Tessera.Engine.UI;
+using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
 
@@ -76,13 +78,14 @@ public sealed class GUIHomeTests : IDisposable
     }
 
     [Fact]
-    public void Showing_the_home_swaps_the_bar_for_the_mode_buttons_with_the_stage_button_locked()
+    public void Showing_the_home_swaps_the_bar_for_the_mode_buttons_and_the_stage_button_takes_a_press()
     {
         home.Show();
         Assert.True(home.m_ClassicButtonObject.activeSelf);
         Assert.True(home.m_LevelButtonObject.activeSelf);
-        Assert.False(home.m_LevelButtonObject.GetComponent<Tessera.Engine.UI.Button>().IsInteractable());
         Assert.False(home.m_ProgressObject.activeSelf);
+        m_Bed.host.Click(home.m_LevelButtonObject.GetComponent<Button>());
+        Assert.Equal(1, m_Bed.sounds.Count(SoundKeys.CLICK));
         home.Hide();
         Assert.False(home.isShown);
     }

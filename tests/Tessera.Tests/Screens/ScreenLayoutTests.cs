@@ -76,6 +76,40 @@ public sealed class ScreenLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_stage_popups_stand_whole_on_the_screen_and_under_the_header(int width, int height)
+    {
+        using var bed = BedOfSize(width, height);
+        var headerStrip = RectOf(bed.display.m_DecorCanvas.transform, "Strip");
+        void AssertClear(Component screen, string path)
+        {
+            var rect = RectOf(screen.transform, path);
+            AssertInside(Whole(screen), rect, path);
+            Assert.True(rect.yMax <= headerStrip.yMin, $"{path} {rect} reaches into the header {headerStrip}");
+        }
+
+        var goal = bed.display.m_GoalController;
+        bed.display.ShowGoal(500).Forget();
+        AssertClear(goal, "Card");
+        AssertClear(goal, "Card/Ribbon");
+
+        var win = bed.display.m_Win;
+        bed.display.ShowWin(12);
+        bed.Run(1f);
+        AssertClear(win, "Banner/Word");
+        foreach (Transform star in win.m_AlertMessageRectTrans.children.Where(c => c.name == "Star"))
+            AssertInside(Whole(win), ((RectTransform)star).canvasRect, "banner star");
+        bed.Run(2f);
+        AssertClear(win, "Contents");
+        AssertClear(win, "Contents/Ribbon");
+
+        var over = bed.display.m_LevelGameOver;
+        bed.display.ShowLevelGameOver();
+        AssertClear(over, "Contents");
+        AssertClear(over, "Contents/Ribbon");
+    }
+
+    [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 2)]
     public void The_pause_panel_is_as_tall_as_its_buttons_need_and_keeps_them_inside(bool homeOffered, int buttons)

@@ -35,6 +35,8 @@ sealed class ScreensTestBed : IDisposable
         manager.SetActive(false);
         game = manager.AddComponent<GameManager>();
         display = new GameObject("GameDisplay").AddComponent<GameDisplay>();
+        // Screens reach their neighbours (the waiting overlay) through the game's display.
+        game.m_Display = display;
         ScreensBuilder.Build(display, camera);
         display.Configure();
     }
