@@ -94,7 +94,8 @@ public static partial class SpriteArt
     /// <summary>A frosted pane: pale blue, a white rim, two streaks of light and a few frost dots.</summary>
     static void PaintIce(PixelCanvas c)
     {
-        c.Fill(Tile, Paint.Vertical(Color.FromHex("#E4FBFF").WithAlpha(0.8f), Color.FromHex("#8FD8F5").WithAlpha(0.72f)));
+        // Thin enough that the frozen cell's colour shows through the frost.
+        c.Fill(Tile, Paint.Vertical(Color.FromHex("#E4FBFF").WithAlpha(0.5f), Color.FromHex("#8FD8F5").WithAlpha(0.38f)));
         c.Fill(p => Sdf.Subtract(Tile(p), Sdf.RoundBox(p, TILE_HALF - 0.08f, TILE_RADIUS * 0.7f)), Paint.White(0.9f));
         c.Fill(p => Sdf.Segment(p, V(-0.55f, 0.05f), V(0.05f, 0.62f), 0.07f), Paint.White(0.6f));
         c.Fill(p => Sdf.Segment(p, V(-0.35f, -0.35f), V(0.45f, 0.42f), 0.04f), Paint.White(0.45f));
