@@ -2,14 +2,16 @@ using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
+using Tessera.Services;
 
 namespace Tessera.Game;
 
 /// <summary>
-/// A bot that plays classic games through the real input path: it presses on a slot, drags
-/// the piece over the board and releases it, one touch a frame, exactly as a finger would.
-/// It picks its drops greedily and, when a game is lost, presses the game-over screen's
-/// replay button. Touches it queues in a frame arrive with the next one.
+/// A bot that plays through the real input path: it presses on a slot, drags the piece over
+/// the board and releases it, one touch a frame, exactly as a finger would. It picks its drops
+/// greedily; when a classic game or a stage is lost it presses the game-over screen's replay
+/// button, and after a won stage the win popup's next button. Touches it queues in a frame
+/// arrive with the next one.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -36,12 +38,16 @@ public sealed class AutoPlayer : Behaviour
     Vector3 m_PieceTarget;
     int m_Frames;
     int m_Rest;
-    bool m_SawLoss;
+    // A game ended (lost, or a stage won) since the last one started.
+    bool m_SawEnd;
+    GameState m_LastState;
 
     public int games { get; private set; }
     public int drops { get; private set; }
     public int linesCleared { get; private set; }
     public int bestScore { get; private set; }
+    public int stagesWon { get; private set; }
+    public int stagesLost { get; private set; }
 
     static GameManager Game => GameManager.Instance;
 
@@ -49,7 +55,7 @@ public sealed class AutoPlayer : Behaviour
     {
         var game = Game;
         if (game.scoreController != null) bestScore = Math.Max(bestScore, game.scoreController.currentScore);
-        if (game.state == GameState.Lose) m_SawLoss = true;
+        CountEnds(game);
         switch (m_Phase)
         {
             case Phase.Idle: Choose(game); break;
@@ -60,21 +66,52 @@ public sealed class AutoPlayer : Behaviour
         }
     }
 
+    void CountEnds(GameManager game)
+    {
+        var state = game.state;
+        if (state == m_LastState) return;
+        m_LastState = state;
+        if (state != GameState.Win && state != GameState.Lose) return;
+        m_SawEnd = true;
+        if (state == GameState.Win) stagesWon++;
+        else if (game.gameMode == GameMode.SURVIVAL) stagesLost++;
+    }
+
     void Choose(GameManager game)
     {
         if (m_Rest > 0) { m_Rest--; return; }
         if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
         {
-            if (m_SawLoss || games == 0) { games++; m_SawLoss = false; }
+            if (m_SawEnd || games == 0) { games++; m_SawEnd = false; }
             PlanDrop(game);
         }
-        else if (game.state == GameState.Lose && TryFindReplayButton(out var replay))
+        else if (FindButtonToPress(game) is { } button)
         {
-            m_Finger = replay.rectTransform.screenRect.center;
+            m_Finger = button.rectTransform.screenRect.center;
             Touch(m_Finger, TouchPhase.Began);
             m_Phase = Phase.Clicking;
         }
     }
+
+    /// <summary>The button that goes on from where the game stands, once it answers presses.</summary>
+    static Button FindButtonToPress(GameManager game)
+    {
+        var display = game.display;
+        switch (game.state)
+        {
+            case GameState.Lose when game.gameMode == GameMode.CLASSIC:
+                return Ready(display.m_ClassicGameOver.isShown, display.m_ClassicGameOver.m_ContainerCanvasGroup, display.m_ClassicGameOver.m_ReplayButton);
+            case GameState.Lose:
+                return Ready(display.m_LevelGameOver.m_Canvas.enabled, display.m_LevelGameOver.m_ContainerCanvasGroup, display.m_LevelGameOver.m_ReplayButton);
+            case GameState.Win:
+                return Ready(display.m_Win.isShown, display.m_Win.m_ContainerCanvasGroup, display.m_Win.m_NextButton);
+            default:
+                return null;
+        }
+    }
+
+    static Button Ready(bool shown, CanvasGroup group, Button button) =>
+        shown && group.interactable && group.alpha >= 1f && button.isActiveAndEnabled && button.IsInteractable() ? button : null;
 
     void PlanDrop(GameManager game)
     {
@@ -153,14 +190,6 @@ public sealed class AutoPlayer : Behaviour
         m_Rest = restFrames;
     }
 
-    // The replay button answers once the game-over panel is up and accepts presses.
-    bool TryFindReplayButton(out Button button)
-    {
-        var gameOver = Game.display.m_ClassicGameOver;
-        button = gameOver.m_ReplayButton;
-        return gameOver.isShown && gameOver.m_ContainerCanvasGroup.interactable && button.isActiveAndEnabled && button.IsInteractable();
-    }
-
     void Touch(Vector2 screen, TouchPhase phase) => Runtime.Current.Input.QueueTouch(new Touch(0, screen, phase));
 
     static Vector2 ToScreen(Vector3 world)
@@ -171,7 +200,12 @@ public sealed class AutoPlayer : Behaviour
 
     static Vector3 ToWorld(Vector2 screen) => Camera.main.ScreenToWorldPoint(new Vector3(screen, 0)) with { Z = 0 };
 
-    /// <summary>The summary of a run: frames, games, drops, lines cleared and the best score.</summary>
+    /// <summary>
+    /// The summary of a run: frames, games, drops, lines cleared, the best score, the mean update
+    /// time, the stages won and lost and the highest stage reached.
+    /// </summary>
     public string Summary(int frames, double meanUpdateMilliseconds) =>
-        $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}";
+        $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} " +
+        $"update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} " +
+        $"stages_won={stagesWon} stages_lost={stagesLost} stage={PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1)}";
 }

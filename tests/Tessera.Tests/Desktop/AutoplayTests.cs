@@ -2,20 +2,22 @@ using System.Text.RegularExpressions;
 using Tessera.Desktop;
 using Tessera.Desktop.Options;
 using Tessera.Engine.Preferences;
+using Tessera.Game;
+using Tessera.Services;
 
 namespace Tessera.Tests.Desktop;
 
 [Collection(HostCollection.Name)]
 public class AutoplayTests
 {
-    static string Run(int seed, int frames)
+    static string Run(int seed, int frames, StartDestination open = default, MemoryPreferenceStore prefs = null)
     {
         var output = new StringWriter();
         var console = Console.Out;
         Console.SetOut(output);
         try
         {
-            new HeadlessLoop(seed, new MemoryPreferenceStore(), WindowSize.Default, autoplay: true).Run(frames, null);
+            new HeadlessLoop(seed, prefs ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, open).Run(frames, null);
         }
         finally
         {
@@ -40,5 +42,18 @@ public class AutoplayTests
         Assert.True(numbers["drops"] > 50, first);
         Assert.True(numbers["lines"] > 5, first);
         Assert.True(numbers["best"] > 0, first);
+    }
+
+    [Fact]
+    public void Opened_on_a_stage_the_bot_wins_stages_presses_next_and_the_progress_is_saved()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var summary = Run(seed: 3, frames: 12000, new StartDestination(StartPlace.Stage, 1), prefs);
+
+        var numbers = Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+        Assert.True(numbers["stages_won"] >= 2, summary);
+        Assert.Equal(1 + numbers["stages_won"], numbers["stage"]);
+        Assert.Equal(numbers["stage"], prefs.Restarted().GetInt(StageConstants.PREFS_CURRENT_STAGE, 0));
+        Assert.Equal(WithoutTiming(summary), WithoutTiming(Run(seed: 3, frames: 12000, new StartDestination(StartPlace.Stage, 1))));
     }
 }
