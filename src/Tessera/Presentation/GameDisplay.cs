@@ -10,7 +10,8 @@ namespace Tessera.Presentation;
 /// <summary>
 /// The presentation hub of the gameplay scene: the game manager reaches every screen through
 /// it. It configures the screens once, runs the transition curtain, spawns floating scores,
-/// shakes the camera and forwards the rest to the screen that does the work.
+/// shakes the camera, tells the player when progress can't be saved, and forwards the rest to
+/// the screen that does the work.
 /// </summary>
 public sealed partial class GameDisplay : BaseBehaviour
 {
@@ -23,6 +24,7 @@ public sealed partial class GameDisplay : BaseBehaviour
     public GUIClassicGameOver m_ClassicGameOver;
     public Image m_TransitionImage;
     public GUIWaiting m_Waiting;
+    public GUISaveNotice m_SaveNotice;
     public Template m_FloatingScoreTemplate;
     public Text m_SpawnedCountText;
     public Text m_BlockFitDataText;
@@ -43,6 +45,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Header.Configure();
         m_Header.Hide();
         m_Waiting.Configure();
+        ConfigureSaveNotice();
     }
 
     public void ShowHeader()
