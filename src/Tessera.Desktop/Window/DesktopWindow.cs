@@ -50,9 +50,9 @@ public sealed partial class DesktopWindow : IGameLoop
             Logger.e($"No display to open the window on ({problem}): set DISPLAY to a running X server (or run under xvfb-run), or use --headless.");
             return GameLauncher.EXIT_FAILURE;
         }
-        Open();
         try
         {
+            Open();
             CreateWorld();
             if (OperatingSystem.IsLinux()) XDisplay.WhenLost(SaveWithoutDisplay);
             for (int i = 0; frames == null || i < frames; i++)
@@ -83,13 +83,15 @@ public sealed partial class DesktopWindow : IGameLoop
         Raylib.SetWindowMinSize(WindowSize.MIN_SIDE, WindowSize.MIN_SIDE);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Rlgl.DisableBackfaceCulling();
-        m_Atlas = SpriteAtlas.Load();
+        m_Frame = new FrameTarget();
+        m_Atlas = new SpriteAtlas();
+        ShowBackdrop();
+        // Painting the art is most of the start; it goes on behind the first frames.
+        m_Atlas.StartPainting();
         m_Fonts = FontSet.Load();
         m_WorldPass = new WorldPass(m_Atlas, m_Fonts);
         m_UiPass = new UiPass(m_Atlas, m_Fonts);
-        m_Frame = new FrameTarget();
         m_Audio = RaylibAudioBackend.Open();
     }
 
