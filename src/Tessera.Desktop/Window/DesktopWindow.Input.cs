@@ -5,19 +5,13 @@ namespace Tessera.Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    static readonly (KeyboardKey raylib, Key game)[] KEYS =
-    {
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Enter, Key.Enter),
-    };
+    readonly KeyboardReader m_Keyboard = new(Raylib.GetKeyPressed);
 
     /// <summary>Hands this frame's focus change, keys and finger to the world.</summary>
     void ReadInput()
     {
         ReadFocus();
-        foreach (var (raylib, game) in KEYS)
-            if (Raylib.IsKeyPressed(raylib)) m_Runtime.Input.QueueKeyDown(game);
+        m_Keyboard.ReadInto(m_Runtime.Input);
         // While the bot plays, its finger is the only one.
         if (m_AutoPlayer == null) ReadMouse();
     }

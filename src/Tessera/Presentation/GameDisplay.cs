@@ -10,7 +10,8 @@ namespace Tessera.Presentation;
 /// <summary>
 /// The presentation hub of the gameplay scene: the game manager reaches every screen through
 /// it. It configures the screens once, runs the transition curtain, spawns floating scores
-/// and praise words, shakes the camera and forwards the rest to the screen that does the work.
+/// and praise words, shakes the camera, tells the player when progress can't be saved, and
+/// forwards the rest to the screen that does the work.
 /// </summary>
 public sealed partial class GameDisplay : BaseBehaviour
 {
@@ -26,6 +27,7 @@ public sealed partial class GameDisplay : BaseBehaviour
     public GUIGoal m_GoalController;
     public Image m_TransitionImage;
     public GUIWaiting m_Waiting;
+    public GUISaveNotice m_SaveNotice;
     public Template m_FloatingScoreTemplate;
     public Template m_HighlightTextTemplate;
     public Text m_SpawnedCountText;
@@ -50,6 +52,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Header.Configure();
         m_Header.Hide();
         m_Waiting.Configure();
+        ConfigureSaveNotice();
     }
 
     public void ShowHeader()

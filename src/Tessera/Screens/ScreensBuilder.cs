@@ -14,11 +14,11 @@ namespace Tessera.Screens;
 /// before the game manager, with the scene's <see cref="GameDisplay"/> and camera. It makes
 /// one canvas per screen, from the bottom up: the header's decoration strip, home, header,
 /// tutorial overlay, pause popup, classic game over, the stage goal, win and game-over
-/// popups, the diagnostic texts (hidden), the
-/// transition curtain and, on top of it, the waiting overlay (a flow may wait for an
-/// advertisement behind a closed curtain, and the player should see that it is waiting); it
-/// sets every field of the display, including
-/// the floating score and praise templates. Given the score keeper, it hands it the header's high-score
+/// popups, the diagnostic texts (hidden), the transition curtain, on top of it the waiting
+/// overlay (a flow may wait for an advertisement behind a closed curtain, and the player
+/// should see that it is waiting), and over everything the notice that progress can't be
+/// saved; it sets every field of the display, including the floating score and praise
+/// templates. Given the score keeper, it hands it the header's high-score
 /// text; given the tutorial, it builds the tutorial's overlay (dimmed screen with a window,
 /// the hand and its circle) and sets the tutorial's fields. The header's stage title and
 /// progress bar hang under the camera: set the game manager's <c>m_StageInfoHeaderObject</c>
@@ -40,6 +40,7 @@ public static partial class ScreensBuilder
     public const int DEBUG_ORDER = 90;
     public const int TRANSITION_ORDER = 100;
     public const int WAITING_ORDER = 110;
+    public const int SAVE_NOTICE_ORDER = 120;
 
     public static void Build(GameDisplay display, Camera camera, ScoreController score = null, TutorialController tutorial = null)
     {
@@ -53,6 +54,7 @@ public static partial class ScreensBuilder
         display.m_Win = GUIWin.Build(WIN_ORDER);
         display.m_LevelGameOver = GUILevelGameOver.Build(LEVEL_GAME_OVER_ORDER);
         display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);
+        display.m_SaveNotice = GUISaveNotice.Build(SAVE_NOTICE_ORDER);
         BuildDebugTexts(display);
         display.m_TransitionImage = BuildCurtain();
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
