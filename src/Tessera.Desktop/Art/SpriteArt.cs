@@ -24,6 +24,7 @@ public static partial class SpriteArt
         AddPraise(pieces);
         AddUi(pieces);
         AddIcons(pieces);
+        AddMap(pieces);
         return pieces;
     }
 
