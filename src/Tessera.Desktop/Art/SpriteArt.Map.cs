@@ -17,7 +17,7 @@ public static partial class SpriteArt
         pieces[SpriteKeys.MAP_PIN] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintPin);
         pieces[SpriteKeys.MAP_CLOUD] = new ArtPiece(256, 128, PaintCloud);
         pieces[SpriteKeys.MAP_PLANET] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintPlanet);
-        pieces[SpriteKeys.MAP_HORIZON] = new ArtPiece(512, 128, PaintHorizon);
+        pieces[SpriteKeys.MAP_HORIZON] = new ArtPiece(1024, 128, PaintHorizon);
         pieces[SpriteKeys.MAP_PANEL] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintMapPanel, PANEL_BORDER);
     }
 
@@ -102,14 +102,21 @@ public static partial class SpriteArt
         c.Fill(p => Sdf.Intersect(Ring(p), p.Y), ringColor);
     }
 
-    /// <summary>The top of a violet planet, craters on its face and a glow of air along its rim.</summary>
+    /// <summary>
+    /// The top of a violet planet, craters on its face and a glow of air along its rim; wide
+    /// enough for a wide window, where its rim curves away out of the picture.
+    /// </summary>
     static void PaintHorizon(PixelCanvas c)
     {
-        var center = V(0f, -10.2f);
-        const float RADIUS = 10.5f;
+        const float RADIUS = 14f;
+        var center = V(0f, 0.3f - RADIUS);
         c.Fill(p => Sdf.Circle(p, center, RADIUS + 0.05f), Color.FromHex("#8C7BFF").WithAlpha(0.55f), 0.9f);
         c.Fill(p => Sdf.Circle(p, center, RADIUS), Paint.Vertical(Color.FromHex("#6A58D2"), Color.FromHex("#231D5C"), 0.3f, -1f));
-        foreach (var (x, y, w) in new[] { (-2.6f, -0.05f, 0.34f), (-1.2f, -0.55f, 0.22f), (1.1f, -0.2f, 0.28f), (2.9f, -0.6f, 0.2f), (0.1f, -0.75f, 0.16f) })
+        foreach (var (x, y, w) in new[]
+        {
+            (-2.6f, -0.05f, 0.34f), (-1.2f, -0.55f, 0.22f), (1.1f, -0.2f, 0.28f), (2.9f, -0.6f, 0.2f), (0.1f, -0.75f, 0.16f),
+            (-4.6f, -0.7f, 0.3f), (4.4f, -0.45f, 0.26f), (-6.2f, -1.2f, 0.22f), (5.9f, -1.15f, 0.2f),
+        })
             c.Fill(p => Sdf.Ellipse(p, V(x, y), V(w, w * 0.38f)), Color.FromHex("#1C1650").WithAlpha(0.55f), 0.02f);
         c.Fill(p => Sdf.Ring(p, center, RADIUS - 0.02f, 0.025f), Color.FromHex("#C9C0FF").WithAlpha(0.8f));
     }

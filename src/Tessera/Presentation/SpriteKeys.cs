@@ -90,7 +90,7 @@ public static class SpriteKeys
     public const string MAP_CLOUD = "map/cloud";
     /// <summary>A small ringed planet, shaded in white to take a tint.</summary>
     public const string MAP_PLANET = "map/planet";
-    /// <summary>The rim of a planet under the first stages with its glowing air, four times as wide as tall.</summary>
+    /// <summary>The rim of a planet under the first stages with its glowing air, eight times as wide as tall.</summary>
     public const string MAP_HORIZON = "map/horizon";
     /// <summary>The map's dark bottom panel with a lit top edge (stretchable).</summary>
     public const string MAP_PANEL = "map/panel";

@@ -22,7 +22,11 @@ public sealed partial class MapController
     const float MARKER_HEIGHT = 1.15f;
     const float MARKER_BOB = 0.18f;
     const float MARKER_BOB_TIME = 0.55f;
-    static readonly Vector2 MARKER_SIZE = new(0.8f, 0.8f);
+    const float MARKER_SIZE = 0.8f;
+
+    static readonly Color FINALE_GLOW_COLOR = Color.FromHex("#FFD45C").WithAlpha(0.6f);
+    static readonly Color FINALE_SPARK_COLOR = Color.FromHex("#FFE08A");
+    static readonly (float x, float y, float size)[] s_FinaleSparks = { (-1.6f, 0.9f, 0.5f), (1.7f, 1.2f, 0.4f), (1.4f, -0.9f, 0.35f), (-1.3f, -1.1f, 0.3f) };
 
     /// <summary>Builds the map, hidden; the display configures it at start-up.</summary>
     public static MapController Build(int sortingOrder, Camera camera)
@@ -36,6 +40,7 @@ public sealed partial class MapController
         var loop = StageGenerator.Park(loopTemplate.Instantiate(), groups).GetComponent<StageGroup>();
         StageGenerator.Park(stageTemplate.Instantiate(), stages);
         var marker = BuildMarker(stages);
+        var finale = BuildFinale(groups);
         groups.gameObject.SetActive(false);
         stages.gameObject.SetActive(false);
 
@@ -50,6 +55,7 @@ public sealed partial class MapController
             m_StageTemplate = stageTemplate,
             m_LoopStageGroupTemplate = loopTemplate,
             m_CurrentStageMarker = marker,
+            m_FinaleDecoration = finale,
         });
         go.AddComponent(new CameraMapMoving { m_Camera = camera, m_SpeedFactor = SPEED_FACTOR, m_Friction = FRICTION });
         return go.AddComponent(new MapController { m_Display = MapDisplay.Build(sortingOrder) });
@@ -62,17 +68,25 @@ public sealed partial class MapController
         return container;
     }
 
+    /// <summary>The golden cup in its light that waits over stage 1000.</summary>
+    static Transform BuildFinale(Transform groups)
+    {
+        var finale = new GameObject("Finale").transform;
+        finale.SetParent(groups, false);
+        Picture(finale, SpriteKeys.MAP_GLOW, Vector2.Zero, 5f, FINALE_GLOW_COLOR, StageGroup.GLOW_SORTING_ORDER);
+        Picture(finale, SpriteKeys.UI_CUP, Vector2.Zero, 2.4f, Color.white, StageView.FACE_SORTING_ORDER);
+        foreach (var (x, y, size) in s_FinaleSparks) Picture(finale, SpriteKeys.FX_SPARK, new Vector2(x, y), size, FINALE_SPARK_COLOR, StageView.FACE_SORTING_ORDER);
+        return finale;
+    }
+
+    static SpriteRenderer Picture(Transform parent, string key, Vector2 position, float size, Color color, int order) =>
+        StageGroup.AddPicture(parent, key, new StageGroup.Decoration(key, position, new Vector2(size, size), 0f, color, order));
+
     /// <summary>A golden pin bobbing over the current stage.</summary>
     static Transform BuildMarker(Transform stages)
     {
         var marker = StageGenerator.Park(new GameObject("Current Marker"), stages).transform;
-        var pin = new GameObject("Pin");
-        pin.transform.SetParent(marker, false);
-        pin.transform.localPosition = new Vector3(0f, MARKER_HEIGHT, 0f);
-        var renderer = pin.AddComponent<SpriteRenderer>();
-        renderer.sprite = new Sprite(SpriteKeys.MAP_PIN);
-        renderer.drawSize = MARKER_SIZE;
-        renderer.sortingOrder = MARKER_SORTING_ORDER;
+        var pin = Picture(marker, SpriteKeys.MAP_PIN, new Vector2(0f, MARKER_HEIGHT), MARKER_SIZE, Color.white, MARKER_SORTING_ORDER);
         pin.transform.LocalMoveYTo(MARKER_HEIGHT + MARKER_BOB, MARKER_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         return marker;
     }

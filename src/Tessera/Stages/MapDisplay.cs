@@ -35,6 +35,8 @@ public sealed partial class MapDisplay : BaseBehaviour
         ReadCurrentStage();
         m_Canvas.enabled = true;
         FitBottomPanel();
+        // Shown twice without a hide in between, the panel still listens once.
+        AdsManager.Instance.onBannerLoaded -= m_OnBannerLoaded;
         AdsManager.Instance.onBannerLoaded += m_OnBannerLoaded;
     }
 

@@ -23,6 +23,8 @@ public sealed partial class StageGenerator : BaseBehaviour
     /// <summary>A screen wider than this (width ÷ height) shows a map as wide as a 9 : 16 screen.</summary>
     const float WIDE_ASPECT = 0.625f;
     const float NINE_BY_SIXTEEN = 9f * 0.0625f;
+    /// <summary>How far over the last stage the finale stands, in the map's own units.</summary>
+    const float FINALE_HEIGHT = 3.2f;
 
     public Camera m_Camera;
     Transform m_CameraTrans;
@@ -35,6 +37,8 @@ public sealed partial class StageGenerator : BaseBehaviour
     public Template m_LoopStageGroupTemplate;
     /// <summary>The "you are here" marker over the current stage's node, parked when that node is not laid out.</summary>
     public Transform m_CurrentStageMarker;
+    /// <summary>The scenery that crowns the map over its last stage.</summary>
+    public Transform m_FinaleDecoration;
     Transform m_Transform;
     float m_WorldScale;
     int m_PreloadStageCount;
@@ -68,6 +72,7 @@ public sealed partial class StageGenerator : BaseBehaviour
         SetupCurrentGroupByLastStage();
         UpdatePositionStages();
         SetupScreenBounds();
+        m_FinaleDecoration.position = new Vector3(0f, GetStagePosY(MAX_STAGE_COUNT) + FINALE_HEIGHT * m_WorldScale, 0f);
     }
 
     /// <summary>The map is as wide as the screen, but never wider than a 9 : 16 screen of the same height.</summary>

@@ -52,7 +52,8 @@ public sealed partial class StageGroup
         return group;
     }
 
-    static SpriteRenderer AddPicture(Transform parent, string name, in Decoration decoration)
+    /// <summary>A picture of the map's scenery under a parent.</summary>
+    internal static SpriteRenderer AddPicture(Transform parent, string name, in Decoration decoration)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);

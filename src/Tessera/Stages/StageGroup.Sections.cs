@@ -36,8 +36,9 @@ public sealed partial class StageGroup
         var path = Local(START_CENTER, 2f * s_FirstStages[0] - s_FirstStages[1], 2f * s_FirstStages[0] - s_FirstStages[1], s_FirstStages[0], s_FirstStages[1], s_FirstStages[2]);
         var decorations = new List<Decoration>
         {
-            new(SpriteKeys.MAP_HORIZON, new(0f, -1.8f), new(15f, 3.8f), 0f, Color.white, DECOR_SORTING_ORDER - 10),
+            new(SpriteKeys.MAP_HORIZON, new(0f, -1.8f), new(36f, 5.2f), 0f, Color.white, DECOR_SORTING_ORDER - 10),
             Spark(-4.2f, 0.9f, 0.4f), Spark(2.6f, -1.2f, 0.3f, SPARK_GOLD), Spark(4.6f, 1.4f, 0.35f), Spark(-6.4f, -0.6f, 0.35f), Spark(6.6f, 0.8f, 0.3f, SPARK_GOLD),
+            Spark(-9.4f, 1.2f, 0.32f, SPARK_GOLD), Spark(9.2f, 0.4f, 0.36f), Spark(-11.2f, 0.2f, 0.3f), Spark(11.4f, 1.5f, 0.28f, SPARK_GOLD),
         };
         decorations.AddRange(Tiles(new(3.8f, -0.2f), GridElementType.Green1, 0.55f, 12f, (0, 0), (1, 0), (0, 1)));
         return Place(Build("Start Section", Bound(START_HEIGHT), path, false, decorations.ToArray()), container, START_CENTER);
@@ -53,6 +54,7 @@ public sealed partial class StageGroup
             Cloud(-3f, -1f, 5.2f, 2.4f, "#46C6F0", 0.16f),
             new(SpriteKeys.MAP_PLANET, new(4f, 1f), new(1.3f, 1.3f), -12f, Color.FromHex("#FFC86B")),
             Spark(-4.4f, 1.5f, 0.3f), Spark(1.4f, 1.4f, 0.28f, SPARK_GOLD), Spark(-0.9f, -1.5f, 0.3f), Spark(6.4f, -1f, 0.35f), Spark(-6.7f, 1.2f, 0.3f, SPARK_GOLD),
+            Spark(-9.6f, -0.8f, 0.34f), Spark(9.8f, 1.1f, 0.3f, SPARK_GOLD), Spark(11.6f, -1.2f, 0.28f),
         };
         decorations.AddRange(Tiles(new(-4.4f, -0.4f), GridElementType.Cyan, 0.5f, -18f, (0, 0), (0, 1)));
         return Place(Build("Rise Section", Bound(RISE_HEIGHT), path, true, decorations.ToArray()), container, RISE_CENTER);
@@ -74,6 +76,11 @@ public sealed partial class StageGroup
             Spark(-4.4f, -1.8f, 0.42f), Spark(4.4f, -1f, 0.34f, SPARK_GOLD), Spark(-0.8f, 4.2f, 0.3f), Spark(1.8f, -4.2f, 0.3f),
             Spark(-4.6f, 2.8f, 0.36f, SPARK_GOLD), Spark(4.6f, 4.2f, 0.3f), Spark(6.5f, -2f, 0.4f), Spark(-6.6f, 1.6f, 0.4f, SPARK_GOLD),
             Spark(6.8f, 3.6f, 0.3f), Spark(-6.3f, -3.8f, 0.3f), Spark(6.2f, 0.9f, 0.28f, SPARK_GOLD),
+            // Further out, for wide windows.
+            Cloud(-9f, -1.8f, 6f, 2.6f, "#5A7BFF", 0.1f),
+            Cloud(9.2f, 2.4f, 6f, 2.6f, "#B07BFF", 0.1f),
+            Spark(-9.5f, 3.2f, 0.34f, SPARK_GOLD), Spark(9.6f, -3.1f, 0.36f), Spark(-10.8f, -0.6f, 0.3f), Spark(10.6f, 1.2f, 0.32f, SPARK_GOLD),
+            Spark(-8.4f, -4.1f, 0.28f), Spark(8.7f, 4.2f, 0.3f), Spark(-12.2f, 2.1f, 0.26f), Spark(12.1f, -1.6f, 0.28f, SPARK_GOLD),
         };
         decorations.AddRange(Tiles(new(3.5f, -2.9f), GridElementType.Blue, 0.52f, 14f, (-1, 0), (0, 0), (1, 0), (0, 1)));
         decorations.AddRange(Tiles(new(4.2f, 1.7f), GridElementType.Yellow, 0.5f, -22f, (0, 0), (1, 0)));

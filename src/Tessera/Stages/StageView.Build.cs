@@ -17,6 +17,9 @@ public sealed partial class StageView
     const float FACE_SIZE = 1.5f;
     const float TAP_RADIUS = 0.7f;
     const float NUMBER_SIZE = 0.56f;
+    /// <summary>Four digits are written smaller, to stay on the face.</summary>
+    const int LONG_NUMBER = 1000;
+    const float LONG_NUMBER_SIZE = 0.44f;
 
     static readonly Color NUMBER_COLOR = Color.FromHex("#FFFFFF");
     static readonly Color LOCKED_NUMBER_COLOR = Color.FromHex("#B9C0DA");

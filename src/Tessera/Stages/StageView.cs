@@ -28,6 +28,7 @@ public sealed partial class StageView : BaseBehaviour
     {
         m_StageIndex = stageIndex;
         m_StageText.text = stageIndex >= 0 && stageIndex < s_StageNumbers.Length ? s_StageNumbers[stageIndex] : stageIndex.ToString();
+        m_StageText.fontSize = stageIndex < LONG_NUMBER ? NUMBER_SIZE : LONG_NUMBER_SIZE;
         m_StageText.color = state == StageState.NotPlayYet ? LOCKED_NUMBER_COLOR : NUMBER_COLOR;
         switch (state)
         {
