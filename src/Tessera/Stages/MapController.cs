@@ -20,7 +20,6 @@ public sealed partial class MapController : BaseBehaviour
 
     public bool isShown => m_Enabled;
     public StageGenerator generator => m_Generator;
-    public MapInput input => m_Input;
     public CameraMapMoving cameraMoving => m_CameraMoving;
 
     public void Configure()

@@ -21,8 +21,6 @@ public sealed partial class MapDisplay : BaseBehaviour
     int m_CurrentStage;
     Action<bool> m_OnBannerLoaded;
 
-    public int currentStage => m_CurrentStage;
-
     public void Configure(MapController controller)
     {
         m_Controller = controller;

@@ -55,7 +55,6 @@ public sealed partial class StageGenerator : BaseBehaviour
     public float screenBoundMaxY => m_ScreenBoundMaxY;
     public float worldScale => m_WorldScale;
     public float loopStageBoundHeight => m_LoopStageBoundHeight;
-    public int preloadStageCount => m_PreloadStageCount;
     public IReadOnlyList<StageView> stagePool => m_StagePool;
     public IReadOnlyList<StageGroup> stageGroupPool => m_StageGroupPool;
 
