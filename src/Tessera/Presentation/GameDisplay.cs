@@ -4,6 +4,7 @@ using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Presentation;
 
@@ -21,6 +22,7 @@ public sealed partial class GameDisplay : BaseBehaviour
     public GUIHeader m_Header;
     public Canvas m_DecorCanvas;
     public GUIHome m_Home;
+    public MapController m_Map;
     public GUIClassicGameOver m_ClassicGameOver;
     public GUILevelGameOver m_LevelGameOver;
     public GUIWin m_Win;
@@ -45,6 +47,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_ScreenWidth = 2f * m_Camera.orthographicSize * m_Camera.aspect;
         m_Home.Configure();
         m_Home.ShowLoading();
+        m_Map.Configure();
         m_ClassicGameOver.Configure();
         m_LevelGameOver.Configure();
         m_Win.Configure();
@@ -69,6 +72,9 @@ public sealed partial class GameDisplay : BaseBehaviour
 
     public void ShowHome() => m_Home.Show();
     public void HideHome() => m_Home.Hide();
+
+    public void ShowMap() => m_Map.Show();
+    public void HideMap() => m_Map.Hide();
 
     public void UpdateHomeProgress(float progress, float duration, Action onCompleted) =>
         m_Home.UpdateProgress(progress, duration, onCompleted);

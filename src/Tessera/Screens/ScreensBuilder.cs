@@ -3,6 +3,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
+using Tessera.Stages;
 using static Tessera.Screens.ScreenParts;
 
 namespace Tessera.Screens;
@@ -12,7 +13,8 @@ namespace Tessera.Screens;
 ///
 /// Call <see cref="Build"/> once while the "GamePlay" scene is built, after the camera and
 /// before the game manager, with the scene's <see cref="GameDisplay"/> and camera. It makes
-/// one canvas per screen, from the bottom up: the header's decoration strip, home, header,
+/// one canvas per screen, from the bottom up: the header's decoration strip, home, the stage
+/// map's bottom panel (the map itself lies in the world, seen by the camera), header,
 /// tutorial overlay, pause popup, classic game over, the stage goal, win and game-over
 /// popups, the diagnostic texts (hidden), the transition curtain, on top of it the waiting
 /// overlay (a flow may wait for an advertisement behind a closed curtain, and the player
@@ -30,6 +32,7 @@ public static partial class ScreensBuilder
 {
     public const int DECOR_ORDER = 5;
     public const int HOME_ORDER = 10;
+    public const int MAP_ORDER = 15;
     public const int HEADER_ORDER = 20;
     public const int TUTORIAL_ORDER = 30;
     public const int PAUSE_ORDER = 40;
@@ -47,6 +50,7 @@ public static partial class ScreensBuilder
         display.m_Camera = camera;
         display.m_DecorCanvas = BuildDecor();
         display.m_Home = GUIHome.Build(HOME_ORDER);
+        display.m_Map = MapController.Build(MAP_ORDER, camera);
         display.m_Header = GUIHeader.Build(HEADER_ORDER, camera);
         display.m_Header.m_PausePopup = GUIPausePopup.Build(PAUSE_ORDER);
         display.m_ClassicGameOver = GUIClassicGameOver.Build(GAME_OVER_ORDER);
