@@ -10,7 +10,7 @@ namespace Tessera.Game;
 /// A bot that plays through the real input path: it presses on a slot, drags the piece over
 /// the board and releases it, one touch a frame, exactly as a finger would. It picks its drops
 /// greedily; when a classic game or a stage is lost it presses the game-over screen's replay
-/// button, and after a won stage the win popup's next button. Touches it queues in a frame
+/// button, after a won stage the win popup's next button, and on the map the play button. Touches it queues in a frame
 /// arrive with the next one.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
@@ -105,6 +105,9 @@ public sealed class AutoPlayer : Behaviour
                 return Ready(display.m_LevelGameOver.m_Canvas.enabled, display.m_LevelGameOver.m_ContainerCanvasGroup, display.m_LevelGameOver.m_ReplayButton);
             case GameState.Win:
                 return Ready(display.m_Win.isShown, display.m_Win.m_ContainerCanvasGroup, display.m_Win.m_NextButton);
+            case GameState.Map when display.m_Map.isShown && !display.isTransitionShown:
+                var play = display.m_Map.m_Display.m_PlayButton;
+                return play.isActiveAndEnabled && play.IsInteractable() ? play : null;
             default:
                 return null;
         }

@@ -28,7 +28,7 @@ public sealed partial class MapDisplay
         IconButton("Home Button", controls, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_NIGHT,
             CENTER, new Vector2(-262f, 0f), HOME_BUTTON_SIZE, display.BackToHome);
         display.m_CurrentStageText = BuildStageNumber(controls);
-        WideButton("Play Button", controls, SpriteKeys.UI_ICON_PLAY, "PLAY", Palette.BUTTON_GREEN,
+        display.m_PlayButton = WideButton("Play Button", controls, SpriteKeys.UI_ICON_PLAY, "PLAY", Palette.BUTTON_GREEN,
             CENTER, new Vector2(200f, 0f), PLAY_BUTTON_SIZE, display.PlayCurrentStage);
         canvas.enabled = false;
         return display;

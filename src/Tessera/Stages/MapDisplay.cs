@@ -17,6 +17,7 @@ public sealed partial class MapDisplay : BaseBehaviour
     public Canvas m_Canvas;
     public RectTransform m_BottomRectTrans;
     public Text m_CurrentStageText;
+    public Button m_PlayButton;
     MapController m_Controller;
     int m_CurrentStage;
     Action<bool> m_OnBannerLoaded;
