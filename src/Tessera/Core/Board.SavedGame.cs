@@ -76,7 +76,7 @@ public sealed partial class Board
     /// </summary>
     public void LoadBoardDataByJsonNode(JsonNode rootNode)
     {
-        var grid = ReadSavedCells(rootNode, KEY_GRID, KEY_TYPE);
+        var grid = ReadSavedGrid(rootNode);
         var bombs = ReadSavedCells(rootNode, KEY_BOMBS, KEY_TIME);
         var ices = ReadSavedCells(rootNode, KEY_ICES, null);
         int placedBlockCount = SavedGameJson.ReadInt(rootNode, KEY_PLACED_BLOCK_COUNT, 0);
@@ -89,6 +89,9 @@ public sealed partial class Board
             if (GetSavedObstacleCell(KEY_ICES, x, y) is { } cell) PlaceSavedIce(cell);
         GameManager.Instance.placedBlockCount = placedBlockCount;
     }
+
+    /// <summary>The filled cells a board text names, as (x, y, colour); a value of the wrong kind throws <see cref="FormatException"/>.</summary>
+    internal static List<(int x, int y, int value)> ReadSavedGrid(JsonNode rootNode) => ReadSavedCells(rootNode, KEY_GRID, KEY_TYPE);
 
     static List<(int x, int y, int value)> ReadSavedCells(JsonNode rootNode, string key, string valueKey)
     {

@@ -9,7 +9,8 @@ namespace Tessera.Game;
 /// A bot that plays classic games through the real input path: it presses on a slot, drags
 /// the piece over the board and releases it, one touch a frame, exactly as a finger would.
 /// It picks its drops greedily and, when a game is lost, presses the game-over screen's
-/// replay button. Touches it queues in a frame arrive with the next one.
+/// replay button. A first game's tutorial it plays on each step's targets. Touches it queues
+/// in a frame arrive with the next one.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -84,7 +85,8 @@ public sealed class AutoPlayer : Behaviour
                 m_Finder.filled[x, y] = board.GetElement(x, y).isFilled;
         for (int i = 0; i < 3; i++)
             m_Pieces[i] = game.spawner.GetBlock(i) is Block b && b.CanMove() ? b.GetAllGridCoordinates() : null;
-        if (m_Finder.Find(m_Pieces) is not { } move) return;
+        // A tutorial step accepts only its own targets.
+        if (m_Finder.Find(m_Pieces, game.tutorialTargets) is not { } move) return;
 
         m_Move = move;
         var piece = (Block)game.spawner.GetBlock(move.slot);

@@ -397,6 +397,7 @@ public sealed partial class GameManager
         if (isOnTutorialMode) m_Tutorial.HideAnimation();
 
         await m_Display.ShowTransition(k_TransitionTime);
+        LeaveTutorial();
         m_Display.HideHeader();
         m_Board.gameObject.SetActive(false);
         m_Display.ShowHome();
@@ -410,11 +411,12 @@ public sealed partial class GameManager
     /// <summary>
     /// Writes the game in play to the store. A board in the middle of a drop (its lines full
     /// but not yet cleared, its points half counted) is no game to resume: then the last
-    /// finished turn, already stored, stands.
+    /// finished turn, already stored, stands. Nor is a tutorial step's board the player's
+    /// game: a tutorial left unfinished starts again from its first step.
     /// </summary>
     void SaveGame()
     {
-        if (m_PlacingBlock) return;
+        if (m_PlacingBlock || isOnTutorialMode) return;
         m_Board.SaveBoardData();
         m_Spawner.SaveBlocks();
         m_Score.SaveData();

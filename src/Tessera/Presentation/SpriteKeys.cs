@@ -73,6 +73,8 @@ public static class SpriteKeys
     public const string UI_WHITE = "ui/white";
     /// <summary>A pointing hand for the tutorial.</summary>
     public const string UI_HAND = "ui/hand";
+    /// <summary>A white rounded outline in a soft glow that frames the tutorial's window (stretchable); tint it.</summary>
+    public const string UI_HIGHLIGHT_FRAME = "ui/highlight_frame";
 
     /// <summary>A stage node of the map, open to play; tint it.</summary>
     public const string MAP_NODE = "map/node";
@@ -106,6 +108,7 @@ public static class SpriteKeys
             UI_ICON_SETTINGS, UI_ICON_SOUND_ON, UI_ICON_SOUND_OFF, UI_ICON_REPLAY, UI_ICON_HOME,
             UI_ICON_PAUSE, UI_ICON_PLAY, UI_ICON_CLOSE, UI_ICON_LOCK, UI_CURTAIN, UI_WHITE, UI_HAND,
             MAP_NODE, MAP_NODE_LOCKED,
+            UI_HIGHLIGHT_FRAME,
         });
         return all;
     }
