@@ -2,20 +2,21 @@ using System.Text.RegularExpressions;
 using Tessera.Desktop;
 using Tessera.Desktop.Options;
 using Tessera.Engine.Preferences;
+using Tessera.Services;
 
 namespace Tessera.Tests.Desktop;
 
 [Collection(HostCollection.Name)]
 public class AutoplayTests
 {
-    static string Run(int seed, int frames)
+    static string Run(int seed, int frames, MemoryPreferenceStore store = null)
     {
         var output = new StringWriter();
         var console = Console.Out;
         Console.SetOut(output);
         try
         {
-            new HeadlessLoop(seed, new MemoryPreferenceStore(), WindowSize.Default, autoplay: true).Run(frames, null);
+            new HeadlessLoop(seed, store ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true).Run(frames, null);
         }
         finally
         {
@@ -40,5 +41,15 @@ public class AutoplayTests
         Assert.True(numbers["drops"] > 50, first);
         Assert.True(numbers["lines"] > 5, first);
         Assert.True(numbers["best"] > 0, first);
+    }
+
+    [Fact]
+    public void On_a_fresh_data_folder_the_bot_plays_through_the_tutorial_into_the_real_game()
+    {
+        var store = new MemoryPreferenceStore();
+        var summary = Run(seed: 5, frames: 1800, store);
+
+        Assert.Equal(1, store.Restarted().GetInt(Consts.PREFS_SHOWN_TUTORIAL, 0));
+        Assert.True(int.Parse(Regex.Match(summary, @"drops=(\d+)").Groups[1].Value) > 5, summary);
     }
 }
