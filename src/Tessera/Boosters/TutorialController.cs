@@ -21,12 +21,18 @@ public sealed class TutorialController : BaseBehaviour
     // window's shape: a hand of a fixed canvas size would dwarf the board of a wide window.
     const float k_HandSizeInCells = 1.9f;
     const float k_MessageSizeInCells = 0.5f;
+    // The frame's outline and its gap to the window are drawn for cells this many canvas units
+    // wide, as on a portrait screen, and scaled with the cells from there.
+    const float k_FrameArtCellUnits = 68f;
+    const float k_FrameMargin = 20f;
 
     public GameObject m_TutorialLayout;
     public RectTransform m_HighlightRectTrans;
     public RectTransform m_MaskRectTrans;
     public RectTransform m_HandRectTrans;
     public RectTransform m_CircleRectTrans;
+    /// <summary>The gold frame round the highlight window, a child of it.</summary>
+    public RectTransform m_FrameRectTrans;
     /// <summary>The step's instruction, shown while the step waits for its drop.</summary>
     public Text m_MessageText;
     /// <summary>The shapes the steps' pieces are checked against.</summary>
@@ -115,6 +121,12 @@ public sealed class TutorialController : BaseBehaviour
         {
             PlaceAtWorld(m_HighlightRectTrans, new Vector3(m_WindowCentre, 0));
             m_HighlightRectTrans.sizeDelta = m_WindowSize * scale;
+        }
+        if (m_FrameRectTrans != null)
+        {
+            float k = scale / k_FrameArtCellUnits;
+            m_FrameRectTrans.localScale = new Vector3(k, k, 1f);
+            m_FrameRectTrans.sizeDelta = m_WindowSize * scale / k + new Vector2(2f * k_FrameMargin, 2f * k_FrameMargin);
         }
         if (m_MessageText != null)
         {

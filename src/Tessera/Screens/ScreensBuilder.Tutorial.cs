@@ -15,8 +15,6 @@ public static partial class ScreensBuilder
     /// <summary>The hand's size until the tutorial sizes it against the board's cells.</summary>
     const float HAND_SIZE = 130f;
     const float RING_TO_HAND = 0.85f;
-    /// <summary>The gold frame lies just outside the window, so that the target cells above it leave it in view.</summary>
-    const float FRAME_MARGIN = 20f;
 
     /// <summary>Where the index fingertip lies on the hand picture, as a fraction of it.</summary>
     static readonly Vector2 HAND_FINGERTIP = new(0.44f, 0.9f);
@@ -35,9 +33,8 @@ public static partial class ScreensBuilder
         mask.m_Panes = new RectTransform[4];
         for (int i = 0; i < mask.m_Panes.Length; i++) mask.m_Panes[i] = Pane(layout);
         highlight.SetAsLastSibling();
+        // Sized by the tutorial just outside the window, so that the target cells above it leave it in view.
         var frame = Panel("Frame", highlight, SpriteKeys.UI_HIGHLIGHT_FRAME, Palette.GOLD, CENTER, Vector2.Zero, Vector2.Zero);
-        frame.rectTransform.StretchToParent();
-        frame.rectTransform.sizeDelta = new Vector2(FRAME_MARGIN * 2f, FRAME_MARGIN * 2f);
         frame.raycastTarget = false;
 
         var message = SkyLabel("Message", layout, "", 34f, CENTER, Vector2.Zero, new Vector2(680f, 60f));
@@ -47,6 +44,7 @@ public static partial class ScreensBuilder
         tutorial.m_TutorialLayout = canvas.gameObject;
         tutorial.m_MaskRectTrans = layout;
         tutorial.m_HighlightRectTrans = highlight;
+        tutorial.m_FrameRectTrans = frame.rectTransform;
         tutorial.m_MessageText = message;
         tutorial.m_HandRectTrans = hand;
         tutorial.m_CircleRectTrans = circle;
