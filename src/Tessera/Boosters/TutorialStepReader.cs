@@ -72,7 +72,7 @@ public static class TutorialStepReader
         }
         if (step.shouldUpdateBoard)
         {
-            foreach (var (x, y, _) in Board.ReadSavedGrid(step.boardData))
+            foreach (var (x, y, _) in Board.ReadSavedBoard(step.boardData).grid)
                 if (targets.Contains(new GridCoordinate(x, y))) throw new FormatException($"target ({x}, {y}) is filled by the step's own board");
         }
         foreach (var entry in SavedBlockEntry.ReadAll(step.blockData))

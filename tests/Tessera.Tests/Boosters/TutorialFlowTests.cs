@@ -123,6 +123,7 @@ public sealed class TutorialFlowTests : IDisposable
         { "{\"board\":", "it is not a JSON object" },
         { """{"blocks":{"blocks":[{"numberId":-1},{"numberId":2,"blockAngle":0,"type":1},{"numberId":-1}]},"targetPositions":[{"coordX":6,"coordY":3},{"coordX":6,"coordY":4},{"coordX":6,"coordY":5}]}""", "none of its pieces can cover" },
         { """{"blocks":{"blocks":[{"numberId":-1},{"numberId":1,"blockAngle":0,"type":1},{"numberId":-1}]},"targetPositions":[{"coordX":2,"coordY":2}],"shouldUpdateBoard":true,"board":{"grid":[{"coordX":2,"coordY":2,"type":1}]}}""", "is filled" },
+        { """{"blocks":{"blocks":[{"numberId":-1},{"numberId":1,"blockAngle":0,"type":1},{"numberId":-1}]},"targetPositions":[{"coordX":2,"coordY":2}],"shouldUpdateBoard":true,"board":{"bombs":"none"}}""", "\"bombs\" is not an array" },
         { """{"blocks":{"blocks":[{"numberId":-1},{"numberId":1,"blockAngle":0,"type":1},{"numberId":-1}]},"targetPositions":[]}""", "no target positions" },
         { """{"blocks":{"blocks":[{"numberId":-1},{"numberId":1,"blockAngle":0,"type":1},{"numberId":-1}]},"targetPositions":[{"coordX":10,"coordY":0}]}""", "off the board" },
     };
