@@ -6,6 +6,8 @@ namespace Tessera.Desktop.Art;
 public static partial class SpriteArt
 {
     const int BUTTON_BORDER = 60;
+    const int FRAME_PIXELS = 128;
+    const int FRAME_BORDER = 32;
 
     static readonly Color GOLD_LIGHT = Color.FromHex("#FFE17A");
     static readonly Color GOLD = Color.FromHex("#FFB728");
@@ -20,6 +22,16 @@ public static partial class SpriteArt
         pieces[SpriteKeys.UI_BAR_FILL] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintBarFill, BUTTON_BORDER);
         pieces[SpriteKeys.UI_CUP] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintCup);
         pieces[SpriteKeys.UI_STAR] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintStar);
+        pieces[SpriteKeys.UI_HIGHLIGHT_FRAME] = new ArtPiece(FRAME_PIXELS, FRAME_PIXELS, PaintHighlightFrame, FRAME_BORDER);
+    }
+
+    /// <summary>A white rounded outline in a soft glow, open in the middle so that what it frames shows through.</summary>
+    static void PaintHighlightFrame(PixelCanvas c)
+    {
+        float Outline(Vector2 p) => Sdf.RoundBox(p, 0.84f, 0.42f);
+        float Inside(Vector2 p) => Sdf.RoundBox(p, 0.72f, 0.3f);
+        c.Fill(p => Sdf.Subtract(Outline(p), Inside(p) + 0.1f), Paint.White(0.35f), 0.14f);
+        c.Fill(p => Sdf.Subtract(Outline(p), Inside(p)), Paint.White(0.95f));
     }
 
     /// <summary>A light popup panel resting on a slightly darker lip.</summary>

@@ -9,8 +9,9 @@ namespace Tessera.Game;
 /// <summary>
 /// A bot that plays through the real input path: it presses on a slot, drags the piece over
 /// the board and releases it, one touch a frame, exactly as a finger would. It picks its drops
-/// greedily; when a classic game or a stage is lost it presses the game-over screen's replay
-/// button, after a won stage the win popup's next button, and on the map the play button. Touches it queues in a frame
+/// greedily, and a first game's tutorial it plays on each step's targets; when a classic game
+/// or a stage is lost it presses the game-over screen's replay button, after a won stage the
+/// win popup's next button, and on the map the play button. Touches it queues in a frame
 /// arrive with the next one.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
@@ -124,7 +125,8 @@ public sealed class AutoPlayer : Behaviour
                 m_Finder.filled[x, y] = board.GetElement(x, y).isFilled;
         for (int i = 0; i < 3; i++)
             m_Pieces[i] = game.spawner.GetBlock(i) is Block b && b.CanMove() ? b.GetAllGridCoordinates() : null;
-        if (m_Finder.Find(m_Pieces) is not { } move) return;
+        // A tutorial step accepts only its own targets.
+        if (m_Finder.Find(m_Pieces, game.tutorialTargets) is not { } move) return;
 
         m_Move = move;
         var piece = (Block)game.spawner.GetBlock(move.slot);

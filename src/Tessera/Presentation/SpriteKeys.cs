@@ -73,6 +73,8 @@ public static class SpriteKeys
     public const string UI_WHITE = "ui/white";
     /// <summary>A pointing hand for the tutorial.</summary>
     public const string UI_HAND = "ui/hand";
+    /// <summary>A white rounded outline in a soft glow that frames the tutorial's window (stretchable); tint it.</summary>
+    public const string UI_HIGHLIGHT_FRAME = "ui/highlight_frame";
 
     /// <summary>A banner ribbon with folded tails, RIBBON_ASPECT times as wide as tall; tint it.</summary>
     public const string UI_RIBBON = "ui/ribbon";
@@ -137,6 +139,7 @@ public static class SpriteKeys
             MAP_NODE_PLAYED, MAP_NODE_CURRENT, MAP_NODE_LOCKED, MAP_GLOW, MAP_PATH_DOT, MAP_PIN,
             MAP_CLOUD, MAP_PLANET, MAP_HORIZON, MAP_PANEL,
             UI_RIBBON, UI_RAYS, UI_TARGET, UI_WIN_WORD, UI_ICON_MAP,
+            UI_HIGHLIGHT_FRAME,
         });
         return all;
     }

@@ -56,4 +56,14 @@ public class AutoplayTests
         Assert.Equal(numbers["stage"], prefs.Restarted().GetInt(StageConstants.PREFS_CURRENT_STAGE, 0));
         Assert.Equal(WithoutTiming(summary), WithoutTiming(Run(seed: 3, frames: 12000, new StartDestination(StartPlace.Stage, 1))));
     }
+
+    [Fact]
+    public void On_a_fresh_data_folder_the_bot_plays_through_the_tutorial_into_the_real_game()
+    {
+        var store = new MemoryPreferenceStore();
+        var summary = Run(seed: 5, frames: 1800, prefs: store);
+
+        Assert.Equal(1, store.Restarted().GetInt(Consts.PREFS_SHOWN_TUTORIAL, 0));
+        Assert.True(int.Parse(Regex.Match(summary, @"drops=(\d+)").Groups[1].Value) > 5, summary);
+    }
 }

@@ -12,11 +12,9 @@ public class QuitSignalTests
     [InlineData(GameProcess.SIGTERM)]
     public void A_signal_to_end_saves_the_game_in_play_and_the_program_ends_cleanly(int signal)
     {
-        using var folder = new PreferenceTestFolder();
+        using var folder = PreferenceTestFolder.PastTheTutorial();
         using var game = GameProcess.Start(null, "--headless", "--data-dir", folder.Path, "--seed", "4");
-        Assert.True(game.WaitForOutput("first_play_game", TimeSpan.FromSeconds(60)), game.Output);
-        // The game is in play once the curtain has opened on it.
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+        Assert.True(game.WaitForOutput(Tessera.Game.GameManager.PLAYING_LOG, TimeSpan.FromSeconds(60)), game.Output);
 
         game.Signal(signal);
 

@@ -12,8 +12,8 @@ namespace Tessera.Tests.Desktop;
 /// </summary>
 public class WindowSmokeTests
 {
-    /// <summary>What the game logs as a classic game starts.</summary>
-    const string PLAYING = "first_play_game";
+    /// <summary>What the game logs once a game is in play.</summary>
+    const string PLAYING = Tessera.Game.GameManager.PLAYING_LOG;
 
     static readonly TimeSpan s_StartTime = TimeSpan.FromSeconds(60);
 
@@ -69,11 +69,9 @@ public class WindowSmokeTests
     public void Losing_the_display_mid_game_saves_the_game_before_the_program_ends()
     {
         using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
-        using var folder = new PreferenceTestFolder();
+        using var folder = PreferenceTestFolder.PastTheTutorial();
         using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5");
         Assert.True(game.WaitForOutput(PLAYING, s_StartTime), game.Output);
-        // The game is in play once the curtain has opened on it.
-        Thread.Sleep(TimeSpan.FromSeconds(2));
 
         display.Stop();
         int exitCode = game.WaitForExit();
