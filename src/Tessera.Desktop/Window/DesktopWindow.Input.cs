@@ -29,7 +29,8 @@ public sealed partial class DesktopWindow
         var mouse = Raylib.GetMousePosition();
         // The window counts from the top; the game's screen points count from the bottom.
         var position = new Vector2(mouse.X, m_Runtime.ScreenHeight - mouse.Y);
-        var touch = m_Finger.Next(Raylib.IsMouseButtonDown(MouseButton.Left), position, m_Focused);
+        bool quickClick = m_QuickClicks != null && m_QuickClicks.ClickedSinceLastFrame() && Raylib.IsCursorOnScreen();
+        var touch = m_Finger.Next(Raylib.IsMouseButtonDown(MouseButton.Left), position, m_Focused, quickClick);
         m_Runtime.Input.QueueWheel(Raylib.GetMouseWheelMove());
         if (touch.HasValue) m_Runtime.Input.QueueTouch(touch.Value);
         else m_Runtime.Input.SetPointer(position, Raylib.IsCursorOnScreen());

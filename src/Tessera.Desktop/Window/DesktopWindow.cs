@@ -32,6 +32,7 @@ public sealed partial class DesktopWindow : IGameLoop
     FrameTarget m_Frame;
     RaylibAudioBackend m_Audio;
     AutoPlayer m_AutoPlayer;
+    QuickClicks m_QuickClicks;
     bool m_Focused = true;
     bool m_CursorOverButton;
     int m_FrameRate;
@@ -54,7 +55,11 @@ public sealed partial class DesktopWindow : IGameLoop
         {
             Open();
             CreateWorld();
-            if (OperatingSystem.IsLinux()) XDisplay.WhenLost(SaveWithoutDisplay);
+            if (OperatingSystem.IsLinux())
+            {
+                XDisplay.WhenLost(SaveWithoutDisplay);
+                m_QuickClicks = QuickClicks.Open();
+            }
             for (int i = 0; frames == null || i < frames; i++)
             {
                 if (Raylib.WindowShouldClose() || m_Runtime.QuitRequested || (quit?.Requested ?? false)) break;
@@ -166,6 +171,7 @@ public sealed partial class DesktopWindow : IGameLoop
     void Unload()
     {
         Tessera.Engine.Audio.backend = null;
+        m_QuickClicks?.Dispose();
         m_Audio?.Dispose();
         m_Frame?.Dispose();
         m_Fonts?.Dispose();

@@ -19,10 +19,12 @@ public sealed class MouseFinger
 
     /// <summary>
     /// Turns this frame's button state and pointer position (screen pixels, y up) into the
-    /// frame's touch, if any.
+    /// frame's touch, if any. A click that came and went between two frames
+    /// (<paramref name="clickedBetweenFrames"/>) is a press now and its release with the next frame.
     /// </summary>
-    public Touch? Next(bool buttonDown, Vector2 position, bool focused)
+    public Touch? Next(bool buttonDown, Vector2 position, bool focused, bool clickedBetweenFrames = false)
     {
+        if (clickedBetweenFrames && !m_Down) buttonDown = true;
         if (m_Down && !focused)
         {
             m_Down = false;
