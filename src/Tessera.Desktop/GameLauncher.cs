@@ -53,11 +53,15 @@ public static class GameLauncher
         Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
         var preferences = new FilePreferenceStore(data.Path);
         PlatformServices.analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
+        PlatformServices.ads = AdNetworkFor(options.Ads);
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open)
             : new DesktopWindow(seed, preferences, options);
         return loop.Run(options.Frames, quit);
     }
+
+    /// <summary>The house network draws its own cards in the game; with none, every load fails as on a device without network.</summary>
+    public static IAdNetwork AdNetworkFor(AdsChoice ads) => ads == AdsChoice.House ? new HouseAdNetwork() : new OfflineAdNetwork();
 
     /// <summary>
     /// Registers the game's scenes on the fresh world and loads the first one, which starts up

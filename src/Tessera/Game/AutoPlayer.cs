@@ -2,6 +2,8 @@ using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
+using Tessera.Platform;
+using Tessera.Screens;
 
 namespace Tessera.Game;
 
@@ -9,7 +11,8 @@ namespace Tessera.Game;
 /// A bot that plays classic games through the real input path: it presses on a slot, drags
 /// the piece over the board and releases it, one touch a frame, exactly as a finger would.
 /// It picks its drops greedily and, when a game is lost, presses the game-over screen's
-/// replay button. Touches it queues in a frame arrive with the next one.
+/// replay button. A house ad card that covers the game it sees through and closes, as a
+/// patient player would. Touches it queues in a frame arrive with the next one.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -42,6 +45,7 @@ public sealed class AutoPlayer : Behaviour
     public int drops { get; private set; }
     public int linesCleared { get; private set; }
     public int bestScore { get; private set; }
+    public int adsClosed { get; private set; }
 
     static GameManager Game => GameManager.Instance;
 
@@ -63,18 +67,33 @@ public sealed class AutoPlayer : Behaviour
     void Choose(GameManager game)
     {
         if (m_Rest > 0) { m_Rest--; return; }
-        if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
+        if (ShownAdCard() is { } card)
+        {
+            // Nothing under the card can be pressed; its way out answers once it has been seen through.
+            if (!card.dismissButton.IsInteractable()) return;
+            adsClosed++;
+            Click(card.dismissButton);
+        }
+        else if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
         {
             if (m_SawLoss || games == 0) { games++; m_SawLoss = false; }
             PlanDrop(game);
         }
         else if (game.state == GameState.Lose && TryFindReplayButton(out var replay))
         {
-            m_Finger = replay.rectTransform.screenRect.center;
-            Touch(m_Finger, TouchPhase.Began);
-            m_Phase = Phase.Clicking;
+            Click(replay);
         }
     }
+
+    // The finger goes down on the button now and comes up in the next frame.
+    void Click(Button button)
+    {
+        m_Finger = button.rectTransform.screenRect.center;
+        Touch(m_Finger, TouchPhase.Began);
+        m_Phase = Phase.Clicking;
+    }
+
+    static HouseAdCard ShownAdCard() => (PlatformServices.ads as HouseAdNetwork)?.shownCard;
 
     void PlanDrop(GameManager game)
     {
@@ -171,7 +190,7 @@ public sealed class AutoPlayer : Behaviour
 
     static Vector3 ToWorld(Vector2 screen) => Camera.main.ScreenToWorldPoint(new Vector3(screen, 0)) with { Z = 0 };
 
-    /// <summary>The summary of a run: frames, games, drops, lines cleared and the best score.</summary>
+    /// <summary>The summary of a run: frames, games, drops, lines cleared, the best score and the ad cards closed.</summary>
     public string Summary(int frames, double meanUpdateMilliseconds) =>
-        $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}";
+        $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} ads={adsClosed} update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}";
 }

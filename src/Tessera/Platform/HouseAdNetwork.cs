@@ -60,8 +60,11 @@ public sealed class HouseAdNetwork : IAdNetwork
     /// <summary>The rewarded-video card of the running world, made when first needed.</summary>
     public GUIHouseRewarded rewardedCard => Card(ref m_Rewarded, GUIHouseRewarded.Build);
 
-    /// <summary>Whether one of the full-window cards is up; one covers the game at a time.</summary>
-    internal bool isCardShown => m_Interstitial is { IsAlive: true, isShown: true } || m_Rewarded is { IsAlive: true, isShown: true };
+    /// <summary>The full-window card that covers the game now, or null; one covers it at a time.</summary>
+    public HouseAdCard shownCard =>
+        m_Interstitial is { IsAlive: true, isShown: true } ? m_Interstitial
+        : m_Rewarded is { IsAlive: true, isShown: true } ? m_Rewarded
+        : null;
 
     static T Card<T>(ref T card, Func<T> build) where T : HouseAdCard
     {

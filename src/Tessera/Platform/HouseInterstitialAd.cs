@@ -12,7 +12,7 @@ public sealed class HouseInterstitialAd : HouseAd, IInterstitialAd
     /// <summary>Nothing happens unless it is filled and no other card covers the game.</summary>
     public void Show()
     {
-        if (!loaded || m_Network.isCardShown) return;
+        if (!loaded || m_Network.shownCard != null) return;
         loaded = false;
         RaiseOpening();
         m_Network.interstitialCard.Open(m_Network.NextTip(), RaiseClosed);

@@ -21,7 +21,7 @@ public sealed class HouseRewardedVideoAd : HouseAd, IRewardedVideoAd
     /// <summary>Nothing happens unless it is filled and no other card covers the game.</summary>
     public void Show()
     {
-        if (!loaded || m_Network.isCardShown) return;
+        if (!loaded || m_Network.shownCard != null) return;
         loaded = false;
         RaiseOpening();
         m_Network.rewardedCard.Open(m_Network.NextTip(), () => onRewarded?.Invoke(REWARD_TYPE, REWARD_AMOUNT), RaiseClosed);

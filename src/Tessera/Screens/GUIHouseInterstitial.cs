@@ -13,6 +13,8 @@ public sealed partial class GUIHouseInterstitial : HouseAdCard
 
     public Button m_CloseButton;
 
+    public override Button dismissButton => m_CloseButton;
+
     public void Open(HouseAdTip tip, Action onClosed)
     {
         m_CloseButton.interactable = false;

@@ -23,6 +23,8 @@ public sealed partial class GUIHouseRewarded : HouseAdCard
     bool m_Rewarded;
     int m_ShownSeconds;
 
+    public override Button dismissButton => m_CollectButton;
+
     /// <summary>The video was watched to its end and its reward granted.</summary>
     public bool rewarded => m_Rewarded;
 

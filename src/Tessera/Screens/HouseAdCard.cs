@@ -31,6 +31,9 @@ public abstract partial class HouseAdCard : BaseBehaviour
 
     public bool isShown => m_Canvas.enabled;
 
+    /// <summary>The button that ends the card once it has been seen through; it answers only then.</summary>
+    public abstract Button dismissButton { get; }
+
     /// <summary>Seconds of real time since the card opened.</summary>
     protected float openSeconds => Time.realtimeSinceStartup - m_OpenedAt;
 
