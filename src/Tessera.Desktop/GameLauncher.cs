@@ -53,9 +53,8 @@ public static class GameLauncher
         Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
         var preferences = new FilePreferenceStore(data.Path);
         PlatformServices.analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
-        PlatformServices.ads = AdNetworkFor(options.Ads);
         IGameLoop loop = options.Headless
-            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open)
+            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
             : new DesktopWindow(seed, preferences, options);
         return loop.Run(options.Frames, quit);
     }

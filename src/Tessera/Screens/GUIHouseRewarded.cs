@@ -4,7 +4,9 @@ namespace Tessera.Screens;
 
 /// <summary>
 /// The house rewarded video: a card that counts five seconds down in view. Watched to the end
-/// it grants the reward and offers to collect it; skipped before, it closes without one.
+/// it earns the reward and offers to collect it; skipped before, it closes without one. The
+/// reward is handed over as the card closes, as a phone's video hands it to a game that was
+/// paused behind it.
 /// </summary>
 public sealed partial class GUIHouseRewarded : HouseAdCard
 {
@@ -25,7 +27,7 @@ public sealed partial class GUIHouseRewarded : HouseAdCard
 
     public override Button dismissButton => m_CollectButton;
 
-    /// <summary>The video was watched to its end and its reward granted.</summary>
+    /// <summary>The video was watched to its end and its reward earned.</summary>
     public bool rewarded => m_Rewarded;
 
     public void Open(HouseAdTip tip, Action onRewarded, Action onClosed)
@@ -68,11 +70,14 @@ public sealed partial class GUIHouseRewarded : HouseAdCard
         m_CaptionText.text = REWARDED_CAPTION;
         m_SkipButton.gameObject.SetActive(false);
         m_CollectButton.gameObject.SetActive(true);
-        var rewarded = m_OnRewarded;
-        m_OnRewarded = null;
-        rewarded?.Invoke();
     }
 
-    /// <summary>Skipping and collecting both close the card; only a watched video was rewarded.</summary>
-    void OnCloseClicked() => CloseCard();
+    /// <summary>Skipping and collecting both close the card; only a watched video hands its reward over.</summary>
+    void OnCloseClicked()
+    {
+        var rewarded = m_Rewarded ? m_OnRewarded : null;
+        m_OnRewarded = null;
+        rewarded?.Invoke();
+        CloseCard();
+    }
 }

@@ -1,0 +1,44 @@
+using Tessera.Platform;
+using Tessera.Services;
+
+namespace Tessera.Tests.Services;
+
+/// <summary>The banner the start-up asks for, on the house network's strip in a 540 × 960 window.</summary>
+[Collection(HostCollection.Name)]
+public sealed class BannerTests : IDisposable
+{
+    public void Dispose() => PlatformServices.Reset();
+
+    // A newcomer's first run waits 50 s for its banner; later runs ask at once. The adaptive
+    // strip is 112 canvas units tall, the standard one 100, at 0.75 pixels a unit here.
+    [Theory]
+    [InlineData(1, 0, 84)]
+    [InlineData(1, 1, 75)]
+    [InlineData(1, 2, 75)]
+    [InlineData(0, 0, 84)]
+    public void The_start_up_banner_comes_at_once_after_the_first_run_and_50_s_in_on_it(int openedBefore, int bannerType, int height)
+    {
+        var prefs = GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 });
+        prefs.SetInt(Consts.PREFS_OPENED_GAME_TIME, openedBefore);
+        prefs.SetInt(Consts.PREFS_BANNER_ADS_TYPE, bannerType);
+        var game = new GameHost(prefs);
+        var network = new HouseAdNetwork(fillPercent: 100);
+        PlatformServices.ads = network;
+        game.StartPlaying();
+        var ads = AdsManager.Instance;
+        bool? heard = null;
+        ads.onBannerLoaded += loaded => heard = loaded;
+
+        bool firstRun = openedBefore == 0;
+        if (firstRun)
+        {
+            Assert.True(game.Host.RunUntil(() => game.Host.Time >= 49.5f, 60f));
+            Assert.False(ads.IsBannerLoaded());
+            Assert.False(ads.IsRequestingBanner());
+        }
+        Assert.True(game.Host.RunUntil(ads.IsBannerLoaded, firstRun ? 3.5f : HouseAdNetwork.MAX_LOAD_SECONDS));
+        if (firstRun) Assert.True(heard);
+        Assert.True(network.bannerView.isShown);
+        Assert.Equal(height, ads.GetBannerHeightInPixel());
+    }
+}
