@@ -64,8 +64,6 @@ public abstract class HouseAd : IAd
         loaded = false;
     }
 
-    protected bool isDestroyed => m_Destroyed;
-
     protected void RaiseOpening() => onOpening?.Invoke();
 
     /// <summary>The card closed: heard only while the ad still exists.</summary>

@@ -21,7 +21,8 @@ public sealed class HouseAdNetwork : IAdNetwork
     GUIHouseBanner m_Banner;
     GUIHouseInterstitial m_Interstitial;
     GUIHouseRewarded m_Rewarded;
-    int m_TipTurn;
+    // Where the turns of the tips begin, drawn when the first tip is needed.
+    int? m_TipTurn;
 
     public HouseAdNetwork(int fillPercent = FILL_PERCENT)
     {
@@ -80,6 +81,11 @@ public sealed class HouseAdNetwork : IAdNetwork
     internal (float seconds, bool fills) DrawLoad() =>
         (GameRandom.Range(MIN_LOAD_SECONDS, MAX_LOAD_SECONDS), GameRandom.Range(0, 100) < m_FillPercent);
 
-    /// <summary>The tips take turns, so consecutive ads tell different ones.</summary>
-    internal HouseAdTip NextTip() => HouseAdTips.At(m_TipTurn++);
+    /// <summary>The tips take turns, so consecutive ads tell different ones; each run begins at another.</summary>
+    internal HouseAdTip NextTip()
+    {
+        int turn = m_TipTurn ?? GameRandom.Range(0, HouseAdTips.All.Count);
+        m_TipTurn = turn + 1;
+        return HouseAdTips.At(turn);
+    }
 }

@@ -15,7 +15,7 @@ public sealed partial class GUIHouseInterstitial
     const float BOARD_CELL = 60f;
     /// <summary>The row, counted from the top, that the little board is about to clear.</summary>
     const int FULL_ROW = 2;
-    static readonly Vector2 BOARD_CENTER = new(0f, 150f);
+    static readonly Vector2 BOARD_CENTER = new(0f, 120f);
 
     // Which cells of the little board are filled, row by row from the top, and with what.
     static readonly GridElementType?[,] s_Board =
@@ -28,7 +28,7 @@ public sealed partial class GUIHouseInterstitial
 
     public static GUIHouseInterstitial Build()
     {
-        var card = BuildCard<GUIHouseInterstitial>("House Interstitial", "TESSERA TIPS", Palette.BUTTON_BLUE, -50f, -140f);
+        var card = BuildCard<GUIHouseInterstitial>("House Interstitial", "TESSERA TIPS", Palette.BUTTON_BLUE, -85f, -170f);
         BuildBoard(card.m_CardRectTrans);
         card.m_CloseButton = IconButton("Close Button", card.m_Canvas.transform, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_NIGHT,
             TOP_RIGHT, CornerPosition, 92f, card.OnCloseClicked);
@@ -43,7 +43,7 @@ public sealed partial class GUIHouseInterstitial
         var cellSize = new Vector2(BOARD_CELL - 4f, BOARD_CELL - 4f);
         // The glow lies under the whole row, so it is laid first.
         for (int column = 0; column < BOARD_COLUMNS; column++)
-            Ornament("Glow", board.transform, SpriteKeys.CELL_GLOW, Color.white, CellPosition(FULL_ROW, column), cellSize * 1.5f);
+            Ornament("Glow", board.transform, SpriteKeys.CELL_GLOW, Color.white, CellPosition(FULL_ROW, column), cellSize * 1.3f);
         for (int row = 0; row < BOARD_ROWS; row++)
             for (int column = 0; column < BOARD_COLUMNS; column++)
             {

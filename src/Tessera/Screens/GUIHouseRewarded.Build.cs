@@ -9,18 +9,18 @@ namespace Tessera.Screens;
 // left, the caption, the tip, and the skip button that becomes the collect button at the end.
 public sealed partial class GUIHouseRewarded
 {
-    static readonly Vector2 BADGE_CENTER = new(0f, 170f);
+    static readonly Vector2 BADGE_CENTER = new(0f, 125f);
     const float BADGE_SIZE = 200f;
     const float RING_SIZE = 252f;
-    static readonly Vector2 BUTTON_SIZE = new(380f, 100f);
-    static readonly Vector2 BUTTON_POSITION = new(0f, -275f);
+    static readonly Vector2 BUTTON_SIZE = new(380f, 90f);
+    static readonly Vector2 BUTTON_POSITION = new(0f, -250f);
 
     public static GUIHouseRewarded Build()
     {
-        var card = BuildCard<GUIHouseRewarded>("House Rewarded Video", "REWARD", Palette.BUTTON_ORANGE, -65f, -150f);
+        var card = BuildCard<GUIHouseRewarded>("House Rewarded Video", "REWARD", Palette.BUTTON_ORANGE, -82f, -148f);
         var contents = card.m_CardRectTrans.transform;
         card.BuildCountdown(contents);
-        card.m_CaptionText = Label("Caption", contents, WATCHING_CAPTION, 26f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, 22f), new Vector2(560f, 36f));
+        card.m_CaptionText = Label("Caption", contents, WATCHING_CAPTION, 26f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -30f), new Vector2(560f, 36f));
         card.m_SkipButton = WideButton("Skip Button", contents, SpriteKeys.UI_ICON_CLOSE, "SKIP", Palette.BUTTON_LOCKED,
             CENTER, BUTTON_POSITION, BUTTON_SIZE, card.OnCloseClicked);
         card.m_CollectButton = WideButton("Collect Button", contents, SpriteKeys.UI_ICON_PLAY, "COLLECT", Palette.BUTTON_GREEN,

@@ -9,7 +9,7 @@ namespace Tessera.Screens;
 // corner, and the light card under a ribbon with the tip and a word on whose ad it is.
 public abstract partial class HouseAdCard
 {
-    protected static readonly Vector2 CARD_SIZE = new(600f, 800f);
+    protected static readonly Vector2 CARD_SIZE = new(600f, 700f);
     const float RIBBON_WIDTH = 560f;
     const float TITLE_SIZE = 42f;
     const float BODY_SIZE = 29f;
@@ -30,7 +30,7 @@ public abstract partial class HouseAdCard
         card.m_TitleText = Label("Title", contents, "", TITLE_SIZE, Palette.TEXT_DARK, CENTER, new Vector2(0f, titleY), new Vector2(560f, 56f));
         card.m_BodyText = Label("Body", contents, "", BODY_SIZE, Palette.TEXT_MUTED, CENTER, new Vector2(0f, bodyY), new Vector2(560f, 80f));
         card.m_BodyText.bold = false;
-        Label("Footer", contents, "A HOUSE AD OF TESSERA", 22f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -CARD_SIZE.Y / 2f + 40f), new Vector2(560f, 30f));
+        Label("Footer", contents, "A HOUSE AD OF TESSERA", 22f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -CARD_SIZE.Y / 2f + 32f), new Vector2(560f, 30f));
         return card;
     }
 

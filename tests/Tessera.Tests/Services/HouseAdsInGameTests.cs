@@ -1,11 +1,13 @@
+using Tessera.Engine;
+using Tessera.Engine.UI;
 using Tessera.Platform;
 using Tessera.Services;
 
 namespace Tessera.Tests.Services;
 
-/// <summary>The banner the start-up asks for, on the house network's strip in a 540 × 960 window.</summary>
+/// <summary>The house network's banner and cards over the game, in a 540 × 960 window.</summary>
 [Collection(HostCollection.Name)]
-public sealed class BannerTests : IDisposable
+public sealed class HouseAdsInGameTests : IDisposable
 {
     public void Dispose() => PlatformServices.Reset();
 
@@ -40,5 +42,29 @@ public sealed class BannerTests : IDisposable
         if (firstRun) Assert.True(heard);
         Assert.True(network.bannerView.isShown);
         Assert.Equal(height, ads.GetBannerHeightInPixel());
+    }
+
+    [Fact]
+    public void While_a_card_covers_the_game_a_press_on_a_piece_does_not_pick_it_up_and_after_it_the_game_plays_on()
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 }));
+        var network = new HouseAdNetwork(fillPercent: 100);
+        PlatformServices.ads = network;
+        game.StartPlaying();
+        var ads = AdsManager.Instance;
+        Assert.True(game.Host.RunUntil(ads.IsInterstitialLoaded, 5f));
+
+        ads.ShowInterstitial();
+        game.Host.PressWorld(game.Piece(0).GetCachedTransform().position);
+        game.Host.RunFor(0.3f);
+        Assert.False(game.Game.input.hasSelectedBlock);
+        game.Host.Release();
+        Assert.False(Application.isFocused);
+
+        game.Host.RunFor(1f);
+        game.Host.Click(network.interstitialCard.m_CloseButton);
+        game.Host.Step();
+        Assert.True(Application.isFocused);
+        game.PickUp(0);
     }
 }
