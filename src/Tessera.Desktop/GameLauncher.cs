@@ -52,7 +52,8 @@ public static class GameLauncher
         var size = options.Window ?? WindowSize.Default;
         Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
         var preferences = new FilePreferenceStore(data.Path);
-        PlatformServices.analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
+        using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
+        PlatformServices.analytics = analytics;
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
             : new DesktopWindow(seed, preferences, options);

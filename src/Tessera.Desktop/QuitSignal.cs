@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Tessera.Desktop;
 
 /// <summary>
-/// Turns Ctrl+C and a termination request into an orderly close, so that the game still loses
-/// focus, quits and saves its preferences instead of dying mid-frame.
+/// Turns Ctrl+C, a termination request and the closing of the terminal (a hang-up) into an
+/// orderly close, so that the game still loses focus, quits and saves its preferences instead
+/// of dying mid-frame.
 /// </summary>
 public sealed class QuitSignal : IDisposable
 {
@@ -17,6 +18,7 @@ public sealed class QuitSignal : IDisposable
         {
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal),
         };
     }
 

@@ -6,6 +6,8 @@ namespace Tessera.Desktop.Art;
 public static partial class SpriteArt
 {
     const int BUTTON_BORDER = 60;
+    const int FRAME_PIXELS = 128;
+    const int FRAME_BORDER = 32;
 
     static readonly Color GOLD_LIGHT = Color.FromHex("#FFE17A");
     static readonly Color GOLD = Color.FromHex("#FFB728");
@@ -20,8 +22,16 @@ public static partial class SpriteArt
         pieces[SpriteKeys.UI_BAR_FILL] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintBarFill, BUTTON_BORDER);
         pieces[SpriteKeys.UI_CUP] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintCup);
         pieces[SpriteKeys.UI_STAR] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintStar);
-        pieces[SpriteKeys.MAP_NODE] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintRoundButton);
-        pieces[SpriteKeys.MAP_NODE_LOCKED] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintLockedNode);
+        pieces[SpriteKeys.UI_HIGHLIGHT_FRAME] = new ArtPiece(FRAME_PIXELS, FRAME_PIXELS, PaintHighlightFrame, FRAME_BORDER);
+    }
+
+    /// <summary>A white rounded outline in a soft glow, open in the middle so that what it frames shows through.</summary>
+    static void PaintHighlightFrame(PixelCanvas c)
+    {
+        float Outline(Vector2 p) => Sdf.RoundBox(p, 0.84f, 0.42f);
+        float Inside(Vector2 p) => Sdf.RoundBox(p, 0.72f, 0.3f);
+        c.Fill(p => Sdf.Subtract(Outline(p), Inside(p) + 0.1f), Paint.White(0.35f), 0.14f);
+        c.Fill(p => Sdf.Subtract(Outline(p), Inside(p)), Paint.White(0.95f));
     }
 
     /// <summary>A light popup panel resting on a slightly darker lip.</summary>
@@ -95,11 +105,5 @@ public static partial class SpriteArt
         c.Fill(p => Star(p) - 0.05f, GOLD_DARK);
         c.Fill(Star, Paint.Vertical(GOLD_LIGHT, GOLD, 0.8f, -0.7f));
         c.Fill(p => Sdf.Intersect(Star(p), Sdf.Ellipse(p, V(-0.15f, 0.3f), V(0.2f, 0.3f))), Paint.White(0.45f), 0.05f);
-    }
-
-    static void PaintLockedNode(PixelCanvas c)
-    {
-        PaintRoundFace(c, Color.FromHex("#4C5470"), Color.FromHex("#8D95AD"), Color.FromHex("#6B7390"));
-        c.Fill(p => Lock(p / 0.6f) * 0.6f, Color.FromHex("#3A4160"));
     }
 }

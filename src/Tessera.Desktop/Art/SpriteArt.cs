@@ -25,6 +25,7 @@ public static partial class SpriteArt
         AddUi(pieces);
         AddIcons(pieces);
         AddStageScreens(pieces);
+        AddMap(pieces);
         return pieces;
     }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Tessera.Game;
 
 namespace Tessera.Desktop.Options;
@@ -16,8 +17,8 @@ public sealed class DesktopCommandLine
     public const string USAGE =
         "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE] [--ads house|none]";
 
-    readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N" };
-    readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR" };
+    readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
+    readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
     readonly Option<bool> m_Headless = new("--headless") { Description = "Run without a window, at fixed 60 Hz frames." };
     readonly Option<int?> m_Frames = new("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
     readonly Option<string> m_Screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file.", HelpName = "FILE" };
@@ -116,7 +117,7 @@ public sealed class DesktopCommandLine
 
     static WindowSize? ParseWindow(ArgumentResult result)
     {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var text = TokenOf(result);
         if (WindowSize.TryParse(text, out var size, out var message)) return size;
         result.AddError(message);
         return null;
@@ -124,12 +125,31 @@ public sealed class DesktopCommandLine
 
     static int? ParseFrameCount(ArgumentResult result)
     {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frames) && frames >= 1)
+        var text = TokenOf(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames >= 1)
             return frames;
         result.AddError($"--frames expects a whole number of frames, at least 1, not '{text}'.");
         return null;
     }
+
+    static int? ParseSeed(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)) return seed;
+        result.AddError($"--seed expects a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.");
+        return null;
+    }
+
+    // An empty folder name would quietly fall back to the player's real data folder.
+    static string ParseDataDir(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        result.AddError("--data-dir expects the name of a folder, not an empty text.");
+        return null;
+    }
+
+    static string TokenOf(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
 
     void RejectScreenshotWithoutWindow(CommandResult result)
     {

@@ -6,15 +6,19 @@ namespace Tessera.Desktop.Platform;
 
 /// <summary>
 /// The desktop's analytics service: every event and user property is appended as one line of
-/// JSON to a file in the data folder, with the local time it was sent. A file that cannot be
-/// written is reported once and the game goes on without it.
+/// JSON to a file in the data folder, with the local time it was sent. At
+/// <see cref="MAX_BYTES"/> the file is kept as ".old" and a new one begins, so the events of a
+/// long-played game never fill the disk. A file that cannot be written is reported once while
+/// it fails; the game goes on without those lines and the next event tries again.
 /// </summary>
-public sealed class JsonLinesAnalyticsService : IAnalyticsService
+public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
 {
-    readonly string m_Path;
-    bool m_Failed;
+    public const long MAX_BYTES = 1024 * 1024;
 
-    public JsonLinesAnalyticsService(string path) => m_Path = path;
+    readonly RotatingFile m_File;
+    bool m_Failing;
+
+    public JsonLinesAnalyticsService(string path, long maxBytes = MAX_BYTES) => m_File = new RotatingFile(path, maxBytes);
 
     public void LogEvent(string name, AnalyticsParameter[] parameters)
     {
@@ -31,15 +35,10 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
 
     void Append(JsonObject line)
     {
-        if (m_Failed) return;
-        try
-        {
-            File.AppendAllText(m_Path, line.ToJsonString() + "\n");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            m_Failed = true;
-            Logger.e("Analytics file cannot be written:", m_Path, ex.Message);
-        }
+        bool written = m_File.Append(line.ToJsonString() + "\n");
+        if (!written && !m_Failing) Logger.e("Analytics file cannot be written:", m_File.Path, m_File.LastError);
+        m_Failing = !written;
     }
+
+    public void Dispose() => m_File.Dispose();
 }

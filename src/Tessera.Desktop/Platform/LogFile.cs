@@ -4,48 +4,66 @@ namespace Tessera.Desktop.Platform;
 
 /// <summary>
 /// Sends the game's log lines to the console and to a file in the data folder while it is
-/// open. The previous run's log is kept beside it as ".old", so the file never grows without
-/// end and a crash can still be read after a restart.
+/// open. The previous run's log is kept beside it as ".old", and a log that reaches
+/// <see cref="MAX_BYTES"/> during a run starts afresh the same way, so the file never grows
+/// without end and a crash can still be read after a restart. A line that cannot be written,
+/// to the file or to the console, is lost; logging never stops the game.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
-    readonly Action<LogLevel, string> m_PreviousSink;
-    readonly StreamWriter m_Writer;
+    public const long MAX_BYTES = 1024 * 1024;
 
-    LogFile(string path)
+    readonly Action<LogLevel, string> m_PreviousSink;
+    readonly RotatingFile m_File;
+
+    internal LogFile(RotatingFile file)
     {
         m_PreviousSink = Logger.Sink;
-        KeepPrevious(path);
-        m_Writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        m_File = file;
+        m_File.Open();
         Logger.Sink = Write;
     }
 
     /// <summary>Starts logging to the file; a file that cannot be opened leaves the console alone.</summary>
     public static LogFile Open(string path)
     {
-        try { return new LogFile(path); }
+        var file = new RotatingFile(path, MAX_BYTES);
+        try
+        {
+            file.StartAfresh();
+            return new LogFile(file);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            file.Dispose();
             Logger.e("Cannot write the log file", path, ex.Message);
             return null;
         }
     }
 
-    static void KeepPrevious(string path)
-    {
-        if (File.Exists(path)) File.Move(path, path + ".old", overwrite: true);
-    }
-
     void Write(LogLevel level, string line)
     {
-        var console = level == LogLevel.Error ? Console.Error : Console.Out;
-        console.WriteLine(line);
-        m_Writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {(level == LogLevel.Error ? "E" : "D")} {line}");
+        WriteToConsole(level, line);
+        m_File.Append($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {(level == LogLevel.Error ? "E" : "D")} {line}\n");
+    }
+
+    // The terminal may be gone (closed with the game still running): the file still gets the line.
+    static void WriteToConsole(LogLevel level, string line)
+    {
+        try
+        {
+            var console = level == LogLevel.Error ? Console.Error : Console.Out;
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // The line is in the file.
+        }
     }
 
     public void Dispose()
     {
         Logger.Sink = m_PreviousSink;
-        m_Writer.Dispose();
+        m_File.Dispose();
     }
 }

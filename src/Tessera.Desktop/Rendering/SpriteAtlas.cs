@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using Tessera.Desktop.Art;
 using Tessera.Engine;
@@ -6,33 +7,49 @@ using Tessera.Presentation;
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
-/// Every picture key painted once at start-up and kept as a texture. A key without art is
-/// logged once and drawn as plain white, so a missing picture shows as a flat shape, never as
-/// a crash.
+/// Every picture key painted once and kept as a texture. Painting is most of the start-up's
+/// work, so it runs on background threads once <see cref="StartPainting"/> is called, while
+/// the window shows its first frames: each frame uploads what has been painted since the last
+/// one, and a picture a frame needs before its turn is painted there and then. A key without
+/// art is logged once and drawn as plain white, so a missing picture shows as a flat shape,
+/// never as a crash.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
     readonly Dictionary<string, SpriteTexture> m_Textures = new();
     readonly HashSet<string> m_Missing = new();
+    readonly ConcurrentQueue<(string key, PixelCanvas canvas)> m_Painted = new();
+    readonly CancellationTokenSource m_Stop = new();
+    Task m_Painters = Task.CompletedTask;
 
-    public static SpriteAtlas Load()
+    /// <summary>Starts painting, in the background, every picture not painted yet; the window's thread uploads them as they come.</summary>
+    public void StartPainting()
     {
-        var atlas = new SpriteAtlas();
-        var pieces = SpriteArt.Pieces.ToArray();
-        var painted = new PixelCanvas[pieces.Length];
+        var pieces = SpriteArt.Pieces.Where(p => !m_Textures.ContainsKey(p.Key)).ToArray();
+        // One core is left to the window's thread, which makes the fonts and the world meanwhile.
+        var options = new ParallelOptions { CancellationToken = m_Stop.Token, MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
         // Painting is pure CPU work; only the upload has to stay on the window's thread.
-        Parallel.For(0, pieces.Length, i => painted[i] = pieces[i].Value.Render());
-        for (int i = 0; i < pieces.Length; i++)
-            atlas.m_Textures[pieces[i].Key] = new SpriteTexture(Upload(painted[i]), pieces[i].Value.SliceBorder);
-        return atlas;
+        m_Painters = Task.Run(() => Parallel.ForEach(pieces, options, p => m_Painted.Enqueue((p.Key, p.Value.Render()))), m_Stop.Token);
+    }
+
+    /// <summary>Uploads the pictures painted since the last call; the frame calls it before drawing.</summary>
+    public void UploadPainted()
+    {
+        while (m_Painted.TryDequeue(out var painted))
+            if (!m_Textures.ContainsKey(painted.key)) Add(painted.key, painted.canvas);
     }
 
     public SpriteTexture Get(string key)
     {
         if (key != null && m_Textures.TryGetValue(key, out var texture)) return texture;
+        // Asked for before the painters reached it: this frame cannot wait for them.
+        if (key != null && SpriteArt.Pieces.TryGetValue(key, out var piece)) return Add(key, piece.Render());
         if (m_Missing.Add(key ?? "")) Logger.e("No art for sprite key", key);
-        return m_Textures[SpriteKeys.UI_WHITE];
+        return Get(SpriteKeys.UI_WHITE);
     }
+
+    SpriteTexture Add(string key, PixelCanvas canvas) =>
+        m_Textures[key] = new SpriteTexture(Upload(canvas), SpriteArt.Pieces[key].SliceBorder);
 
     static unsafe Texture2D Upload(PixelCanvas canvas)
     {
@@ -62,8 +79,17 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
+    /// <summary>Stops the painters (a window closed during the start) and frees every texture.</summary>
     public void Dispose()
     {
+        m_Stop.Cancel();
+        try { m_Painters.Wait(); }
+        catch (AggregateException)
+        {
+            // Stopped, or a painter failed: a picture that failed is painted again by the
+            // frame that asks for it, and fails there, where it can be reported.
+        }
+        m_Stop.Dispose();
         foreach (var t in m_Textures.Values) Raylib.UnloadTexture(t.Texture);
         m_Textures.Clear();
     }

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
+using Tessera.Presentation;
 
 namespace Tessera.Desktop.Window;
 
@@ -11,6 +12,7 @@ public sealed partial class DesktopWindow
     {
         int width = m_Runtime.ScreenWidth, height = m_Runtime.ScreenHeight;
         var camera = Camera.main;
+        m_Atlas.UploadPainted();
         m_Frame.Begin(width, height);
         Raylib.ClearBackground(ToOpaque(camera?.backgroundColor ?? Tessera.Engine.Color.black));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -20,6 +22,22 @@ public sealed partial class DesktopWindow
         m_Frame.End();
         m_Frame.Present();
         ShowCursor(m_UiPass.OverButton);
+    }
+
+    /// <summary>
+    /// The window opens on the loading screen's backdrop, never on black: it is shown with this
+    /// picture, the only one painted yet, while the rest of the art, the fonts and the world
+    /// are made for the first frame of the game.
+    /// </summary>
+    void ShowBackdrop()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var backdrop = m_Atlas.Get(SpriteKeys.BACKDROP).Texture;
+        m_Frame.Begin(width, height);
+        Raylib.DrawTexturePro(backdrop, new Rectangle(0, 0, backdrop.Width, backdrop.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        m_Frame.End();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        m_Frame.Present();
     }
 
     void ShowCursor(bool overButton)

@@ -5,19 +5,13 @@ namespace Tessera.Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    static readonly (KeyboardKey raylib, Key game)[] KEYS =
-    {
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Enter, Key.Enter),
-    };
+    readonly KeyboardReader m_Keyboard = new(Raylib.GetKeyPressed);
 
     /// <summary>Hands this frame's focus change, keys and finger to the world.</summary>
     void ReadInput()
     {
         ReadFocus();
-        foreach (var (raylib, game) in KEYS)
-            if (Raylib.IsKeyPressed(raylib)) m_Runtime.Input.QueueKeyDown(game);
+        m_Keyboard.ReadInto(m_Runtime.Input);
         // While the bot plays, its finger is the only one.
         if (m_AutoPlayer == null) ReadMouse();
     }
@@ -36,6 +30,7 @@ public sealed partial class DesktopWindow
         // The window counts from the top; the game's screen points count from the bottom.
         var position = new Vector2(mouse.X, m_Runtime.ScreenHeight - mouse.Y);
         var touch = m_Finger.Next(Raylib.IsMouseButtonDown(MouseButton.Left), position, m_Focused);
+        m_Runtime.Input.QueueWheel(Raylib.GetMouseWheelMove());
         if (touch.HasValue) m_Runtime.Input.QueueTouch(touch.Value);
         else m_Runtime.Input.SetPointer(position, Raylib.IsCursorOnScreen());
     }

@@ -46,15 +46,16 @@ public sealed partial class DesktopWindow : IGameLoop
 
     public int Run(int? frames, QuitSignal quit)
     {
-        if (!HasDisplay())
+        if (DisplayProblem() is { } problem)
         {
-            Logger.e("No display to open the window on: set DISPLAY (or run under xvfb-run), or use --headless.");
+            Logger.e($"No display to open the window on ({problem}): set DISPLAY to a running X server (or run under xvfb-run), or use --headless.");
             return GameLauncher.EXIT_FAILURE;
         }
-        Open();
         try
         {
+            Open();
             CreateWorld();
+            if (OperatingSystem.IsLinux()) XDisplay.WhenLost(SaveWithoutDisplay);
             for (int i = 0; frames == null || i < frames; i++)
             {
                 if (Raylib.WindowShouldClose() || m_Runtime.QuitRequested || (quit?.Requested ?? false)) break;
@@ -68,8 +69,8 @@ public sealed partial class DesktopWindow : IGameLoop
         }
     }
 
-    /// <summary>The window layer crashes outright when it finds no X display, so that is checked first.</summary>
-    static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>The window layer crashes outright when it finds no X server to talk to, so that is checked first.</summary>
+    static string DisplayProblem() => OperatingSystem.IsLinux() ? XDisplay.Problem() : null;
 
     void Open()
     {
@@ -83,13 +84,15 @@ public sealed partial class DesktopWindow : IGameLoop
         Raylib.SetWindowMinSize(WindowSize.MIN_SIDE, WindowSize.MIN_SIDE);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Rlgl.DisableBackfaceCulling();
-        m_Atlas = SpriteAtlas.Load();
+        m_Frame = new FrameTarget();
+        m_Atlas = new SpriteAtlas();
+        ShowBackdrop();
+        // Painting the art is most of the start; it goes on behind the first frames.
+        m_Atlas.StartPainting();
         m_Fonts = FontSet.Load();
         m_WorldPass = new WorldPass(m_Atlas, m_Fonts);
         m_UiPass = new UiPass(m_Atlas, m_Fonts, m_WorldPass);
-        m_Frame = new FrameTarget();
         m_Audio = RaylibAudioBackend.Open();
     }
 
@@ -139,15 +142,27 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
     }
 
-    /// <summary>Closing: the game loses focus, then quits, then its preferences are saved.</summary>
     int Close()
     {
-        m_Runtime.Quit();
-        m_Preferences.Save();
+        QuitAndSave();
         Logger.d("Window closed after", Time.frameCount, "frames");
         // The last frame stays in the frame target, so the game's data is safe before the picture is written.
         bool saved = m_Options.Screenshot == null || m_Frame.Save(m_Options.Screenshot);
         return saved ? 0 : GameLauncher.EXIT_FAILURE;
+    }
+
+    /// <summary>Closing: the game loses focus, then quits, then its preferences are saved.</summary>
+    void QuitAndSave()
+    {
+        m_Runtime.Quit();
+        m_Preferences.Save();
+    }
+
+    /// <summary>The X server went away and the process ends with it: the game is closed as the window closes it, so nothing is lost.</summary>
+    void SaveWithoutDisplay()
+    {
+        Logger.e("The display went away after", Time.frameCount, "frames; the game is saved before it ends.");
+        QuitAndSave();
     }
 
     void Unload()

@@ -4,7 +4,7 @@ namespace Tessera.Engine;
 
 /// <summary>
 /// Debug and error lines, and the keys attached to crash reports. A line joins its pieces with
-/// every piece followed by one space.
+/// every piece followed by one space. Writing a line never throws.
 /// </summary>
 public static class Logger
 {
@@ -47,10 +47,20 @@ public static class Logger
         return sb.ToString();
     }
 
+    // A log line is never worth the game: when the line cannot be made or written (a full
+    // disk, a closed terminal, a piece whose text fails), the line is lost and the caller goes
+    // on. Anything thrown here would reach the error handling that writes to the log again.
     static void Write(LogLevel level, object[] pieces)
     {
-        var line = Join(pieces);
-        lock (s_Lock) Sink?.Invoke(level, line);
+        try
+        {
+            var line = Join(pieces);
+            lock (s_Lock) Sink?.Invoke(level, line);
+        }
+        catch (Exception)
+        {
+            // Nowhere left to tell.
+        }
     }
 
     static void DefaultSink(LogLevel level, string line)

@@ -96,6 +96,13 @@ public sealed class HeadlessHost
         StepRaw();
     }
 
+    /// <summary>Lifts the finger at a screen point: a lift that still moves in its last frame, as a flick does.</summary>
+    public void ReleaseAt(Vector2 screen)
+    {
+        m_PointerScreen = screen;
+        Release();
+    }
+
     /// <summary>Lifts the finger without an end: the touch is simply gone in the next frame.</summary>
     public void LoseTouch()
     {

@@ -10,10 +10,14 @@ public sealed class InputState
     readonly List<Touch> m_Current = new(4);
     readonly HashSet<Key> m_PendingKeys = new();
     readonly HashSet<Key> m_KeysDown = new();
+    float m_PendingWheel;
 
     /// <summary>The last known pointer position, kept for hover feedback.</summary>
     public Vector2 pointerPosition { get; private set; } = new(-1, -1);
     public bool pointerPresent { get; private set; }
+
+    /// <summary>This frame's turn of the mouse wheel in notches: positive away from the player (up).</summary>
+    public float wheelDelta { get; private set; }
 
     public int touchCount => m_Current.Count;
     public Touch GetTouch(int index) => m_Current[index];
@@ -26,6 +30,8 @@ public sealed class InputState
     }
 
     public void QueueKeyDown(Key key) => m_PendingKeys.Add(key);
+
+    public void QueueWheel(float notches) => m_PendingWheel += notches;
 
     /// <summary>Updates the hover position of a pointer that is not pressed.</summary>
     public void SetPointer(Vector2 position, bool present)
@@ -44,5 +50,7 @@ public sealed class InputState
         m_KeysDown.Clear();
         foreach (var k in m_PendingKeys) m_KeysDown.Add(k);
         m_PendingKeys.Clear();
+        wheelDelta = m_PendingWheel;
+        m_PendingWheel = 0f;
     }
 }

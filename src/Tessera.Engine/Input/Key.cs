@@ -1,4 +1,4 @@
 namespace Tessera.Engine;
 
 /// <summary>The keys the game listens to.</summary>
-public enum Key { Escape, Space, Enter }
+public enum Key { Escape, Space, Enter, PageUp, PageDown, Home }

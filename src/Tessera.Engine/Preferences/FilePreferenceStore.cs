@@ -8,18 +8,36 @@ namespace Tessera.Engine.Preferences;
 /// <see cref="PreferenceFileFormat"/>) in the data folder. Writes live in memory until
 /// <see cref="Save"/>, which replaces the file atomically: the new text goes to a temporary
 /// file beside it, is flushed to the disk, and is then renamed over the old file, so a crash
-/// at any moment leaves either the old file or the new one, whole. A file that cannot be read
-/// is moved aside, never overwritten, and the game starts from defaults.
+/// at any moment leaves either the old file or the new one, whole. A save that fails (a full
+/// disk, a read-only folder) keeps the old file, is logged and reported through
+/// <see cref="TypedPreferenceStore.SaveProblem"/>, and the next save writes everything again.
+/// A file that cannot be read, or one larger than <see cref="MAX_FILE_BYTES"/>, is moved aside,
+/// never overwritten, and the game starts from defaults.
 /// </summary>
 public sealed class FilePreferenceStore : TypedPreferenceStore
 {
     public const string FILE_NAME = "prefs.json";
+
+    /// <summary>
+    /// Far more than the game ever stores (a saved game is a few kilobytes). A larger file is
+    /// not one the game wrote; reading it whole would cost many times its size in memory, and
+    /// writing it back at every save would slow every turn.
+    /// </summary>
+    public const int MAX_FILE_BYTES = 4 * 1024 * 1024;
+
     const string TEMP_SUFFIX = ".tmp";
     const string CORRUPT_SUFFIX = ".corrupt-";
+
+    // The error numbers Linux reports in an IOException's HResult for the failures a player can mend.
+    const int EISDIR = 21;
+    const int ENOSPC = 28;
+    const int EROFS = 30;
+    const int EDQUOT = 122;
 
     // A file with bytes that are not UTF-8 is damaged; decoding it loosely would load garbled text.
     static readonly Encoding s_StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    readonly string m_Folder;
     readonly string m_TempPath;
 
     public string FilePath { get; }
@@ -29,6 +47,7 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
 
     public FilePreferenceStore(string dataFolder)
     {
+        m_Folder = dataFolder;
         FilePath = Path.Combine(dataFolder, FILE_NAME);
         m_TempPath = FilePath + TEMP_SUFFIX;
         PrepareFolder(dataFolder);
@@ -40,16 +59,29 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
     {
         try
         {
+            // A folder removed while the game runs is made again rather than failing every save.
+            Directory.CreateDirectory(m_Folder);
             WriteTemporaryFile(PreferenceFileFormat.Write(Values));
             BeforeReplace?.Invoke();
             File.Move(m_TempPath, FilePath, overwrite: true);
+            ReportSaved();
         }
         catch (Exception ex)
         {
             Logger.e("Preferences could not be saved to", FilePath, "-", ex.Message);
             DropUnfinishedSave();
+            ReportSaveFailed(ProblemOf(ex));
         }
     }
+
+    static string ProblemOf(Exception ex) => ex switch
+    {
+        UnauthorizedAccessException => "the data folder is read-only",
+        IOException { HResult: ENOSPC or EDQUOT } => "the disk is full",
+        IOException { HResult: EROFS } => "the disk is read-only",
+        IOException { HResult: EISDIR } => FILE_NAME + " is a folder",
+        _ => "the file cannot be written",
+    };
 
     static void PrepareFolder(string dataFolder)
     {
@@ -60,8 +92,17 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
     void Load()
     {
         if (!File.Exists(FilePath)) return;
-        try { ReplaceAll(PreferenceFileFormat.Read(File.ReadAllText(FilePath, s_StrictUtf8))); }
+        try { ReplaceAll(PreferenceFileFormat.Read(ReadText())); }
         catch (Exception ex) { KeepAside(ex); }
+    }
+
+    string ReadText()
+    {
+        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MAX_FILE_BYTES)
+            throw new InvalidDataException($"the file is {stream.Length} bytes, more than the {MAX_FILE_BYTES} a preference file can be");
+        using var reader = new StreamReader(stream, s_StrictUtf8);
+        return reader.ReadToEnd();
     }
 
     void WriteTemporaryFile(byte[] text)

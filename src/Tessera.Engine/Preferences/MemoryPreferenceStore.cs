@@ -19,13 +19,25 @@ public sealed class MemoryPreferenceStore : TypedPreferenceStore
 
     public int SaveCount { get; private set; }
 
+    /// <summary>
+    /// While set, every save fails for this reason and keeps nothing, as on a full disk; lets a
+    /// test see what the game does when its progress can't be saved.
+    /// </summary>
+    public string SaveFailure { get; set; }
+
     /// <summary>The values as of the last save.</summary>
     public IReadOnlyDictionary<string, PreferenceValue> SavedValues => m_Saved;
 
     public override void Save()
     {
         SaveCount++;
+        if (SaveFailure != null)
+        {
+            ReportSaveFailed(SaveFailure);
+            return;
+        }
         m_Saved = new Dictionary<string, PreferenceValue>(Values);
+        ReportSaved();
     }
 
     /// <summary>The store a new run would open: the saved values only, unsaved writes gone.</summary>

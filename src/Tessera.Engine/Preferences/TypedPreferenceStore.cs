@@ -4,7 +4,8 @@ namespace Tessera.Engine.Preferences;
 /// The reads and writes shared by every store: a map of typed values in memory. A read of the
 /// wrong kind yields the default, except that an integer reads as a float, since settings
 /// copied in as whole seconds are read back as fractional seconds. Stores differ only in what
-/// <see cref="Save"/> makes durable.
+/// <see cref="Save"/> makes durable; they tell how it went through <see cref="ReportSaved"/>
+/// and <see cref="ReportSaveFailed"/>.
 /// </summary>
 public abstract class TypedPreferenceStore : IPreferenceStore
 {
@@ -38,6 +39,21 @@ public abstract class TypedPreferenceStore : IPreferenceStore
     public void DeleteAll() => m_Values.Clear();
 
     public abstract void Save();
+
+    public string SaveProblem { get; private set; }
+
+    public event Action<string> SaveFailed;
+
+    /// <summary>A save worked: the next failure is news again.</summary>
+    protected void ReportSaved() => SaveProblem = null;
+
+    /// <summary>A save failed for the given reason; only the first failure in a row is announced.</summary>
+    protected void ReportSaveFailed(string problem)
+    {
+        bool news = SaveProblem == null;
+        SaveProblem = problem;
+        if (news) SaveFailed?.Invoke(problem);
+    }
 
     /// <summary>Replaces every value at once, as when a store opens what an earlier run saved.</summary>
     protected void ReplaceAll(IReadOnlyDictionary<string, PreferenceValue> values)

@@ -76,11 +76,7 @@ public sealed partial class Board
     /// </summary>
     public void LoadBoardDataByJsonNode(JsonNode rootNode)
     {
-        var grid = ReadSavedCells(rootNode, KEY_GRID, KEY_TYPE);
-        var bombs = ReadSavedCells(rootNode, KEY_BOMBS, KEY_TIME);
-        var ices = ReadSavedCells(rootNode, KEY_ICES, null);
-        int placedBlockCount = SavedGameJson.ReadInt(rootNode, KEY_PLACED_BLOCK_COUNT, 0);
-
+        var (grid, bombs, ices, placedBlockCount) = ReadSavedBoard(rootNode);
         ClearEarlyGameObstacleCells();
         foreach (var (x, y, type) in grid) FillSavedCell(x, y, (GridElementType)type);
         foreach (var (x, y, leftTurns) in bombs)
@@ -89,6 +85,18 @@ public sealed partial class Board
             if (GetSavedObstacleCell(KEY_ICES, x, y) is { } cell) PlaceSavedIce(cell);
         GameManager.Instance.placedBlockCount = placedBlockCount;
     }
+
+    /// <summary>
+    /// Every value of a board text, without applying any: the filled cells as (x, y, colour),
+    /// the bombs as (x, y, turns left), the ices and the placed count. A value of the wrong kind
+    /// throws <see cref="FormatException"/>.
+    /// </summary>
+    internal static (List<(int x, int y, int value)> grid, List<(int x, int y, int value)> bombs, List<(int x, int y, int value)> ices, int placedBlockCount)
+        ReadSavedBoard(JsonNode rootNode) => (
+            ReadSavedCells(rootNode, KEY_GRID, KEY_TYPE),
+            ReadSavedCells(rootNode, KEY_BOMBS, KEY_TIME),
+            ReadSavedCells(rootNode, KEY_ICES, null),
+            SavedGameJson.ReadInt(rootNode, KEY_PLACED_BLOCK_COUNT, 0));
 
     static List<(int x, int y, int value)> ReadSavedCells(JsonNode rootNode, string key, string valueKey)
     {

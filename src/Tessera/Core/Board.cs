@@ -74,7 +74,7 @@ public sealed partial class Board : BaseBehaviour
     /// <summary>The cell at (x, y), or none off the board.</summary>
     public GridCell GetElement(int x, int y) => IsOnBoard(x, y) ? m_Grid[x, y] : null;
 
-    static bool IsOnBoard(int x, int y) => x >= 0 && x < GRID_SIZE && y >= 0 && y < GRID_SIZE;
+    public static bool IsOnBoard(int x, int y) => x >= 0 && x < GRID_SIZE && y >= 0 && y < GRID_SIZE;
 
     public Vector3 GetLocalPositionByGridIndex(int x, int y) =>
         new(x * BLOCK_SIZE - HALF_BOARD + BLOCK_SIZE / 2f, y * BLOCK_SIZE - HALF_BOARD + BLOCK_SIZE / 2f, 0f);

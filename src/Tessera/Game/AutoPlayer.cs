@@ -4,15 +4,18 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Platform;
 using Tessera.Screens;
+using Tessera.Services;
 
 namespace Tessera.Game;
 
 /// <summary>
-/// A bot that plays classic games through the real input path: it presses on a slot, drags
-/// the piece over the board and releases it, one touch a frame, exactly as a finger would.
-/// It picks its drops greedily and, when a game is lost, presses the game-over screen's
-/// replay button. A house ad card that covers the game it sees through and closes, as a
-/// patient player would. Touches it queues in a frame arrive with the next one.
+/// A bot that plays through the real input path: it presses on a slot, drags the piece over
+/// the board and releases it, one touch a frame, exactly as a finger would. It picks its drops
+/// greedily, and a first game's tutorial it plays on each step's targets; when a classic game
+/// or a stage is lost it presses the game-over screen's replay button, after a won stage the
+/// win popup's next button, and on the map the play button. A house ad card that covers the
+/// game it sees through and closes, as a patient player would. Touches it queues in a frame
+/// arrive with the next one.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -39,12 +42,16 @@ public sealed class AutoPlayer : Behaviour
     Vector3 m_PieceTarget;
     int m_Frames;
     int m_Rest;
-    bool m_SawLoss;
+    // A game ended (lost, or a stage won) since the last one started.
+    bool m_SawEnd;
+    GameState m_LastState;
 
     public int games { get; private set; }
     public int drops { get; private set; }
     public int linesCleared { get; private set; }
     public int bestScore { get; private set; }
+    public int stagesWon { get; private set; }
+    public int stagesLost { get; private set; }
     public int adsClosed { get; private set; }
 
     static GameManager Game => GameManager.Instance;
@@ -53,7 +60,7 @@ public sealed class AutoPlayer : Behaviour
     {
         var game = Game;
         if (game.scoreController != null) bestScore = Math.Max(bestScore, game.scoreController.currentScore);
-        if (game.state == GameState.Lose) m_SawLoss = true;
+        CountEnds(game);
         switch (m_Phase)
         {
             case Phase.Idle: Choose(game); break;
@@ -62,6 +69,17 @@ public sealed class AutoPlayer : Behaviour
             case Phase.Releasing: FinishDrop(game); break;
             case Phase.Clicking: Touch(m_Finger, TouchPhase.Ended); m_Phase = Phase.Idle; m_Rest = restFrames; break;
         }
+    }
+
+    void CountEnds(GameManager game)
+    {
+        var state = game.state;
+        if (state == m_LastState) return;
+        m_LastState = state;
+        if (state != GameState.Win && state != GameState.Lose) return;
+        m_SawEnd = true;
+        if (state == GameState.Win) stagesWon++;
+        else if (game.gameMode == GameMode.SURVIVAL) stagesLost++;
     }
 
     void Choose(GameManager game)
@@ -76,12 +94,12 @@ public sealed class AutoPlayer : Behaviour
         }
         else if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
         {
-            if (m_SawLoss || games == 0) { games++; m_SawLoss = false; }
+            if (m_SawEnd || games == 0) { games++; m_SawEnd = false; }
             PlanDrop(game);
         }
-        else if (game.state == GameState.Lose && TryFindReplayButton(out var replay))
+        else if (FindButtonToPress(game) is { } button)
         {
-            Click(replay);
+            Click(button);
         }
     }
 
@@ -95,6 +113,29 @@ public sealed class AutoPlayer : Behaviour
 
     static HouseAdCard ShownAdCard() => (PlatformServices.ads as HouseAdNetwork)?.shownCard;
 
+    /// <summary>The button that goes on from where the game stands, once it answers presses.</summary>
+    static Button FindButtonToPress(GameManager game)
+    {
+        var display = game.display;
+        switch (game.state)
+        {
+            case GameState.Lose when game.gameMode == GameMode.CLASSIC:
+                return Ready(display.m_ClassicGameOver.isShown, display.m_ClassicGameOver.m_ContainerCanvasGroup, display.m_ClassicGameOver.m_ReplayButton);
+            case GameState.Lose:
+                return Ready(display.m_LevelGameOver.m_Canvas.enabled, display.m_LevelGameOver.m_ContainerCanvasGroup, display.m_LevelGameOver.m_ReplayButton);
+            case GameState.Win:
+                return Ready(display.m_Win.isShown, display.m_Win.m_ContainerCanvasGroup, display.m_Win.m_NextButton);
+            case GameState.Map when display.m_Map.isShown && !display.isTransitionShown:
+                var play = display.m_Map.m_Display.m_PlayButton;
+                return play.isActiveAndEnabled && play.IsInteractable() ? play : null;
+            default:
+                return null;
+        }
+    }
+
+    static Button Ready(bool shown, CanvasGroup group, Button button) =>
+        shown && group.interactable && group.alpha >= 1f && button.isActiveAndEnabled && button.IsInteractable() ? button : null;
+
     void PlanDrop(GameManager game)
     {
         var board = game.board;
@@ -103,7 +144,8 @@ public sealed class AutoPlayer : Behaviour
                 m_Finder.filled[x, y] = board.GetElement(x, y).isFilled;
         for (int i = 0; i < 3; i++)
             m_Pieces[i] = game.spawner.GetBlock(i) is Block b && b.CanMove() ? b.GetAllGridCoordinates() : null;
-        if (m_Finder.Find(m_Pieces) is not { } move) return;
+        // A tutorial step accepts only its own targets.
+        if (m_Finder.Find(m_Pieces, game.tutorialTargets) is not { } move) return;
 
         m_Move = move;
         var piece = (Block)game.spawner.GetBlock(move.slot);
@@ -172,14 +214,6 @@ public sealed class AutoPlayer : Behaviour
         m_Rest = restFrames;
     }
 
-    // The replay button answers once the game-over panel is up and accepts presses.
-    bool TryFindReplayButton(out Button button)
-    {
-        var gameOver = Game.display.m_ClassicGameOver;
-        button = gameOver.m_ReplayButton;
-        return gameOver.isShown && gameOver.m_ContainerCanvasGroup.interactable && button.isActiveAndEnabled && button.IsInteractable();
-    }
-
     void Touch(Vector2 screen, TouchPhase phase) => Runtime.Current.Input.QueueTouch(new Touch(0, screen, phase));
 
     static Vector2 ToScreen(Vector3 world)
@@ -190,7 +224,12 @@ public sealed class AutoPlayer : Behaviour
 
     static Vector3 ToWorld(Vector2 screen) => Camera.main.ScreenToWorldPoint(new Vector3(screen, 0)) with { Z = 0 };
 
-    /// <summary>The summary of a run: frames, games, drops, lines cleared, the best score and the ad cards closed.</summary>
+    /// <summary>
+    /// The summary of a run: frames, games, drops, lines cleared, the best score, the mean update
+    /// time, the stages won and lost, the highest stage reached and the ad cards closed.
+    /// </summary>
     public string Summary(int frames, double meanUpdateMilliseconds) =>
-        $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} ads={adsClosed} update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}";
+        $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} " +
+        $"update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} " +
+        $"stages_won={stagesWon} stages_lost={stagesLost} stage={PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1)} ads={adsClosed}";
 }

@@ -14,6 +14,8 @@ public sealed partial class GameManager
     const float k_AdWaitSeconds = 3f;
     const int k_CellListCapacity = 10;
     const int k_ReferenceWidth = 720;
+    /// <summary>The log line that marks a game in play, followed by the mode and the stage or the score.</summary>
+    public const string PLAYING_LOG = "GameManager | Playing";
 
     protected override void OnCreated()
     {
@@ -191,6 +193,7 @@ public sealed partial class GameManager
         m_Input.m_CanTouch = true;
         m_State = GameState.Playing;
         m_TaskState = TaskState.Idle;
+        Logger.d(PLAYING_LOG, gameMode, gameMode == GameMode.SURVIVAL ? m_Board.currentStageInfo.stage : m_Score.currentScore);
     }
 
     // The drop's working state as it must be at the start of every game.
@@ -397,6 +400,7 @@ public sealed partial class GameManager
         if (isOnTutorialMode) m_Tutorial.HideAnimation();
 
         await m_Display.ShowTransition(k_TransitionTime);
+        LeaveTutorial();
         m_Display.HideHeader();
         m_Board.gameObject.SetActive(false);
         m_Display.ShowHome();
@@ -410,11 +414,12 @@ public sealed partial class GameManager
     /// <summary>
     /// Writes the game in play to the store. A board in the middle of a drop (its lines full
     /// but not yet cleared, its points half counted) is no game to resume: then the last
-    /// finished turn, already stored, stands.
+    /// finished turn, already stored, stands. Nor is a tutorial step's board the player's
+    /// game: a tutorial left unfinished starts again from its first step.
     /// </summary>
     void SaveGame()
     {
-        if (m_PlacingBlock) return;
+        if (m_PlacingBlock || isOnTutorialMode) return;
         m_Board.SaveBoardData();
         m_Spawner.SaveBlocks();
         m_Score.SaveData();

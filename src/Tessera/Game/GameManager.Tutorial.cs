@@ -7,16 +7,25 @@ namespace Tessera.Game;
 // The guided first classic game: taking steps, the target window and the target cells' order.
 public sealed partial class GameManager
 {
+    // A resting piece is shown at half size; the tallest a step offers is three squares.
+    const float k_RestingPieceHalfHeight = 0.75f;
+
+    /// <summary>The cells the step in progress must be covered on; none outside the tutorial.</summary>
+    public IReadOnlyList<GridCoordinate> tutorialTargets => m_CurrentTutorialData?.targetPositions;
+
     public void HandleTutorial()
     {
         if (PrefsUtils.GetBool(Consts.PREFS_SHOWN_TUTORIAL, false)) return;
-        if (m_CurrentTutorialData != null)
+        bool stepPlayed = m_CurrentTutorialData != null;
+        if (stepPlayed)
             foreach (var cell in TutorialTargetCells()) cell.HideHint();
 
         m_CurrentTutorialData = m_Tutorial.GetTutorial();
         if (m_CurrentTutorialData == null)
         {
             FinishTutorial();
+            // The drop of the last step skipped the hint; the first set of the real game gets it.
+            if (stepPlayed) HighlightLastBlock();
             return;
         }
 
@@ -31,6 +40,7 @@ public sealed partial class GameManager
         var centre = m_Board.transform.TransformPoint(new Vector3(rect.x, rect.y, 0));
         var blockPosition = m_Spawner.GetTutorialBlockWorldPosition();
         m_Tutorial.Show(new Vector2(centre.X, centre.Y), blockPosition, UnitToPixel(rect.width), UnitToPixel(rect.height));
+        m_Tutorial.ShowMessage(m_CurrentTutorialData.message, TutorialMessagePosition(blockPosition));
 
         m_SuggestedElements.Clear();
         foreach (var cell in TutorialTargetCells())
@@ -53,6 +63,29 @@ public sealed partial class GameManager
         PrefsUtils.SetBool(Consts.PREFS_SHOWN_TUTORIAL, true);
         PrefsUtils.Save();
         AnalyticsHelper.LogEvent("first_play_game");
+    }
+
+    /// <summary>
+    /// A game left in the middle of the tutorial keeps no step: nothing of it was saved, the
+    /// next classic game starts the tutorial again from its first step, and a stage entered
+    /// meanwhile is not played under the tutorial's rules.
+    /// </summary>
+    void LeaveTutorial()
+    {
+        if (!isOnTutorialMode) return;
+        foreach (var cell in TutorialTargetCells()) cell.HideHint();
+        ResetTutorialTargetSortingOrders();
+        m_Tutorial.Hide();
+        m_CurrentTutorialData = null;
+    }
+
+    // The instruction sits in the gap between the board and the offered pieces.
+    Vector2 TutorialMessagePosition(Vector2 blockPosition)
+    {
+        var board = m_Board.transform;
+        float cellsBottom = board.TransformPoint(m_Board.GetLocalPositionByGridIndex(0, 0) - new Vector3(0f, 0.5f, 0f)).Y;
+        float piecesTop = blockPosition.Y + k_RestingPieceHalfHeight;
+        return new Vector2(board.position.X, (cellsBottom + piecesTop) / 2f);
     }
 
     IEnumerable<GridCell> TutorialTargetCells()

@@ -15,8 +15,12 @@ public sealed class GreedyMoveFinder
 
     public bool[,] filled => m_Filled;
 
-    /// <summary>The best move over the given pieces (null entries are empty or unmovable slots).</summary>
-    public GreedyMove? Find(IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
+    /// <summary>
+    /// The best move over the given pieces (null entries are empty or unmovable slots). Given
+    /// <paramref name="onlyOn"/>, only a placement that covers exactly those cells counts, as
+    /// during a tutorial step.
+    /// </summary>
+    public GreedyMove? Find(IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces, IReadOnlyList<GridCoordinate> onlyOn = null)
     {
         GreedyMove? best = null;
         int bestLowest = int.MaxValue;
@@ -27,7 +31,7 @@ public sealed class GreedyMoveFinder
             for (int y = 0; y < N; y++)
             for (int x = 0; x < N; x++)
             {
-                if (!Fits(offsets, x, y)) continue;
+                if (!Fits(offsets, x, y) || onlyOn != null && !CoversExactly(offsets, x, y, onlyOn)) continue;
                 int lines = LinesCleared(offsets, x, y);
                 int lowest = LowestRow(offsets, y);
                 if (best is { } b && (lines < b.lines || lines == b.lines && lowest >= bestLowest)) continue;
@@ -46,6 +50,19 @@ public sealed class GreedyMoveFinder
             var o = offsets[i];
             int cx = x + o.x, cy = y + o.y;
             if (cx < 0 || cx >= N || cy < 0 || cy >= N || m_Filled[cx, cy]) return false;
+        }
+        return true;
+    }
+
+    static bool CoversExactly(IReadOnlyList<GridCoordinate> offsets, int x, int y, IReadOnlyList<GridCoordinate> cells)
+    {
+        if (offsets.Count != cells.Count) return false;
+        for (int i = 0; i < offsets.Count; i++)
+        {
+            var square = new GridCoordinate(x + offsets[i].x, y + offsets[i].y);
+            bool found = false;
+            for (int j = 0; j < cells.Count && !found; j++) found = cells[j] == square;
+            if (!found) return false;
         }
         return true;
     }

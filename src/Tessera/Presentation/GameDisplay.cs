@@ -4,13 +4,15 @@ using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Presentation;
 
 /// <summary>
 /// The presentation hub of the gameplay scene: the game manager reaches every screen through
 /// it. It configures the screens once, runs the transition curtain, spawns floating scores
-/// and praise words, shakes the camera and forwards the rest to the screen that does the work.
+/// and praise words, shakes the camera, tells the player when progress can't be saved, and
+/// forwards the rest to the screen that does the work.
 /// </summary>
 public sealed partial class GameDisplay : BaseBehaviour
 {
@@ -20,12 +22,14 @@ public sealed partial class GameDisplay : BaseBehaviour
     public GUIHeader m_Header;
     public Canvas m_DecorCanvas;
     public GUIHome m_Home;
+    public MapController m_Map;
     public GUIClassicGameOver m_ClassicGameOver;
     public GUILevelGameOver m_LevelGameOver;
     public GUIWin m_Win;
     public GUIGoal m_GoalController;
     public Image m_TransitionImage;
     public GUIWaiting m_Waiting;
+    public GUISaveNotice m_SaveNotice;
     public Template m_FloatingScoreTemplate;
     public Template m_HighlightTextTemplate;
     public Text m_SpawnedCountText;
@@ -43,6 +47,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_ScreenWidth = 2f * m_Camera.orthographicSize * m_Camera.aspect;
         m_Home.Configure();
         m_Home.ShowLoading();
+        m_Map.Configure();
         m_ClassicGameOver.Configure();
         m_LevelGameOver.Configure();
         m_Win.Configure();
@@ -50,6 +55,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Header.Configure();
         m_Header.Hide();
         m_Waiting.Configure();
+        ConfigureSaveNotice();
     }
 
     public void ShowHeader()
@@ -66,6 +72,9 @@ public sealed partial class GameDisplay : BaseBehaviour
 
     public void ShowHome() => m_Home.Show();
     public void HideHome() => m_Home.Hide();
+
+    public void ShowMap() => m_Map.Show();
+    public void HideMap() => m_Map.Hide();
 
     public void UpdateHomeProgress(float progress, float duration, Action onCompleted) =>
         m_Home.UpdateProgress(progress, duration, onCompleted);

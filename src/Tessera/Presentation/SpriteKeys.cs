@@ -73,6 +73,8 @@ public static class SpriteKeys
     public const string UI_WHITE = "ui/white";
     /// <summary>A pointing hand for the tutorial.</summary>
     public const string UI_HAND = "ui/hand";
+    /// <summary>A white rounded outline in a soft glow that frames the tutorial's window (stretchable); tint it.</summary>
+    public const string UI_HIGHLIGHT_FRAME = "ui/highlight_frame";
 
     /// <summary>A banner ribbon with folded tails, RIBBON_ASPECT times as wide as tall; tint it.</summary>
     public const string UI_RIBBON = "ui/ribbon";
@@ -87,10 +89,26 @@ public static class SpriteKeys
     /// <summary>A map pin: the way back to the stage map.</summary>
     public const string UI_ICON_MAP = "ui/icon_map";
 
-    /// <summary>A stage node of the map, open to play; tint it.</summary>
-    public const string MAP_NODE = "map/node";
-    /// <summary>A stage node of the map not yet reached.</summary>
+    /// <summary>A stage node of the map already won: a blue gem with a gold star below.</summary>
+    public const string MAP_NODE_PLAYED = "map/node_played";
+    /// <summary>The node of the stage to play next: larger, golden.</summary>
+    public const string MAP_NODE_CURRENT = "map/node_current";
+    /// <summary>A stage node of the map not yet reached: dull slate.</summary>
     public const string MAP_NODE_LOCKED = "map/node_locked";
+    /// <summary>A soft round light under a node; tint it.</summary>
+    public const string MAP_GLOW = "map/glow";
+    /// <summary>One dot of the trail between nodes; tint it.</summary>
+    public const string MAP_PATH_DOT = "map/path_dot";
+    /// <summary>The golden pin over the current stage, its point at the bottom.</summary>
+    public const string MAP_PIN = "map/pin";
+    /// <summary>A soft nebula cloud, twice as wide as tall; white, to take a tint.</summary>
+    public const string MAP_CLOUD = "map/cloud";
+    /// <summary>A small ringed planet, shaded in white to take a tint.</summary>
+    public const string MAP_PLANET = "map/planet";
+    /// <summary>The rim of a planet under the first stages with its glowing air, eight times as wide as tall.</summary>
+    public const string MAP_HORIZON = "map/horizon";
+    /// <summary>The map's dark bottom panel with a lit top edge (stretchable).</summary>
+    public const string MAP_PANEL = "map/panel";
 
     static readonly string[] s_CellKeys = BuildCellKeys();
 
@@ -118,8 +136,10 @@ public static class SpriteKeys
             UI_PANEL, UI_BUTTON, UI_ROUND_BUTTON, UI_BAR_BG, UI_BAR_FILL, UI_CUP, UI_STAR,
             UI_ICON_SETTINGS, UI_ICON_SOUND_ON, UI_ICON_SOUND_OFF, UI_ICON_REPLAY, UI_ICON_HOME,
             UI_ICON_PAUSE, UI_ICON_PLAY, UI_ICON_CLOSE, UI_ICON_LOCK, UI_CURTAIN, UI_WHITE, UI_HAND,
-            MAP_NODE, MAP_NODE_LOCKED,
+            MAP_NODE_PLAYED, MAP_NODE_CURRENT, MAP_NODE_LOCKED, MAP_GLOW, MAP_PATH_DOT, MAP_PIN,
+            MAP_CLOUD, MAP_PLANET, MAP_HORIZON, MAP_PANEL,
             UI_RIBBON, UI_RAYS, UI_TARGET, UI_WIN_WORD, UI_ICON_MAP,
+            UI_HIGHLIGHT_FRAME,
         });
         return all;
     }

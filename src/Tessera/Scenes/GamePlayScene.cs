@@ -37,7 +37,7 @@ public static class GamePlayScene
         var spawner = BuildSpawner();
         var input = new GameObject("PlayerInput").AddComponent(new PlayerInput { m_MainCamera = camera, m_EventSystem = eventSystem });
         var score = new GameObject("ScoreController").AddComponent<ScoreController>();
-        var tutorial = new GameObject("TutorialController").AddComponent<TutorialController>();
+        var tutorial = new GameObject("TutorialController").AddComponent(new TutorialController { m_BlockSetting = spawner.m_NewBlockSetting });
         var boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
         var display = new GameObject("GameDisplay").AddComponent(new GameDisplay());
         ScreensBuilder.Build(display, camera, score, tutorial);

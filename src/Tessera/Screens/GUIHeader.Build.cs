@@ -19,6 +19,9 @@ public sealed partial class GUIHeader
     /// a held piece, the floating scores and praise words, the bursts of a clear.
     /// </summary>
     public const int OVER_HEADER_SORTING_ORDER = 60;
+    // The stage's title and progress bar sit on the header strip, so they belong to the band
+    // drawn with the header, at its bottom: what rises from the board still passes over them.
+    const int STAGE_ELEMENTS_SORTING_ORDER = OVER_HEADER_SORTING_ORDER;
 
     public const string SOUND_LABEL = "Sound";
     public const string REPLAY_LABEL = "Replay";
@@ -171,8 +174,8 @@ public sealed partial class GUIHeader
         var bar = new GameObject("Stage Score Container");
         bar.transform.SetParent(camera.transform, false);
         bar.transform.localPosition = new Vector3(0f, top - STAGE_BAR_DROP, -camera.transform.localPosition.Z);
-        WorldBar(bar.transform, "Track", SpriteKeys.UI_BAR_BG, Color.white, STAGE_BAR_WIDTH + 0.12f, STAGE_BAR_HEIGHT + 0.12f, 40);
-        m_StageProgressRenderer = WorldBar(bar.transform, "Fill", SpriteKeys.UI_BAR_FILL, Palette.BAR_FILL, STAGE_BAR_WIDTH, STAGE_BAR_HEIGHT, 41);
+        WorldBar(bar.transform, "Track", SpriteKeys.UI_BAR_BG, Color.white, STAGE_BAR_WIDTH + 0.12f, STAGE_BAR_HEIGHT + 0.12f, STAGE_ELEMENTS_SORTING_ORDER);
+        m_StageProgressRenderer = WorldBar(bar.transform, "Fill", SpriteKeys.UI_BAR_FILL, Palette.BAR_FILL, STAGE_BAR_WIDTH, STAGE_BAR_HEIGHT, STAGE_ELEMENTS_SORTING_ORDER);
         m_StageProgressWidth = STAGE_BAR_WIDTH;
         m_StageProgressText = WorldLabel(bar.transform, "Progress", 0.3f, Palette.TEXT_LIGHT);
         m_StageScoreContainerObject = bar;
@@ -188,7 +191,7 @@ public sealed partial class GUIHeader
         text.fontSize = size;
         text.bold = true;
         text.color = color;
-        text.sortingOrder = 45;
+        text.sortingOrder = STAGE_ELEMENTS_SORTING_ORDER;
         return text;
     }
 

@@ -3,6 +3,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
+using Tessera.Stages;
 using static Tessera.Screens.ScreenParts;
 
 namespace Tessera.Screens;
@@ -12,13 +13,14 @@ namespace Tessera.Screens;
 ///
 /// Call <see cref="Build"/> once while the "GamePlay" scene is built, after the camera and
 /// before the game manager, with the scene's <see cref="GameDisplay"/> and camera. It makes
-/// one canvas per screen, from the bottom up: the header's decoration strip, home, header,
+/// one canvas per screen, from the bottom up: the header's decoration strip, home, the stage
+/// map's bottom panel (the map itself lies in the world, seen by the camera), header,
 /// tutorial overlay, pause popup, classic game over, the stage goal, win and game-over
-/// popups, the diagnostic texts (hidden), the
-/// transition curtain and, on top of it, the waiting overlay (a flow may wait for an
-/// advertisement behind a closed curtain, and the player should see that it is waiting); it
-/// sets every field of the display, including
-/// the floating score and praise templates. Given the score keeper, it hands it the header's high-score
+/// popups, the diagnostic texts (hidden), the transition curtain, on top of it the waiting
+/// overlay (a flow may wait for an advertisement behind a closed curtain, and the player
+/// should see that it is waiting), and over everything the notice that progress can't be
+/// saved; it sets every field of the display, including the floating score and praise
+/// templates. Given the score keeper, it hands it the header's high-score
 /// text; given the tutorial, it builds the tutorial's overlay (dimmed screen with a window,
 /// the hand and its circle) and sets the tutorial's fields. The header's stage title and
 /// progress bar hang under the camera: set the game manager's <c>m_StageInfoHeaderObject</c>
@@ -30,6 +32,7 @@ public static partial class ScreensBuilder
 {
     public const int DECOR_ORDER = 5;
     public const int HOME_ORDER = 10;
+    public const int MAP_ORDER = 15;
     public const int HEADER_ORDER = 20;
     public const int TUTORIAL_ORDER = 30;
     public const int PAUSE_ORDER = 40;
@@ -40,12 +43,14 @@ public static partial class ScreensBuilder
     public const int DEBUG_ORDER = 90;
     public const int TRANSITION_ORDER = 100;
     public const int WAITING_ORDER = 110;
+    public const int SAVE_NOTICE_ORDER = 120;
 
     public static void Build(GameDisplay display, Camera camera, ScoreController score = null, TutorialController tutorial = null)
     {
         display.m_Camera = camera;
         display.m_DecorCanvas = BuildDecor();
         display.m_Home = GUIHome.Build(HOME_ORDER);
+        display.m_Map = MapController.Build(MAP_ORDER, camera);
         display.m_Header = GUIHeader.Build(HEADER_ORDER, camera);
         display.m_Header.m_PausePopup = GUIPausePopup.Build(PAUSE_ORDER);
         display.m_ClassicGameOver = GUIClassicGameOver.Build(GAME_OVER_ORDER);
@@ -53,6 +58,7 @@ public static partial class ScreensBuilder
         display.m_Win = GUIWin.Build(WIN_ORDER);
         display.m_LevelGameOver = GUILevelGameOver.Build(LEVEL_GAME_OVER_ORDER);
         display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);
+        display.m_SaveNotice = GUISaveNotice.Build(SAVE_NOTICE_ORDER);
         BuildDebugTexts(display);
         display.m_TransitionImage = BuildCurtain();
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();

@@ -25,4 +25,14 @@ public static class PrefsUtils
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+
+    /// <summary>Why the last save failed, in a few words a player can read; null while saves work.</summary>
+    public static string SaveProblem => Store.SaveProblem;
+
+    /// <summary>Raised with the reason when saves start to fail; quiet while they go on failing.</summary>
+    public static event Action<string> SaveFailed
+    {
+        add => Store.SaveFailed += value;
+        remove => Store.SaveFailed -= value;
+    }
 }

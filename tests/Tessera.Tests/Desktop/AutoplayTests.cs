@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 using Tessera.Desktop;
 using Tessera.Desktop.Options;
 using Tessera.Engine.Preferences;
+using Tessera.Game;
 using Tessera.Platform;
+using Tessera.Services;
 
 namespace Tessera.Tests.Desktop;
 
@@ -11,14 +13,14 @@ public class AutoplayTests : IDisposable
 {
     public void Dispose() => PlatformServices.Reset();
 
-    static string Run(int seed, int frames, AdsChoice ads = AdsChoice.None)
+    static string Run(int seed, int frames, StartDestination open = default, MemoryPreferenceStore prefs = null, AdsChoice ads = AdsChoice.None)
     {
         var output = new StringWriter();
         var console = Console.Out;
         Console.SetOut(output);
         try
         {
-            new HeadlessLoop(seed, new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, ads: ads).Run(frames, null);
+            new HeadlessLoop(seed, prefs ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, open, ads).Run(frames, null);
         }
         finally
         {
@@ -48,12 +50,35 @@ public class AutoplayTests : IDisposable
     [Fact]
     public void With_the_house_ads_the_bot_sees_each_card_through_closes_it_and_plays_on_the_same_way_each_time()
     {
-        var first = Run(seed: 11, frames: 12000, AdsChoice.House);
-        var second = Run(seed: 11, frames: 12000, AdsChoice.House);
+        var first = Run(seed: 11, frames: 12000, ads: AdsChoice.House);
+        var second = Run(seed: 11, frames: 12000, ads: AdsChoice.House);
 
         Assert.Equal(WithoutTiming(first), WithoutTiming(second));
         var numbers = Regex.Matches(first, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => double.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(numbers["ads"] >= 1, $"no ad card was closed: {first}");
         Assert.True(numbers["games"] >= 2, $"the bot never got past an ad to a new game: {first}");
+    }
+
+    [Fact]
+    public void Opened_on_a_stage_the_bot_wins_stages_presses_next_and_the_progress_is_saved()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var summary = Run(seed: 3, frames: 12000, new StartDestination(StartPlace.Stage, 1), prefs);
+
+        var numbers = Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+        Assert.True(numbers["stages_won"] >= 2, summary);
+        Assert.Equal(1 + numbers["stages_won"], numbers["stage"]);
+        Assert.Equal(numbers["stage"], prefs.Restarted().GetInt(StageConstants.PREFS_CURRENT_STAGE, 0));
+        Assert.Equal(WithoutTiming(summary), WithoutTiming(Run(seed: 3, frames: 12000, new StartDestination(StartPlace.Stage, 1))));
+    }
+
+    [Fact]
+    public void On_a_fresh_data_folder_the_bot_plays_through_the_tutorial_into_the_real_game()
+    {
+        var store = new MemoryPreferenceStore();
+        var summary = Run(seed: 5, frames: 1800, prefs: store);
+
+        Assert.Equal(1, store.Restarted().GetInt(Consts.PREFS_SHOWN_TUTORIAL, 0));
+        Assert.True(int.Parse(Regex.Match(summary, @"drops=(\d+)").Groups[1].Value) > 5, summary);
     }
 }

@@ -48,6 +48,10 @@ public class CommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--seed", "x")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
     [InlineData("--headless", "--screenshot", "out.png")]
     [InlineData("--open", "stage:0")]
     [InlineData("--open", "stage:1001")]
@@ -65,6 +69,26 @@ public class CommandLineTests
         Assert.Equal(DesktopCommandLine.EXIT_USAGE, exitCode);
         Assert.Contains(DesktopCommandLine.USAGE, error);
         Assert.Equal("", output);
+    }
+
+    [Theory]
+    [InlineData("--seed", "99999999999", "--seed expects a whole number from -2147483648 to 2147483647, not '99999999999'.")]
+    [InlineData("--data-dir", "", "--data-dir expects the name of a folder, not an empty text.")]
+    public void A_bad_value_is_told_in_the_players_words(string option, string value, string message)
+    {
+        var (_, _, _, error) = Parse(option, value);
+        Assert.Equal(message, error.Split('\n')[0].TrimEnd('\r'));
+    }
+
+    [Theory]
+    [InlineData("-7", -7)]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("-2147483648", int.MinValue)]
+    public void Any_whole_number_of_the_seeds_range_is_a_seed(string text, int seed)
+    {
+        var (options, exitCode, _, error) = Parse("--seed", text);
+        Assert.True(exitCode == 0, error);
+        Assert.Equal(seed, options.Seed);
     }
 
     [Fact]

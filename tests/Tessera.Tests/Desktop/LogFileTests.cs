@@ -36,4 +36,44 @@ public class LogFileTests
         Assert.Null(LogFile.Open("/proc/no-such-place/tessera.log"));
         Assert.Same(before, Logger.Sink);
     }
+
+    [NeedsFileFact("/dev/full")]
+    public void A_full_disk_loses_the_lines_but_never_throws_and_the_console_still_has_them()
+    {
+        var console = Console.Out;
+        var seen = new StringWriter();
+        Console.SetOut(seen);
+        try
+        {
+            using (new LogFile(new RotatingFile("/dev/full", LogFile.MAX_BYTES)))
+            {
+                Logger.d("first");
+                Logger.e("second");
+                Logger.d("third");
+            }
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+        Assert.Equal(new[] { "first ", "third " }, seen.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_log_that_reaches_its_limit_starts_afresh_and_keeps_the_full_one_as_old()
+    {
+        using var folder = new PreferenceTestFolder();
+        Directory.CreateDirectory(folder.Path);
+        var path = folder.File("tessera.log");
+        var line = new string('x', 1000);
+
+        using (LogFile.Open(path))
+            for (int i = 0; i < 2 * LogFile.MAX_BYTES / line.Length + 10; i++) Logger.d(i, line);
+
+        Assert.InRange(new FileInfo(path).Length, 1, LogFile.MAX_BYTES);
+        Assert.InRange(new FileInfo(path + ".old").Length, LogFile.MAX_BYTES - 2 * line.Length, LogFile.MAX_BYTES);
+        Assert.Equal(new[] { "tessera.log", "tessera.log.old" }, folder.Names());
+        var last = File.ReadLines(path).Last();
+        Assert.Contains($" D {2 * LogFile.MAX_BYTES / line.Length + 9} x", last);
+    }
 }

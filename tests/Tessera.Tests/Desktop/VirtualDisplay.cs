@@ -19,6 +19,11 @@ public sealed class VirtualDisplay : IDisposable
         m_Server = server;
     }
 
+    public static bool HasXvfb => FindOnPath("Xvfb") != null;
+
+    /// <summary>Whether <see cref="Open"/> has a way to give a display on this machine.</summary>
+    public static bool CanOpen => HasXvfb || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
     /// <summary>A display to open windows on, or null when this machine has no way to show one.</summary>
     public static VirtualDisplay Open()
     {
@@ -26,6 +31,13 @@ public sealed class VirtualDisplay : IDisposable
         if (xvfb != null) return StartXvfb(xvfb);
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         return string.IsNullOrEmpty(existing) ? null : new VirtualDisplay(existing, null);
+    }
+
+    /// <summary>A display of a private Xvfb, which a test may stop; null when Xvfb is not installed or does not start.</summary>
+    public static VirtualDisplay OpenPrivate()
+    {
+        var xvfb = FindOnPath("Xvfb");
+        return xvfb == null ? null : StartXvfb(xvfb);
     }
 
     static VirtualDisplay StartXvfb(string xvfb)
@@ -50,6 +62,14 @@ public sealed class VirtualDisplay : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
             .Select(dir => Path.Combine(dir, program))
             .FirstOrDefault(File.Exists);
+
+    /// <summary>Stops the X server as a crash of it would: every window on it loses its connection.</summary>
+    public void Stop()
+    {
+        if (m_Server == null) throw new InvalidOperationException("only a private Xvfb can be stopped");
+        if (!m_Server.HasExited) m_Server.Kill();
+        m_Server.WaitForExit(5000);
+    }
 
     public void Dispose()
     {

@@ -1,29 +1,33 @@
-using System.Diagnostics;
 using Raylib_cs;
+using Tessera.Services;
 using Tessera.Tests.Engine;
 using Xunit.Abstractions;
 
 namespace Tessera.Tests.Desktop;
 
 /// <summary>
-/// Opens the real window for a few frames under a virtual X server and checks the picture it
-/// saved. Without any X server (no Xvfb and no display) it says so and checks nothing.
+/// Opens the real window under a virtual X server and checks what it leaves: the picture it
+/// saved, the preferences, the exit code. Without any X server (no Xvfb and no display) the
+/// tests that need one are skipped.
 /// </summary>
 public class WindowSmokeTests
 {
+    /// <summary>What the game logs once a game is in play.</summary>
+    const string PLAYING = Tessera.Game.GameManager.PLAYING_LOG;
+
+    static readonly TimeSpan s_StartTime = TimeSpan.FromSeconds(60);
+
     readonly ITestOutputHelper m_Output;
 
     public WindowSmokeTests(ITestOutputHelper output) => m_Output = output;
 
-    [Fact]
+    [WindowFact]
     public void The_window_draws_the_first_scene_and_saves_its_last_frame()
     {
-        using var display = OpenDisplay();
-        if (display == null) return;
+        using var display = OpenDisplay(VirtualDisplay.Open());
         using var folder = new PreferenceTestFolder();
         var shot = folder.File("shot.png");
         var (exitCode, log) = RunWindow(display, "--frames", "30", "--screenshot", shot, "--data-dir", folder.Path, "--window", "540x960");
-        m_Output.WriteLine(log);
 
         Assert.True(exitCode == 0, log);
         Assert.True(File.Exists(shot), "no screenshot written");
@@ -32,14 +36,12 @@ public class WindowSmokeTests
         Assert.True(colors >= 8, $"the picture has only {colors} colours");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run_after_the_game_is_saved()
     {
-        using var display = OpenDisplay();
-        if (display == null) return;
+        using var display = OpenDisplay(VirtualDisplay.Open());
         using var folder = new PreferenceTestFolder();
         var (exitCode, log) = RunWindow(display, "--frames", "3", "--screenshot", "/proc/no-such-place/shot.png", "--data-dir", folder.Path);
-        m_Output.WriteLine(log);
 
         Assert.True(exitCode == 1, log);
         Assert.True(File.Exists(folder.File("prefs.json")), "the preferences were not saved");
@@ -49,42 +51,56 @@ public class WindowSmokeTests
     public void Without_a_display_the_window_fails_with_a_clear_message_instead_of_crashing()
     {
         using var folder = new PreferenceTestFolder();
-        var (exitCode, log) = RunWindow(null, "--frames", "3", "--data-dir", folder.Path);
+        var (exitCode, log) = GameProcess.Run(null, "--frames", "3", "--data-dir", folder.Path);
         Assert.Equal(1, exitCode);
         Assert.Contains("No display to open the window on", log);
     }
 
-    VirtualDisplay OpenDisplay()
+    [Fact]
+    public void A_display_that_does_not_answer_fails_with_the_same_clear_message()
     {
-        var display = VirtualDisplay.Open();
-        if (display == null) m_Output.WriteLine("Skipped: no X server here (install xvfb to run the window smoke test).");
+        using var folder = new PreferenceTestFolder();
+        var (exitCode, log) = GameProcess.Run(UnusedDisplay(), "--frames", "3", "--data-dir", folder.Path);
+        Assert.True(exitCode == 1, log);
+        Assert.Contains("No display to open the window on", log);
+    }
+
+    [XvfbFact]
+    public void Losing_the_display_mid_game_saves_the_game_before_the_program_ends()
+    {
+        using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
+        using var folder = PreferenceTestFolder.PastTheTutorial();
+        using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5");
+        Assert.True(game.WaitForOutput(PLAYING, s_StartTime), game.Output);
+
+        display.Stop();
+        int exitCode = game.WaitForExit();
+        m_Output.WriteLine(game.Output);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("The display went away", game.Output);
+        Assert.Contains(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, File.ReadAllText(folder.File("prefs.json")));
+    }
+
+    VirtualDisplay OpenDisplay(VirtualDisplay display)
+    {
+        Assert.True(display != null, "the X server did not start");
         return display;
     }
 
-    /// <summary>Runs the program with the given display, or with none at all when it is null.</summary>
-    static (int exitCode, string log) RunWindow(VirtualDisplay display, params string[] args)
+    (int exitCode, string log) RunWindow(VirtualDisplay display, params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
-        if (display == null) start.Environment.Remove("DISPLAY");
-        else start.Environment["DISPLAY"] = display.Name;
-        start.ArgumentList.Add(typeof(Tessera.Desktop.Program).Assembly.Location);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var (exitCode, log) = GameProcess.Run(display.Name, args);
+        m_Output.WriteLine(log);
+        return (exitCode, log);
+    }
 
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "the window did not close within two minutes\n" + stdout.Result + stderr.Result);
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+    // A display number with no server's socket: nothing answers there.
+    static string UnusedDisplay()
+    {
+        int n = 4000;
+        while (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) n++;
+        return ":" + n;
     }
 
     static (int width, int height, int colors) Inspect(string png)

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
@@ -134,6 +135,7 @@ public sealed class PreferenceFileTests : IDisposable
 
         Assert.Equal(before, File.ReadAllBytes(PrefsPath));
         Assert.Contains(m_Errors, line => line.Contains("disk pulled"));
+        Assert.Equal("the file cannot be written", store.SaveProblem);
         Assert.Equal(new[] { FilePreferenceStore.FILE_NAME }, m_Folder.Names());
         Assert.Equal(10, Open().GetInt("prefs_score", 0));
     }
@@ -160,5 +162,87 @@ public sealed class PreferenceFileTests : IDisposable
         store.Save();
 
         Assert.Equal(1, new FilePreferenceStore(nested).GetInt("prefs_x", 0));
+    }
+
+    [Fact]
+    public void A_save_that_fails_tells_why_once_keeps_the_values_and_the_next_save_tries_again()
+    {
+        var store = SavedWith("prefs_score", 10);
+        var problems = new List<string>();
+        store.SaveFailed += problems.Add;
+        File.Delete(PrefsPath);
+        Directory.CreateDirectory(PrefsPath);
+        store.SetInt("prefs_score", 20);
+
+        store.Save();
+        store.Save();
+
+        Assert.Equal(new[] { "prefs.json is a folder" }, problems);
+        Assert.Equal("prefs.json is a folder", store.SaveProblem);
+        Assert.Equal(20, store.GetInt("prefs_score", 0));
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+
+        Directory.Delete(PrefsPath);
+        store.Save();
+
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(20, Open().GetInt("prefs_score", 0));
+        Assert.Single(problems);
+    }
+
+    [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_at_the_next_save()
+    {
+        var store = SavedWith("prefs_score", 10);
+        Directory.Delete(m_Folder.Path, recursive: true);
+        store.Save();
+
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(10, Open().GetInt("prefs_score", 0));
+    }
+
+    [NotAsRootFact]
+    [SupportedOSPlatform("linux")]
+    public void A_read_only_folder_is_told_as_such()
+    {
+        var store = SavedWith("prefs_score", 10);
+        File.SetUnixFileMode(m_Folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            store.Save();
+            Assert.Equal("the data folder is read-only", store.SaveProblem);
+        }
+        finally
+        {
+            File.SetUnixFileMode(m_Folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [Fact]
+    public void A_file_over_the_size_limit_is_kept_aside_unread_even_when_it_is_valid()
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        var padding = new string('x', FilePreferenceStore.MAX_FILE_BYTES);
+        File.WriteAllText(PrefsPath, $"{{\"prefs_score\":{{\"i\":5}},\"prefs_note\":{{\"s\":\"{padding}\"}}}}");
+        long size = new FileInfo(PrefsPath).Length;
+
+        var store = Open();
+
+        Assert.Empty(store.Values);
+        Assert.Contains(m_Errors, line => line.Contains("more than the"));
+        var aside = Assert.Single(m_Folder.Names());
+        Assert.StartsWith(FilePreferenceStore.FILE_NAME + ".corrupt-", aside);
+        Assert.Equal(size, new FileInfo(m_Folder.File(aside)).Length);
+    }
+
+    [Fact]
+    public void A_file_just_under_the_size_limit_still_loads()
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        var text = "{\"prefs_note\":{\"s\":\"\"}}";
+        File.WriteAllText(PrefsPath, text.Insert(text.Length - 3, new string('x', FilePreferenceStore.MAX_FILE_BYTES - text.Length)));
+
+        Assert.Equal(FilePreferenceStore.MAX_FILE_BYTES - text.Length, Open().GetString("prefs_note", "").Length);
+        Assert.Empty(m_Errors);
     }
 }

@@ -14,7 +14,7 @@ public sealed class OverHeaderTests
     static readonly List<Canvas> s_Canvases = new();
 
     /// <summary>The canvas a world renderer is drawn with, over that canvas's own graphics; null when it lies under every screen.</summary>
-    static Canvas DrawnWith(Renderer renderer)
+    internal static Canvas DrawnWith(Renderer renderer)
     {
         Canvas.GetDrawOrder(s_Canvases);
         for (int i = 0; i < s_Canvases.Count; i++)

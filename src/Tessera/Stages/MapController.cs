@@ -1,0 +1,85 @@
+using Tessera.Engine.Tasks;
+using Tessera.Game;
+using Tessera.Services;
+
+namespace Tessera.Stages;
+
+/// <summary>
+/// The stage map: shows and hides it, drives its input, camera and layout every frame while
+/// it is up, and leaves it for a stage or for the home screen behind the curtain.
+/// </summary>
+public sealed partial class MapController : BaseBehaviour
+{
+    const float TRANSITION_TIME = 0.2f;
+
+    public MapDisplay m_Display;
+    StageGenerator m_Generator;
+    MapInput m_Input;
+    CameraMapMoving m_CameraMoving;
+    bool m_Enabled;
+
+    public bool isShown => m_Enabled;
+    public StageGenerator generator => m_Generator;
+    public CameraMapMoving cameraMoving => m_CameraMoving;
+
+    public void Configure()
+    {
+        m_Input = GetComponent<MapInput>();
+        m_Generator = GetComponent<StageGenerator>();
+        m_CameraMoving = GetComponent<CameraMapMoving>();
+        m_Display.Configure(this);
+        m_Input.Configure(this);
+        m_Generator.Configure();
+        m_CameraMoving.Configure();
+        m_CameraMoving.SetupBound(m_Generator.screenBoundMinY, m_Generator.screenBoundMaxY);
+        m_Enabled = false;
+    }
+
+    public void Show()
+    {
+        m_Enabled = true;
+        m_Display.Show();
+        m_Input.Enable(true);
+        m_Generator.Show();
+        m_CameraMoving.Show(m_Generator.GetCurrentStageGroupPosY());
+    }
+
+    public void Hide()
+    {
+        m_Enabled = false;
+        m_Display.Hide();
+        m_Input.Enable(false);
+        m_Generator.Hide();
+        m_CameraMoving.Hide();
+    }
+
+    protected override void Update()
+    {
+        if (!m_Enabled) return;
+        m_Input.Tick();
+        if (m_Input.isHolding) m_CameraMoving.MoveDistance(m_Input.movingWorldOffsetY, m_Input.isFlick);
+        if (m_Input.isFlick) m_Input.Reset();
+        else if (!m_Input.isHolding) ScrollByWheelAndKeys();
+        m_CameraMoving.Tick();
+        m_Generator.Tick();
+    }
+
+    /// <summary>Into a stage: it becomes the stage the game loads, and the map makes way behind the curtain.</summary>
+    public async Task EnterStage(int stageIndex)
+    {
+        PrefsUtils.SetInt(StageConstants.PREFS_LAST_STAGE, stageIndex);
+        await GameManager.Instance.display.ShowTransition(TRANSITION_TIME);
+        Hide();
+        GameManager.Instance.LoadSurvivalMode();
+    }
+
+    /// <summary>Back to the home screen; the game stays in its map state until a mode is picked there.</summary>
+    public async Task BackToHome()
+    {
+        var display = GameManager.Instance.display;
+        await display.ShowTransition(TRANSITION_TIME);
+        Hide();
+        display.ShowHome();
+        display.HideTransition(TRANSITION_TIME).Forget();
+    }
+}

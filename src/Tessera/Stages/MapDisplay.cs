@@ -1,0 +1,76 @@
+using Tessera.Engine.Tasks;
+using Tessera.Engine.UI;
+using Tessera.Services;
+
+namespace Tessera.Stages;
+
+/// <summary>
+/// The map's bottom panel: the player's current stage with a button to play it, and a button
+/// back to the home screen. It stands clear of the advertising banner when one is shown.
+/// </summary>
+public sealed partial class MapDisplay : BaseBehaviour
+{
+    public const float PANEL_HEIGHT = 200f;
+    /// <summary>The panel's height over a loaded banner, which it then holds under its controls.</summary>
+    public const float PANEL_HEIGHT_OVER_BANNER = 180f;
+
+    public Canvas m_Canvas;
+    public RectTransform m_BottomRectTrans;
+    public Text m_CurrentStageText;
+    public Button m_PlayButton;
+    MapController m_Controller;
+    int m_CurrentStage;
+    Action<bool> m_OnBannerLoaded;
+
+    public void Configure(MapController controller)
+    {
+        m_Controller = controller;
+        m_OnBannerLoaded = OnBannerLoaded;
+        ReadCurrentStage();
+    }
+
+    public void Show()
+    {
+        ReadCurrentStage();
+        m_Canvas.enabled = true;
+        FitBottomPanel();
+        // Shown twice without a hide in between, the panel still listens once.
+        AdsManager.Instance.onBannerLoaded -= m_OnBannerLoaded;
+        AdsManager.Instance.onBannerLoaded += m_OnBannerLoaded;
+    }
+
+    public void Hide()
+    {
+        m_Canvas.enabled = false;
+        AdsManager.Instance.onBannerLoaded -= m_OnBannerLoaded;
+    }
+
+    void ReadCurrentStage()
+    {
+        m_CurrentStage = PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1);
+        m_CurrentStageText.text = m_CurrentStage.ToString();
+    }
+
+    void OnBannerLoaded(bool loaded) => FitBottomPanel();
+
+    // The banner's height is the screen's pixels; the panel is sized in the canvas's units, which
+    // are pixels only on a screen as wide as the canvas's reference.
+    void FitBottomPanel()
+    {
+        var ads = AdsManager.Instance;
+        float height = ads.IsBannerLoaded() ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
+        m_BottomRectTrans.sizeDelta = m_BottomRectTrans.sizeDelta with { Y = height };
+    }
+
+    public void PlayCurrentStage()
+    {
+        SoundManager.Instance.PlayClick();
+        m_Controller.EnterStage(m_CurrentStage).Forget();
+    }
+
+    public void BackToHome()
+    {
+        SoundManager.Instance.PlayClick();
+        m_Controller.BackToHome().Forget();
+    }
+}

@@ -1,0 +1,25 @@
+using Tessera.Services;
+using Tessera.Tests.Engine;
+
+namespace Tessera.Tests.Desktop;
+
+/// <summary>The signals that end a game from outside close it the way the window closes it: saved first.</summary>
+public class QuitSignalTests
+{
+    [Theory]
+    [InlineData(GameProcess.SIGHUP)]
+    [InlineData(GameProcess.SIGINT)]
+    [InlineData(GameProcess.SIGTERM)]
+    public void A_signal_to_end_saves_the_game_in_play_and_the_program_ends_cleanly(int signal)
+    {
+        using var folder = PreferenceTestFolder.PastTheTutorial();
+        using var game = GameProcess.Start(null, "--headless", "--data-dir", folder.Path, "--seed", "4");
+        Assert.True(game.WaitForOutput(Tessera.Game.GameManager.PLAYING_LOG, TimeSpan.FromSeconds(60)), game.Output);
+
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("Headless run ended after", game.Output);
+        Assert.Contains(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, File.ReadAllText(folder.File("prefs.json")));
+    }
+}

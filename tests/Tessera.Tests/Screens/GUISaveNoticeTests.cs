@@ -1,0 +1,91 @@
+using Tessera.Game;
+using Tessera.Screens;
+using Tessera.Services;
+
+namespace Tessera.Tests.Screens;
+
+/// <summary>A store that can't save: the player is told once, in the game, and play goes on.</summary>
+[Collection(HostCollection.Name)]
+public class GUISaveNoticeTests
+{
+    const string FULL = "the disk is full";
+
+    static GameHost Playing()
+    {
+        var prefs = GameHost.SavedGame(GameHost.Row(0, exceptX: 0), new[] { 1, 13, 13 });
+        return new GameHost(prefs).StartPlaying();
+    }
+
+    static GUISaveNotice NoticeOf(GameHost game) => game.Game.m_Display.m_SaveNotice;
+
+    // A save as the game's flows make them, between two frames.
+    static void Save(GameHost game)
+    {
+        PrefsUtils.Save();
+        game.Host.Step();
+    }
+
+    [Fact]
+    public void A_failed_save_is_told_in_the_game_with_its_reason_and_play_goes_on()
+    {
+        var game = Playing();
+        var notice = NoticeOf(game);
+        Assert.False(notice.isShown);
+
+        game.Prefs.SaveFailure = FULL;
+        Save(game);
+
+        Assert.True(notice.isShown);
+        Assert.Equal("Progress can't be saved: the disk is full", notice.message);
+        game.Host.RunFor(1f);
+        Assert.Equal(1f, notice.m_ContainerCanvasGroup.alpha, 3);
+
+        game.Drop(0, 0, 0);
+        game.Host.RunFor(1f);
+        Assert.Equal(GameState.Playing, game.Game.state);
+        Assert.False(game.Board.GetElement(5, 0).isFilled);
+    }
+
+    [Fact]
+    public void The_notice_waits_while_the_player_is_away_then_fades_after_its_time()
+    {
+        var game = Playing();
+        var notice = NoticeOf(game);
+        game.Prefs.SaveFailure = FULL;
+
+        // Leaving the window saves the game.
+        game.Host.SetFocus(false);
+        game.Host.RunFor(GUISaveNotice.SHOW_TIME * 2f);
+        Assert.True(notice.isShown);
+
+        game.Host.SetFocus(true);
+        game.Host.RunFor(GUISaveNotice.SHOW_TIME - 0.5f);
+        Assert.True(notice.isShown);
+        game.Host.RunFor(1f);
+        Assert.False(notice.isShown);
+    }
+
+    [Fact]
+    public void Saves_that_go_on_failing_are_told_once_and_told_again_only_after_one_worked()
+    {
+        var game = Playing();
+        var notice = NoticeOf(game);
+        game.Prefs.SaveFailure = FULL;
+        Save(game);
+        game.Host.RunFor(GUISaveNotice.SHOW_TIME + 1f);
+        Assert.False(notice.isShown);
+
+        Save(game);
+        Assert.False(notice.isShown);
+
+        game.Prefs.SaveFailure = null;
+        Save(game);
+        Assert.False(notice.isShown);
+        Assert.Null(game.Prefs.SaveProblem);
+
+        game.Prefs.SaveFailure = "the disk is read-only";
+        Save(game);
+        Assert.True(notice.isShown);
+        Assert.Equal("Progress can't be saved: the disk is read-only", notice.message);
+    }
+}
