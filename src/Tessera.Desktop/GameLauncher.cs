@@ -55,10 +55,13 @@ public static class GameLauncher
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         PlatformServices.analytics = analytics;
         IGameLoop loop = options.Headless
-            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open)
+            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
             : new DesktopWindow(seed, preferences, options);
         return loop.Run(options.Frames, quit);
     }
+
+    /// <summary>The house network draws its own cards in the game; with none, every load fails as on a device without network.</summary>
+    public static IAdNetwork AdNetworkFor(AdsChoice ads) => ads == AdsChoice.House ? new HouseAdNetwork() : new OfflineAdNetwork();
 
     /// <summary>
     /// Registers the game's scenes on the fresh world and loads the first one, which starts up

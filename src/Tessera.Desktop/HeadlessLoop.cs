@@ -4,6 +4,7 @@ using Tessera.Game;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
+using Tessera.Platform;
 
 namespace Tessera.Desktop;
 
@@ -17,10 +18,14 @@ public sealed class HeadlessLoop : IGameLoop
     readonly IPreferenceStore m_Preferences;
     readonly AutoPlayer m_AutoPlayer;
 
-    public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default)
+    /// <summary>Without <paramref name="ads"/> asked for, nothing ever fills, as for any headless world.</summary>
+    public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default,
+        AdsChoice ads = AdsChoice.None)
     {
         m_Preferences = preferences;
         m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
+        // A fresh network for the fresh world: nothing a network held carries over from an earlier one.
+        PlatformServices.ads = GameLauncher.AdNetworkFor(ads);
         m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open);
     }
 

@@ -15,7 +15,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE] [--ads house|none]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -38,13 +38,21 @@ public sealed class DesktopCommandLine
         DefaultValueFactory = _ => StartDestination.Auto,
     };
 
+    readonly Option<AdsChoice> m_Ads = new("--ads")
+    {
+        Description = "The ad network: house (the game's own tip cards, no network, no tracking) or none (nothing ever fills).",
+        HelpName = "house|none",
+        CustomParser = ParseAds,
+        DefaultValueFactory = _ => AdsChoice.House,
+    };
+
     readonly RootCommand m_Command;
 
     public DesktopCommandLine()
     {
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
-            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window, m_Open,
+            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window, m_Open, m_Ads,
         };
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
     }
@@ -84,6 +92,7 @@ public sealed class DesktopCommandLine
         Autoplay = result.GetValue(m_Autoplay),
         Window = result.GetValue(m_Window),
         Open = result.GetValue(m_Open),
+        Ads = result.GetValue(m_Ads),
     };
 
     static StartDestination ParseOpen(ArgumentResult result)
@@ -92,6 +101,18 @@ public sealed class DesktopCommandLine
         if (StartDestination.TryParse(text, out var destination, out var message)) return destination;
         result.AddError(message);
         return StartDestination.Auto;
+    }
+
+    static AdsChoice ParseAds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        switch (text)
+        {
+            case "house": return AdsChoice.House;
+            case "none": return AdsChoice.None;
+        }
+        result.AddError($"--ads expects house or none, not '{text}'.");
+        return AdsChoice.House;
     }
 
     static WindowSize? ParseWindow(ArgumentResult result)

@@ -28,4 +28,7 @@ public sealed record DesktopOptions
 
     /// <summary>Where the game goes after start-up; <see cref="StartDestination.Auto"/> lets start-up decide.</summary>
     public StartDestination Open { get; init; } = StartDestination.Auto;
+
+    /// <summary>The ad network: the house's own cards by default, or none, where nothing ever fills.</summary>
+    public AdsChoice Ads { get; init; } = AdsChoice.House;
 }

@@ -5,6 +5,7 @@ using Tessera.Desktop.Rendering;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
+using Tessera.Platform;
 
 namespace Tessera.Desktop.Window;
 
@@ -116,8 +117,9 @@ public sealed partial class DesktopWindow : IGameLoop
         GameRandom.SetSeed(m_Seed);
         PreferenceStores.Current = m_Preferences;
         m_Runtime.Drawn += Draw;
-        // Set on the fresh world, before the scenes start and ask for sounds.
+        // Set on the fresh world, before the scenes start and ask for sounds and ads.
         Tessera.Engine.Audio.backend = m_Audio;
+        PlatformServices.ads = GameLauncher.AdNetworkFor(m_Options.Ads);
         m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open);
     }
 

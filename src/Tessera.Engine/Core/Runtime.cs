@@ -24,7 +24,8 @@ public sealed class Runtime
     bool m_BehavioursDirty;
     long m_NextObjectId;
     bool m_PendingFocus;
-    bool m_PendingFocusValue;
+    bool m_WindowFocus = true;
+    bool m_Covered;
 
     public FrameClock Clock { get; } = new();
     public FrameScheduler Scheduler { get; }
@@ -100,11 +101,22 @@ public sealed class Runtime
         return null;
     }
 
-    /// <summary>Queues a focus change; it is delivered at the start of the next frame.</summary>
+    /// <summary>Queues a focus change of the window; it is delivered at the start of the next frame.</summary>
     public void SetFocus(bool hasFocus)
     {
         m_PendingFocus = true;
-        m_PendingFocusValue = hasFocus;
+        m_WindowFocus = hasFocus;
+    }
+
+    /// <summary>
+    /// Queues a change of what covers the game: a full-window card of the application's own (an
+    /// advertisement) takes the focus from the game as another window would, and gives it back
+    /// when it closes. While covered, the window coming back does not give the game its focus.
+    /// </summary>
+    public void SetCovered(bool covered)
+    {
+        m_PendingFocus = true;
+        m_Covered = covered;
     }
 
     public void RequestQuit() => QuitRequested = true;
@@ -151,8 +163,9 @@ public sealed class Runtime
     {
         if (!m_PendingFocus) return;
         m_PendingFocus = false;
-        if (HasFocus == m_PendingFocusValue) return;
-        HasFocus = m_PendingFocusValue;
+        bool focus = m_WindowFocus && !m_Covered;
+        if (HasFocus == focus) return;
+        HasFocus = focus;
         BroadcastFocus(HasFocus);
     }
 

@@ -2,6 +2,8 @@ using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
+using Tessera.Platform;
+using Tessera.Screens;
 using Tessera.Services;
 
 namespace Tessera.Game;
@@ -11,7 +13,8 @@ namespace Tessera.Game;
 /// the board and releases it, one touch a frame, exactly as a finger would. It picks its drops
 /// greedily, and a first game's tutorial it plays on each step's targets; when a classic game
 /// or a stage is lost it presses the game-over screen's replay button, after a won stage the
-/// win popup's next button, and on the map the play button. Touches it queues in a frame
+/// win popup's next button, and on the map the play button. A house ad card that covers the
+/// game it sees through and closes, as a patient player would. Touches it queues in a frame
 /// arrive with the next one.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
@@ -49,6 +52,7 @@ public sealed class AutoPlayer : Behaviour
     public int bestScore { get; private set; }
     public int stagesWon { get; private set; }
     public int stagesLost { get; private set; }
+    public int adsClosed { get; private set; }
 
     static GameManager Game => GameManager.Instance;
 
@@ -81,18 +85,33 @@ public sealed class AutoPlayer : Behaviour
     void Choose(GameManager game)
     {
         if (m_Rest > 0) { m_Rest--; return; }
-        if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
+        if (ShownAdCard() is { } card)
+        {
+            // Nothing under the card can be pressed; its way out answers once it has been seen through.
+            if (!card.dismissButton.IsInteractable()) return;
+            adsClosed++;
+            Click(card.dismissButton);
+        }
+        else if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
         {
             if (m_SawEnd || games == 0) { games++; m_SawEnd = false; }
             PlanDrop(game);
         }
         else if (FindButtonToPress(game) is { } button)
         {
-            m_Finger = button.rectTransform.screenRect.center;
-            Touch(m_Finger, TouchPhase.Began);
-            m_Phase = Phase.Clicking;
+            Click(button);
         }
     }
+
+    // The finger goes down on the button now and comes up in the next frame.
+    void Click(Button button)
+    {
+        m_Finger = button.rectTransform.screenRect.center;
+        Touch(m_Finger, TouchPhase.Began);
+        m_Phase = Phase.Clicking;
+    }
+
+    static HouseAdCard ShownAdCard() => (PlatformServices.ads as HouseAdNetwork)?.shownCard;
 
     /// <summary>The button that goes on from where the game stands, once it answers presses.</summary>
     static Button FindButtonToPress(GameManager game)
@@ -207,10 +226,10 @@ public sealed class AutoPlayer : Behaviour
 
     /// <summary>
     /// The summary of a run: frames, games, drops, lines cleared, the best score, the mean update
-    /// time, the stages won and lost and the highest stage reached.
+    /// time, the stages won and lost, the highest stage reached and the ad cards closed.
     /// </summary>
     public string Summary(int frames, double meanUpdateMilliseconds) =>
         $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} " +
         $"update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} " +
-        $"stages_won={stagesWon} stages_lost={stagesLost} stage={PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1)}";
+        $"stages_won={stagesWon} stages_lost={stagesLost} stage={PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1)} ads={adsClosed}";
 }

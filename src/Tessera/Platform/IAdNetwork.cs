@@ -1,17 +1,23 @@
 namespace Tessera.Platform;
 
 /// <summary>
-/// The ad network behind the advertising rules: loads report their result later; showing an
-/// ad covers the game and takes the focus until it is closed.
+/// The ad network behind the advertising rules. Loads answer later through the ads' events, on
+/// the main thread; showing a full-screen ad covers the game and takes its focus until the
+/// player closes it.
 /// </summary>
 public interface IAdNetwork
 {
-    void LoadInterstitial(Action<bool> onLoaded);
-    bool IsInterstitialLoaded { get; }
-    /// <summary>Shows the loaded interstitial; onClosed runs when the player closes it.</summary>
-    void ShowInterstitial(Action onClosed);
-    void LoadBanner(Action<bool> onLoaded);
-    void ShowBanner(bool visible);
-    void DestroyBanner();
-    int BannerHeightInPixels { get; }
+    /// <summary>Starts the network; the callback says it is ready, and nothing waits for it.</summary>
+    void Initialize(Action onInitialized);
+
+    /// <summary>Whether loads can reach the network at all.</summary>
+    bool isNetworkReachable { get; }
+
+    /// <summary>A banner at the bottom of the screen: the full-width adaptive size, or the standard size.</summary>
+    IBannerAd CreateBanner(string unitId, bool adaptiveSize);
+
+    IInterstitialAd CreateInterstitial(string unitId);
+
+    /// <summary>The one rewarded-video object the network shares with every caller.</summary>
+    IRewardedVideoAd rewardedVideo { get; }
 }

@@ -1,13 +1,12 @@
 namespace Tessera.Platform;
 
-/// <summary>An ad network that never fills: every load fails and nothing is ever shown.</summary>
+/// <summary>A device without network: nothing can be reached, every load fails and nothing is ever shown.</summary>
 public sealed class OfflineAdNetwork : IAdNetwork
 {
-    public bool IsInterstitialLoaded => false;
-    public int BannerHeightInPixels => 0;
-    public void LoadInterstitial(Action<bool> onLoaded) => onLoaded?.Invoke(false);
-    public void ShowInterstitial(Action onClosed) { }
-    public void LoadBanner(Action<bool> onLoaded) => onLoaded?.Invoke(false);
-    public void ShowBanner(bool visible) { }
-    public void DestroyBanner() { }
+    public bool isNetworkReachable => false;
+    public IRewardedVideoAd rewardedVideo { get; } = new OfflineAd();
+
+    public void Initialize(Action onInitialized) => onInitialized?.Invoke();
+    public IBannerAd CreateBanner(string unitId, bool adaptiveSize) => new OfflineAd();
+    public IInterstitialAd CreateInterstitial(string unitId) => new OfflineAd();
 }

@@ -53,10 +53,12 @@ public sealed partial class MapDisplay : BaseBehaviour
 
     void OnBannerLoaded(bool loaded) => FitBottomPanel();
 
+    // The banner's height is the screen's pixels; the panel is sized in the canvas's units, which
+    // are pixels only on a screen as wide as the canvas's reference.
     void FitBottomPanel()
     {
         var ads = AdsManager.Instance;
-        float height = ads.IsBannerLoaded() ? ads.GetBannerHeightInPixel() + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
+        float height = ads.IsBannerLoaded() ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
         m_BottomRectTrans.sizeDelta = m_BottomRectTrans.sizeDelta with { Y = height };
     }
 

@@ -3,21 +3,24 @@ using Tessera.Desktop;
 using Tessera.Desktop.Options;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
+using Tessera.Platform;
 using Tessera.Services;
 
 namespace Tessera.Tests.Desktop;
 
 [Collection(HostCollection.Name)]
-public class AutoplayTests
+public class AutoplayTests : IDisposable
 {
-    static string Run(int seed, int frames, StartDestination open = default, MemoryPreferenceStore prefs = null)
+    public void Dispose() => PlatformServices.Reset();
+
+    static string Run(int seed, int frames, StartDestination open = default, MemoryPreferenceStore prefs = null, AdsChoice ads = AdsChoice.None)
     {
         var output = new StringWriter();
         var console = Console.Out;
         Console.SetOut(output);
         try
         {
-            new HeadlessLoop(seed, prefs ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, open).Run(frames, null);
+            new HeadlessLoop(seed, prefs ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, open, ads).Run(frames, null);
         }
         finally
         {
@@ -42,6 +45,18 @@ public class AutoplayTests
         Assert.True(numbers["drops"] > 50, first);
         Assert.True(numbers["lines"] > 5, first);
         Assert.True(numbers["best"] > 0, first);
+    }
+
+    [Fact]
+    public void With_the_house_ads_the_bot_sees_each_card_through_closes_it_and_plays_on_the_same_way_each_time()
+    {
+        var first = Run(seed: 11, frames: 12000, ads: AdsChoice.House);
+        var second = Run(seed: 11, frames: 12000, ads: AdsChoice.House);
+
+        Assert.Equal(WithoutTiming(first), WithoutTiming(second));
+        var numbers = Regex.Matches(first, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => double.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(numbers["ads"] >= 1, $"no ad card was closed: {first}");
+        Assert.True(numbers["games"] >= 2, $"the bot never got past an ad to a new game: {first}");
     }
 
     [Fact]

@@ -18,13 +18,14 @@ public class CommandLineTests
     {
         var (options, exitCode, _, error) = Parse(
             "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--window", "400x800",
-            "--open", "stage:12");
+            "--open", "stage:12", "--ads", "none");
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
         Assert.Equal(new DesktopOptions
         {
             Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Autoplay = true, Window = new WindowSize(400, 800),
             Open = new StartDestination(StartPlace.Stage, 12),
+            Ads = AdsChoice.None,
         }, options);
     }
 
@@ -58,6 +59,9 @@ public class CommandLineTests
     [InlineData("--open", "stage:+3")]
     [InlineData("--open", "Map")]
     [InlineData("--open", "shop")]
+    [InlineData("--ads", "off")]
+    [InlineData("--ads", "House")]
+    [InlineData("--ads")]
     public void A_bad_command_line_prints_the_usage_on_stderr_and_exits_2(params string[] args)
     {
         var (options, exitCode, output, error) = Parse(args);
@@ -93,7 +97,7 @@ public class CommandLineTests
         var (options, exitCode, output, _) = Parse("--help");
         Assert.Null(options);
         Assert.Equal(0, exitCode);
-        foreach (var name in new[] { "--seed", "--data-dir", "--headless", "--frames", "--screenshot", "--window" })
+        foreach (var name in new[] { "--seed", "--data-dir", "--headless", "--frames", "--screenshot", "--window", "--ads" })
             Assert.Contains(name, output);
     }
 

@@ -4,14 +4,17 @@ using Tessera.Desktop.Options;
 using Tessera.Engine;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.Preferences;
+using Tessera.Platform;
 using Tessera.Scenes;
 using Tessera.Tests.Engine;
 
 namespace Tessera.Tests.Desktop;
 
 [Collection(HostCollection.Name)]
-public class HeadlessRunTests
+public class HeadlessRunTests : IDisposable
 {
+    public void Dispose() => PlatformServices.Reset();
+
     sealed class LifecycleProbe : Behaviour
     {
         public MemoryPreferenceStore store;

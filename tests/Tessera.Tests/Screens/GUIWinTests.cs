@@ -16,7 +16,12 @@ public sealed class GUIWinTests : IDisposable
     readonly ScreensTestBed m_Bed = new();
     readonly RecordingAdNetwork m_Ads = new() { interstitialLoaded = true };
 
-    public GUIWinTests() => PlatformServices.ads = m_Ads;
+    public GUIWinTests()
+    {
+        PlatformServices.ads = m_Ads;
+        // The interstitial the win asks about is the one the manager last requested.
+        AdsManager.Instance.RequestInterstitial((Action<bool>)null);
+    }
 
     public void Dispose()
     {

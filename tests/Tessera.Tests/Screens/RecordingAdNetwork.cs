@@ -8,11 +8,24 @@ sealed class RecordingAdNetwork : IAdNetwork
     public bool interstitialLoaded;
     public int interstitialsShown;
 
-    public bool IsInterstitialLoaded => interstitialLoaded;
-    public int BannerHeightInPixels => 0;
-    public void LoadInterstitial(Action<bool> onLoaded) => onLoaded?.Invoke(interstitialLoaded);
-    public void ShowInterstitial(Action onClosed) => interstitialsShown++;
-    public void LoadBanner(Action<bool> onLoaded) => onLoaded?.Invoke(false);
-    public void ShowBanner(bool visible) { }
-    public void DestroyBanner() { }
+    public bool isNetworkReachable => true;
+    public IRewardedVideoAd rewardedVideo { get; } = new OfflineAd();
+    public void Initialize(Action onInitialized) => onInitialized?.Invoke();
+    public IBannerAd CreateBanner(string unitId, bool adaptiveSize) => new OfflineAd();
+    public IInterstitialAd CreateInterstitial(string unitId) => new Interstitial(this);
+
+    sealed class Interstitial(RecordingAdNetwork network) : IInterstitialAd
+    {
+        // Its readiness is the network's word, so nothing is ever announced.
+        public event Action onLoaded { add { } remove { } }
+        public event Action<string> onFailedToLoad { add { } remove { } }
+        public event Action onOpening { add { } remove { } }
+        public event Action onClosed { add { } remove { } }
+        public event Action onLeavingApplication { add { } remove { } }
+
+        public void Load(AdRequest request) { }
+        public bool IsLoaded() => network.interstitialLoaded;
+        public void Show() => network.interstitialsShown++;
+        public void Destroy() { }
+    }
 }

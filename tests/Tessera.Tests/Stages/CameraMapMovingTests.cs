@@ -99,6 +99,10 @@ public sealed class CameraMapMovingTests
         bed.map.Show();
         Assert.Equal(MapDisplay.PANEL_HEIGHT, panel.sizeDelta.Y);
         AdsManager.Instance.RequestBanner(null);
-        Assert.Equal(BannerAdNetwork.HEIGHT + MapDisplay.PANEL_HEIGHT_OVER_BANNER, panel.sizeDelta.Y);
+        // The banner's pixels in the panel's own units: at this window's 0.75 pixels a unit it
+        // stands taller on the canvas than its pixel count.
+        float banner = BannerAdNetwork.HEIGHT / bed.map.m_Display.m_Canvas.scaleFactor;
+        Assert.Equal(120f, banner, 3);
+        Assert.Equal(banner + MapDisplay.PANEL_HEIGHT_OVER_BANNER, panel.sizeDelta.Y, 3);
     }
 }
