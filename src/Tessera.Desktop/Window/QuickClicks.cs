@@ -14,7 +14,7 @@ internal sealed unsafe partial class QuickClicks : IDisposable
     const string X11 = "libX11.so.6";
     const string XI = "libXi.so.6";
     const int GENERIC_EVENT = 35;
-    const int XI_ALL_MASTER_DEVICES = 1;
+    const int XI_ALL_DEVICES = 0;
     const int XI_RAW_BUTTON_PRESS = 15;
     const int XI_RAW_BUTTON_RELEASE = 16;
     const int LEFT_BUTTON = 1;
@@ -60,7 +60,7 @@ internal sealed unsafe partial class QuickClicks : IDisposable
             return false;
         }
         opcode = op;
-        int major = 2, minor = 0;
+        int major = 2, minor = 2;
         return XIQueryVersion(display, &major, &minor) == 0;
     }
 
@@ -69,7 +69,7 @@ internal sealed unsafe partial class QuickClicks : IDisposable
         byte* bits = stackalloc byte[4];
         bits[XI_RAW_BUTTON_PRESS / 8] |= (byte)(1 << (XI_RAW_BUTTON_PRESS % 8));
         bits[XI_RAW_BUTTON_RELEASE / 8] |= (byte)(1 << (XI_RAW_BUTTON_RELEASE % 8));
-        var mask = new XIEventMask { deviceid = XI_ALL_MASTER_DEVICES, mask_len = 4, mask = bits };
+        var mask = new XIEventMask { deviceid = XI_ALL_DEVICES, mask_len = 4, mask = bits };
         if (XISelectEvents(display, XDefaultRootWindow(display), &mask, 1) != 0) return false;
         XFlush(display);
         return true;

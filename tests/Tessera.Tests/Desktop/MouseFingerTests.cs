@@ -7,7 +7,7 @@ namespace Tessera.Tests.Desktop;
 public class MouseFingerTests
 {
     /// <summary>One frame of mouse state: button, position, window focus.</summary>
-    public record Frame(bool Down, float X, float Y, bool Focused = true);
+    public record Frame(bool Down, float X, float Y, bool Focused = true, bool ClickedBetweenFrames = false);
 
     public static TheoryData<string, Frame[], TouchPhase?[]> Gestures => new()
     {
@@ -22,6 +22,16 @@ public class MouseFingerTests
             new TouchPhase?[] { TouchPhase.Began, TouchPhase.Canceled, null, null, null, TouchPhase.Began }
         },
         {
+            "a click between two frames is a press, then its release with the next frame",
+            new[] { new Frame(false, 5, 5, ClickedBetweenFrames: true), new Frame(false, 5, 5), new Frame(false, 5, 5) },
+            new TouchPhase?[] { TouchPhase.Began, TouchPhase.Ended, null }
+        },
+        {
+            "a click between frames while the button is already held changes nothing",
+            new[] { new Frame(true, 5, 5), new Frame(true, 5, 5, ClickedBetweenFrames: true), new Frame(false, 6, 5) },
+            new TouchPhase?[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Ended }
+        },
+        {
             "a press without focus is not a touch",
             new[] { new Frame(true, 10, 10, Focused: false), new Frame(false, 10, 10, Focused: false) },
             new TouchPhase?[] { null, null }
@@ -33,7 +43,7 @@ public class MouseFingerTests
     public void The_mouse_is_one_finger(string gesture, Frame[] frames, TouchPhase?[] expected)
     {
         var finger = new MouseFinger();
-        var phases = frames.Select(f => finger.Next(f.Down, new Vector2(f.X, f.Y), f.Focused)?.phase).ToArray();
+        var phases = frames.Select(f => finger.Next(f.Down, new Vector2(f.X, f.Y), f.Focused, f.ClickedBetweenFrames)?.phase).ToArray();
         Assert.True(expected.SequenceEqual(phases), $"{gesture}: got {string.Join(", ", phases)}");
     }
 
