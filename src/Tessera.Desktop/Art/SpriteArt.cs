@@ -26,6 +26,7 @@ public static partial class SpriteArt
         AddIcons(pieces);
         AddStageScreens(pieces);
         AddMap(pieces);
+        AddBoosters(pieces);
         return pieces;
     }
 

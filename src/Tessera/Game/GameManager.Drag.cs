@@ -93,12 +93,18 @@ public sealed partial class GameManager
         m_CanPlaceBlock = false;
         m_PlacingBlock = true;
         m_PlacedBlockCount += 1;
-        DoPlaceBlock(index).Forget();
+        if (m_Spawner.GetBlock(index) is BlockBomb bomb) DoPlaceBomb(bomb).Forget();
+        else DoPlaceBlock(index).Forget();
         if (isOnTutorialMode) m_Tutorial.Hide();
     }
 
+    /// <summary>
+    /// A tap on a booster's button. While a drop is under way the slots are the drop's: a booster
+    /// tried or cancelled then would hand back the pieces a drop is spending.
+    /// </summary>
     public void SelectBooster(int index)
     {
+        if (m_PlacingBlock) return;
         SoundManager.Instance.PlayClick();
         switch (index)
         {

@@ -59,6 +59,13 @@ public sealed partial class GameManager
             m_WillBreakElements.AddRange(m_Board.HandleBreakingElements(m_CheckingElements, out m_BrokenLines));
             foreach (var cell in m_WillBreakElements) cell.Highlight(piece.typeData);
         }
+        else
+        {
+            // The bomb blasts its rows and columns, filled or not; its cells blink as a warning.
+            m_WillBreakElements.AddRange(m_Board.GetAffectedCellsByBoosterBomb(m_CheckingElements));
+            m_BoosterController.HighlightBombCells(m_WillBreakElements);
+            foreach (var cell in m_WillBreakElements) cell.Highlight(null);
+        }
 
         foreach (var cell in m_OldBreakElements)
             if (!m_WillBreakElements.Contains(cell)) cell.Unhighlight();

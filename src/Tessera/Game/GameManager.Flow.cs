@@ -188,7 +188,11 @@ public sealed partial class GameManager
         m_Board.UpdateEarlyGameObstacleCells();
         m_Spawner.ShowBlocks();
         HighlightLastBlock();
-        if (stage) await m_Display.ShowGoal(m_Board.currentStageInfo.targetScore);
+        if (stage)
+        {
+            await m_Display.ShowGoal(m_Board.currentStageInfo.targetScore);
+            await ShowBoosterTutorial(m_Board.currentStageInfo.stage);
+        }
 
         m_Input.m_CanTouch = true;
         m_State = GameState.Playing;
@@ -439,6 +443,7 @@ public sealed partial class GameManager
         m_GameFlows.Cancel();
         m_GameFlows.Dispose();
         m_GameFlows = new CancellationTokenSource();
+        m_BoosterController.LeaveGame();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

@@ -26,9 +26,4 @@ public sealed partial class GameManager
         SoundManager.Instance.PlayIceBomb();
         m_Board.ExplodeBomb(coord);
     }
-
-    public void ConfirmUsingBooster()
-    {
-        if (gameMode == GameMode.CLASSIC) return;
-    }
 }

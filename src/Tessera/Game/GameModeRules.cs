@@ -1,3 +1,4 @@
+using Tessera.Boosters;
 using Tessera.Core;
 
 namespace Tessera.Game;
@@ -27,4 +28,7 @@ public abstract class GameModeRules : IGameRecord, IBoardSetup
 
     /// <summary>The obstacles' step after every drop; <c>placedBlockCount</c> counts the drops since the last new obstacle.</summary>
     public virtual void HandleBombs(Board board, ref int placedBlockCount) { }
+
+    /// <summary>The end of every drop spends the booster being tried; a mode without boosters has none.</summary>
+    public virtual void ConfirmUsingBooster(BoosterController boosters) { }
 }

@@ -110,6 +110,25 @@ public static class SpriteKeys
     /// <summary>The map's dark bottom panel with a lit top edge (stretchable).</summary>
     public const string MAP_PANEL = "map/panel";
 
+    /// <summary>The boosters' icons: two arrows chasing round, a magic wand with its sparkle, a lit bomb.</summary>
+    public const string BOOSTER_ICON_ROTATE = "booster/icon_rotate";
+    public const string BOOSTER_ICON_MAGIC = "booster/icon_magic";
+    public const string BOOSTER_ICON_BOMB = "booster/icon_bomb";
+    /// <summary>A golden halo round a booster button, shown while its booster is tried.</summary>
+    public const string BOOSTER_SELECTED = "booster/selected";
+    /// <summary>The small round badge on a booster button that holds its stock.</summary>
+    public const string BOOSTER_BADGE = "booster/badge";
+    /// <summary>An infinity sign: free on the stage that unlocks the booster.</summary>
+    public const string BOOSTER_UNLIMITED = "booster/unlimited";
+    /// <summary>A green badge with a film's play mark: a video earns one more.</summary>
+    public const string BOOSTER_VIDEO = "booster/video";
+    /// <summary>The ring of arrows that spins round a piece a tap will turn.</summary>
+    public const string BOOSTER_ROTATE_INDICATOR = "booster/rotate_indicator";
+    /// <summary>A warm glowing cell: one that the dragged bomb would blast.</summary>
+    public const string BOOSTER_BLAST_MARKER = "booster/blast_marker";
+    /// <summary>A streak of light along x, bright in its middle and fading to its ends and edges; stretch it freely.</summary>
+    public const string FX_BEAM = "fx/beam";
+
     static readonly string[] s_CellKeys = BuildCellKeys();
 
     /// <summary>The key of a filled cell of the given colour.</summary>
@@ -140,6 +159,8 @@ public static class SpriteKeys
             MAP_CLOUD, MAP_PLANET, MAP_HORIZON, MAP_PANEL,
             UI_RIBBON, UI_RAYS, UI_TARGET, UI_WIN_WORD, UI_ICON_MAP,
             UI_HIGHLIGHT_FRAME,
+            BOOSTER_ICON_ROTATE, BOOSTER_ICON_MAGIC, BOOSTER_ICON_BOMB, BOOSTER_SELECTED, BOOSTER_BADGE,
+            BOOSTER_UNLIMITED, BOOSTER_VIDEO, BOOSTER_ROTATE_INDICATOR, BOOSTER_BLAST_MARKER, FX_BEAM,
         });
         return all;
     }

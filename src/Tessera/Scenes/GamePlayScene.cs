@@ -38,7 +38,7 @@ public static class GamePlayScene
         var input = new GameObject("PlayerInput").AddComponent(new PlayerInput { m_MainCamera = camera, m_EventSystem = eventSystem });
         var score = new GameObject("ScoreController").AddComponent<ScoreController>();
         var tutorial = new GameObject("TutorialController").AddComponent(new TutorialController { m_BlockSetting = spawner.m_NewBlockSetting });
-        var boosters = new GameObject("BoosterController").AddComponent<BoosterController>();
+        var boosters = BoosterController.Build(ScreensBuilder.BOOSTER_INFO_ORDER, ScreensBuilder.BOOSTER_TUTORIAL_ORDER);
         var display = new GameObject("GameDisplay").AddComponent(new GameDisplay());
         ScreensBuilder.Build(display, camera, score, tutorial);
         var header = display.m_Header;
@@ -54,6 +54,7 @@ public static class GamePlayScene
             m_Display = display,
             m_Camera = camera,
             m_BoosterController = boosters,
+            m_BoosterContainer = boosters.m_Container,
             m_StageInfoHeaderObject = header.m_StageInfoHeaderObject,
             m_StageScoreContainerObject = header.m_StageScoreContainerObject,
             m_GridElementTypeSetting = GridElementTypeSetting.CreateDefault(),
@@ -119,6 +120,7 @@ public static class GamePlayScene
             m_BlockContainer = container.transform,
             m_SpawningPositions = positions,
             m_NewBlockSetting = BlockSetting.Load(),
+            m_BlockBombTemplate = BoosterTemplates.CreateBlockBombTemplate(),
         });
     }
 

@@ -34,10 +34,14 @@ public static partial class ScreensBuilder
     public const int HOME_ORDER = 10;
     public const int MAP_ORDER = 15;
     public const int HEADER_ORDER = 20;
+    /// <summary>The banner of a booster being tried lies over the header.</summary>
+    public const int BOOSTER_INFO_ORDER = 25;
     public const int TUTORIAL_ORDER = 30;
     public const int PAUSE_ORDER = 40;
     public const int GAME_OVER_ORDER = 50;
     public const int GOAL_ORDER = 52;
+    /// <summary>A booster's unlock popup follows the goal as a stage begins.</summary>
+    public const int BOOSTER_TUTORIAL_ORDER = 53;
     public const int WIN_ORDER = 54;
     public const int LEVEL_GAME_OVER_ORDER = 56;
     public const int DEBUG_ORDER = 90;

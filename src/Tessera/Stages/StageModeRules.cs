@@ -1,3 +1,4 @@
+using Tessera.Boosters;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Game;
@@ -65,4 +66,6 @@ public sealed class StageModeRules : GameModeRules
         if (oneMoreBomb) placedBlockCount = 0;
         board.UpdateBombTimer(oneMoreBomb);
     }
+
+    public override void ConfirmUsingBooster(BoosterController boosters) => boosters.ConfirmUsingBooster();
 }

@@ -1,0 +1,39 @@
+using Tessera.Game;
+using Tessera.Services;
+
+namespace Tessera.Boosters;
+
+// An empty stock is refilled by watching a rewarded video through to its reward.
+public sealed partial class BoosterController
+{
+    /// <summary>The stock a watched video leaves.</summary>
+    public const int REWARDED_AMOUNT = 1;
+
+    int m_WatchedVideoBoosterIndex;
+
+    /// <summary>
+    /// Shows the loaded video for the booster's button; with none loaded the tap does nothing.
+    /// The video takes the focus away, so it is marked first: coming back from it is no reason
+    /// to show an interstitial.
+    /// </summary>
+    void OfferVideo(int index)
+    {
+        var ads = AdsManager.Instance;
+        if (!ads.IsVideoLoaded()) return;
+        m_WatchedVideoBoosterIndex = index;
+        GameManager.Instance.screenType = ScreenType.WATCH_VIDEO;
+        ads.onWatchVideoReward -= HandleOnWatchedVideo;
+        ads.onWatchVideoReward += HandleOnWatchedVideo;
+        ads.ShowRewardedVideo();
+    }
+
+    /// <summary>The video's outcome: a reward sets the stock to one; a skipped video leaves it.</summary>
+    public void HandleOnWatchedVideo(bool succeed)
+    {
+        AdsManager.Instance.onWatchVideoReward -= HandleOnWatchedVideo;
+        if (!succeed) return;
+        var type = TYPES[m_WatchedVideoBoosterIndex];
+        BoosterStock.SetBoosterAmount(type, REWARDED_AMOUNT);
+        m_Buttons[m_WatchedVideoBoosterIndex].Configure(type);
+    }
+}

@@ -1,0 +1,29 @@
+using Tessera.Engine;
+using Tessera.Presentation;
+
+namespace Tessera.Boosters;
+
+/// <summary>The texts and icons of the boosters, one entry per type.</summary>
+public sealed class BoosterDataSettings
+{
+    public List<BoosterData> boosters = new();
+
+    /// <summary>The entry of a type; the first entry stands in for a type the list lacks.</summary>
+    public BoosterData GetBooster(BoosterType type)
+    {
+        foreach (var data in boosters)
+            if (data.type == type) return data;
+        return boosters[0];
+    }
+
+    /// <summary>The game's own three boosters.</summary>
+    public static BoosterDataSettings CreateDefault() => new()
+    {
+        boosters =
+        {
+            new BoosterData(BoosterType.ROTATE, new Sprite(SpriteKeys.BOOSTER_ICON_ROTATE), "ROTATE", "Tap a piece to turn it"),
+            new BoosterData(BoosterType.MAGIC, new Sprite(SpriteKeys.BOOSTER_ICON_MAGIC), "MAGIC", "Every piece becomes one square"),
+            new BoosterData(BoosterType.BOMB, new Sprite(SpriteKeys.BOOSTER_ICON_BOMB), "BOMB", "Clears a row and a column"),
+        },
+    };
+}
