@@ -13,7 +13,8 @@ namespace Tessera.Game;
 /// the board and releases it, one touch a frame, exactly as a finger would. It picks its drops
 /// greedily, and a first game's tutorial it plays on each step's targets; when a classic game
 /// or a stage is lost it presses the game-over screen's replay button, after a won stage the
-/// win popup's next button, and on the map the play button. A house ad card that covers the
+/// win popup's next button, on the map the play button, and on a booster's unlock popup its
+/// play button; on stages it uses a booster when one pays. A house ad card that covers the
 /// game it sees through and closes, as a patient player would. Touches it queues in a frame
 /// arrive with the next one.
 /// </summary>
@@ -34,6 +35,7 @@ public sealed class AutoPlayer : Behaviour
     public int restFrames = 12;
 
     readonly GreedyMoveFinder m_Finder = new();
+    readonly AutoPlayerBoosters m_Boosters = new();
     readonly IReadOnlyList<GridCoordinate>[] m_Pieces = new IReadOnlyList<GridCoordinate>[3];
     Phase m_Phase;
     GreedyMove m_Move;
@@ -53,6 +55,7 @@ public sealed class AutoPlayer : Behaviour
     public int stagesWon { get; private set; }
     public int stagesLost { get; private set; }
     public int adsClosed { get; private set; }
+    public int boostersSpent => m_Boosters.spent;
 
     static GameManager Game => GameManager.Instance;
 
@@ -61,6 +64,7 @@ public sealed class AutoPlayer : Behaviour
         var game = Game;
         if (game.scoreController != null) bestScore = Math.Max(bestScore, game.scoreController.currentScore);
         CountEnds(game);
+        if (game.m_BoosterController != null) m_Boosters.Watch(game.m_BoosterController);
         switch (m_Phase)
         {
             case Phase.Idle: Choose(game); break;
@@ -95,7 +99,10 @@ public sealed class AutoPlayer : Behaviour
         else if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
         {
             if (m_SawEnd || games == 0) { games++; m_SawEnd = false; }
-            PlanDrop(game);
+            ReadBoard(game);
+            if (m_Boosters.NextTap(game, m_Finder, m_Pieces) is { } tap) TapWorld(tap);
+            else if (game.spawner.GetBlock(BlockSpawner.BOMB_SLOT) is BlockBomb) PlanBombDrop(game);
+            else PlanDrop(game);
         }
         else if (FindButtonToPress(game) is { } button)
         {
@@ -104,9 +111,13 @@ public sealed class AutoPlayer : Behaviour
     }
 
     // The finger goes down on the button now and comes up in the next frame.
-    void Click(Button button)
+    void Click(Button button) => TapScreen(button.rectTransform.screenRect.center);
+
+    void TapWorld(Vector3 world) => TapScreen(ToScreen(world));
+
+    void TapScreen(Vector2 screen)
     {
-        m_Finger = button.rectTransform.screenRect.center;
+        m_Finger = screen;
         Touch(m_Finger, TouchPhase.Began);
         m_Phase = Phase.Clicking;
     }
@@ -117,6 +128,8 @@ public sealed class AutoPlayer : Behaviour
     static Button FindButtonToPress(GameManager game)
     {
         var display = game.display;
+        var unlock = game.m_BoosterController?.m_TutorialPopup;
+        if (unlock != null && Ready(unlock.isShown, unlock.m_ContainerCanvasGroup, unlock.m_CloseButton) is { } play) return play;
         switch (game.state)
         {
             case GameState.Lose when game.gameMode == GameMode.CLASSIC:
@@ -126,8 +139,8 @@ public sealed class AutoPlayer : Behaviour
             case GameState.Win:
                 return Ready(display.m_Win.isShown, display.m_Win.m_ContainerCanvasGroup, display.m_Win.m_NextButton);
             case GameState.Map when display.m_Map.isShown && !display.isTransitionShown:
-                var play = display.m_Map.m_Display.m_PlayButton;
-                return play.isActiveAndEnabled && play.IsInteractable() ? play : null;
+                var stage = display.m_Map.m_Display.m_PlayButton;
+                return stage.isActiveAndEnabled && stage.IsInteractable() ? stage : null;
             default:
                 return null;
         }
@@ -136,7 +149,7 @@ public sealed class AutoPlayer : Behaviour
     static Button Ready(bool shown, CanvasGroup group, Button button) =>
         shown && group.interactable && group.alpha >= 1f && button.isActiveAndEnabled && button.IsInteractable() ? button : null;
 
-    void PlanDrop(GameManager game)
+    void ReadBoard(GameManager game)
     {
         var board = game.board;
         for (int x = 0; x < Board.GRID_SIZE; x++)
@@ -144,12 +157,26 @@ public sealed class AutoPlayer : Behaviour
                 m_Finder.filled[x, y] = board.GetElement(x, y).isFilled;
         for (int i = 0; i < 3; i++)
             m_Pieces[i] = game.spawner.GetBlock(i) is Block b && b.CanMove() ? b.GetAllGridCoordinates() : null;
+    }
+
+    void PlanDrop(GameManager game)
+    {
         // A tutorial step accepts only its own targets.
         if (m_Finder.Find(m_Pieces, game.tutorialTargets) is not { } move) return;
+        Press(game, move);
+    }
 
+    // The bomb goes where its row and column hold the most; it clears both.
+    void PlanBombDrop(GameManager game)
+    {
+        var (x, y) = AutoPlayerBoosters.BombTarget(m_Finder.filled);
+        Press(game, new GreedyMove(BlockSpawner.BOMB_SLOT, x, y, 2));
+    }
+
+    void Press(GameManager game, GreedyMove move)
+    {
         m_Move = move;
-        var piece = (Block)game.spawner.GetBlock(move.slot);
-        m_Finger = ToScreen(piece.GetCachedTransform().position);
+        m_Finger = ToScreen(game.spawner.GetBlock(move.slot).GetCachedTransform().position);
         Touch(m_Finger, TouchPhase.Began);
         m_Frames = 0;
         m_Phase = Phase.Pressing;
@@ -165,7 +192,7 @@ public sealed class AutoPlayer : Behaviour
             if (!waiting) m_Phase = Phase.Idle;
             return;
         }
-        if (game.spawner.GetBlock(m_Move.slot) is not Block piece)
+        if (game.spawner.GetBlock(m_Move.slot) is not { } piece)
         {
             Touch(m_Finger, TouchPhase.Ended);
             m_Phase = Phase.Idle;
@@ -176,7 +203,7 @@ public sealed class AutoPlayer : Behaviour
         var firstSquareOffset = piece.GetAllElementTransforms()[0].localPosition;
         m_PieceTarget = cell - firstSquareOffset;
         var fingerWorld = ToWorld(m_Finger);
-        var offset = piece.targetPosition - fingerWorld;
+        var offset = HeldTarget(piece) - fingerWorld;
         m_FingerTarget = ToScreen(m_PieceTarget - offset);
         m_Phase = Phase.Dragging;
         Drag(game);
@@ -184,7 +211,7 @@ public sealed class AutoPlayer : Behaviour
 
     void Drag(GameManager game)
     {
-        if (game.spawner.GetBlock(m_Move.slot) is not Block piece)
+        if (game.spawner.GetBlock(m_Move.slot) is not { } piece)
         {
             m_Phase = Phase.Idle;
             return;
@@ -209,10 +236,14 @@ public sealed class AutoPlayer : Behaviour
         {
             drops++;
             linesCleared += m_Move.lines;
+            m_Boosters.OnDrop();
         }
         m_Phase = Phase.Idle;
         m_Rest = restFrames;
     }
+
+    // Where the held piece is heading: a piece floats above the finger, the bomb stays under it.
+    static Vector3 HeldTarget(IBlock piece) => piece is Block block ? block.targetPosition : ((BlockBomb)piece).targetPosition;
 
     void Touch(Vector2 screen, TouchPhase phase) => Runtime.Current.Input.QueueTouch(new Touch(0, screen, phase));
 
@@ -226,10 +257,11 @@ public sealed class AutoPlayer : Behaviour
 
     /// <summary>
     /// The summary of a run: frames, games, drops, lines cleared, the best score, the mean update
-    /// time, the stages won and lost, the highest stage reached and the ad cards closed.
+    /// time, the stages won and lost, the highest stage reached, the ad cards closed and the
+    /// boosters spent.
     /// </summary>
     public string Summary(int frames, double meanUpdateMilliseconds) =>
         $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} " +
         $"update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} " +
-        $"stages_won={stagesWon} stages_lost={stagesLost} stage={PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1)} ads={adsClosed}";
+        $"stages_won={stagesWon} stages_lost={stagesLost} stage={PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1)} ads={adsClosed} boosters={boostersSpent}";
 }

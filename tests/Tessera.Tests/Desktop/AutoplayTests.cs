@@ -73,6 +73,23 @@ public class AutoplayTests : IDisposable
     }
 
     [Fact]
+    public void On_the_stage_that_unlocks_a_booster_the_bot_closes_its_popup_and_spends_boosters_through_their_buttons()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var summary = Run(seed: 2, frames: 8000, new StartDestination(StartPlace.Stage, 16), prefs);
+
+        var numbers = Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+        Assert.True(numbers["stages_won"] >= 1, summary);
+        Assert.True(numbers["boosters"] >= 1, summary);
+        var saved = prefs.Restarted();
+        int stocks = new[] { BoosterConstants.PREFS_BOOSTER_ROTATE_COUNT, BoosterConstants.PREFS_BOOSTER_MAGIC_COUNT, BoosterConstants.PREFS_BOOSTER_BOMB_COUNT }
+            .Sum(key => saved.GetInt(key, 3));
+        // Stage 16 gives the bomb for free; on later stages every booster comes from the stock.
+        Assert.True(stocks < 9, summary);
+        Assert.EndsWith($" boosters={numbers["boosters"]}", summary);
+    }
+
+    [Fact]
     public void On_a_fresh_data_folder_the_bot_plays_through_the_tutorial_into_the_real_game()
     {
         var store = new MemoryPreferenceStore();
