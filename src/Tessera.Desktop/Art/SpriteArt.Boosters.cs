@@ -145,8 +145,8 @@ public static partial class SpriteArt
     /// <summary>A cell lit from within by a coming blast: a warm glow under a bright rim.</summary>
     static void PaintBlastMarker(PixelCanvas c)
     {
-        c.Fill(Tile, Paint.Radial(Vector2.Zero, 1.3f, Color.FromHex("#FFE08A").WithAlpha(0.75f), Color.FromHex("#FF6A2A").WithAlpha(0.9f)));
-        c.Fill(p => Sdf.Subtract(Tile(p), Sdf.RoundBox(p, TILE_HALF - 0.1f, TILE_RADIUS * 0.7f)), Color.FromHex("#FFF1C2"));
+        c.Fill(Tile, Paint.Radial(Vector2.Zero, 1.25f, Color.FromHex("#FFD35C"), Color.FromHex("#FF5A1F")));
+        c.Fill(p => Sdf.Subtract(Tile(p), Sdf.RoundBox(p, TILE_HALF - 0.12f, TILE_RADIUS * 0.7f)), Color.FromHex("#FFF3C4"));
     }
 
     /// <summary>White, to take a tint: brightest along its middle, fading out to both ends and both edges.</summary>

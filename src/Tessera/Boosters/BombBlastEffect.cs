@@ -10,8 +10,8 @@ namespace Tessera.Boosters;
 /// </summary>
 public sealed class BombBlastEffect : BaseBehaviour
 {
-    public const float BLAST_TIME = 0.55f;
-    const float FLASH_TIME = 0.25f;
+    public const float BLAST_TIME = 0.7f;
+    const float FLASH_TIME = 0.35f;
     const float RING_START_SCALE = 0.6f;
     const float RING_END_SCALE = 4.2f;
     const float BEAM_THICKNESS = 0.9f;
@@ -42,8 +42,8 @@ public sealed class BombBlastEffect : BaseBehaviour
         float fading = (1f - t) * (1f - t);
 
         float flash = Math.Min(m_Elapsed / FLASH_TIME, 1f);
-        m_Flash.transform.localScale = Vector3.One * (0.8f + 1.4f * flash);
-        m_Flash.alpha = 1f - flash;
+        m_Flash.transform.localScale = Vector3.One * (1f + 1.6f * flash);
+        m_Flash.alpha = 1f - flash * flash;
 
         m_Ring.transform.localScale = Vector3.One * (RING_START_SCALE + (RING_END_SCALE - RING_START_SCALE) * outward);
         m_Ring.alpha = fading;

@@ -10,8 +10,8 @@ namespace Tessera.Boosters;
 // on a round badge at its left and the line of what to do beside it.
 public sealed partial class BoosterInfoPopup
 {
-    const float HEIGHT = 150f;
-    static readonly Vector2 STRIP_SIZE = new(680f, 124f);
+    const float HEIGHT = 160f;
+    static readonly Vector2 STRIP_SIZE = new(688f, 140f);
     const float ICON_SIZE = 96f;
     const float ICON_X = -262f;
 
@@ -24,7 +24,7 @@ public sealed partial class BoosterInfoPopup
         container.pivot = TOP;
         popup.m_ContainerRectTrans = container;
         // The strip takes the touches that land on it: the header's buttons under it are out of view.
-        Panel("Rim", container, SpriteKeys.UI_BUTTON, Palette.GOLD, CENTER, new Vector2(0f, -4f), STRIP_SIZE + new Vector2(8f, 8f));
+        Panel("Rim", container, SpriteKeys.UI_BUTTON, Palette.GOLD, CENTER, new Vector2(0f, -3f), STRIP_SIZE + new Vector2(8f, 8f));
         Panel("Strip", container, SpriteKeys.UI_BUTTON, Palette.BUTTON_NIGHT, CENTER, Vector2.Zero, STRIP_SIZE);
         var badge = Ornament("Badge", container, SpriteKeys.UI_ROUND_BUTTON, Palette.BUTTON_BLUE, new Vector2(ICON_X, 4f), new Vector2(ICON_SIZE, ICON_SIZE));
         popup.m_InfoIconRotate = Icon(badge.transform, settings, BoosterType.ROTATE);

@@ -17,7 +17,7 @@ public static class BoosterTemplates
     /// <summary>The spinning ring lies just under the squares of the piece it turns.</summary>
     public const int INDICATOR_SORTING_ORDER = Block.SORTING_ORDER_NORMAL - 1;
     const int BLAST_SORTING_ORDER = Block.SORTING_ORDER_SELECTED + 1;
-    const float INDICATOR_SIZE = 2.6f;
+    const float INDICATOR_SIZE = 2.3f;
     const float BOMB_SIZE = 1.3f;
     const float BOMB_GLOW_SIZE = 2.2f;
     const float BLAST_DURATION = 3f;
@@ -26,6 +26,7 @@ public static class BoosterTemplates
     static readonly Color s_BombGlowColor = Color.FromHex("#FF8A3C").WithAlpha(0.55f);
     static readonly Color s_BlastColor = Color.FromHex("#FFB347");
     static readonly Color s_BeamColor = Color.FromHex("#FFE7B0");
+    static readonly Color s_FlashColor = Color.FromHex("#FFF3D6");
 
     public static Template CreateRotateIndicatorTemplate() => new("BoosterRotateIndicator", () =>
     {
@@ -75,7 +76,8 @@ public static class BoosterTemplates
         effect.m_ColumnBeam = Beam(go.transform, "Column Beam", 90f);
         effect.m_Ring = CellTemplates.AddSprite(go.transform, "Ring", new Sprite(SpriteKeys.FX_RING), BLAST_SORTING_ORDER + 1);
         effect.m_Ring.color = s_BlastColor;
-        effect.m_Flash = CellTemplates.AddSprite(go.transform, "Flash", new Sprite(SpriteKeys.MAP_GLOW, 2f, 2f), BLAST_SORTING_ORDER + 2);
+        effect.m_Flash = CellTemplates.AddSprite(go.transform, "Flash", new Sprite(SpriteKeys.MAP_GLOW, 2.6f, 2.6f), BLAST_SORTING_ORDER + 2);
+        effect.m_Flash.color = s_FlashColor;
         AddSparks(go);
         go.AddComponent(new AutoDespawn { m_Duration = BLAST_DURATION });
         return go;
@@ -97,12 +99,12 @@ public static class BoosterTemplates
         sparks.playOnEnable = true;
         sparks.burstCount = BLAST_SPARK_COUNT;
         sparks.minLifetime = 0.4f;
-        sparks.maxLifetime = 0.9f;
+        sparks.maxLifetime = 1.1f;
         sparks.minSpeed = 3f;
         sparks.maxSpeed = 7f;
         sparks.shapeRadius = 0.3f;
         sparks.gravity = new Vector2(0f, -6f);
-        sparks.startSize = 0.5f;
+        sparks.startSize = 0.7f;
         sparks.endSize = 0.05f;
         sparks.startColor = s_BlastColor;
         sparks.endColor = Color.white.WithAlpha(0f);
