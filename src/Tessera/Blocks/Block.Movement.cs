@@ -48,13 +48,16 @@ public sealed partial class Block
 
     /// <summary>
     /// Released without being placed, or sent home. A tap in rotate mode turns the piece instead
-    /// of lifting it. A greyed piece still goes all the way home: its return is forced, or it
-    /// would stop wherever it was, such as halfway through flying into its slot.
+    /// of lifting it; a piece the game sends home without its having been held (focus coming
+    /// back, say) was not tapped and keeps its angle. A greyed piece still goes all the way
+    /// home: its return is forced, or it would stop wherever it was, such as halfway through
+    /// flying into its slot.
     /// </summary>
     public void MoveBackToOriginalPosition()
     {
+        bool tapped = m_IsHeld && !m_HandMoving;
         LetGo();
-        if (m_IsRotateMode && !m_HandMoving)
+        if (m_IsRotateMode && tapped)
         {
             StartMoveBack(false);
             Rotate90Degree();

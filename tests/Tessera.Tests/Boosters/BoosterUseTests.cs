@@ -132,6 +132,25 @@ public sealed class BoosterUseTests
     }
 
     [Fact]
+    public void Under_rotate_only_a_tap_turns_a_piece_and_the_game_taking_its_pieces_home_turns_none()
+    {
+        var s = BoosterStage.Open(6);
+        s.Offer(8, 4, 7);
+        s.Tap(BoosterType.ROTATE);
+
+        // Focus goes and comes back: every piece is sent home, none of them tapped.
+        s.game.Host.SetFocus(false);
+        s.game.Host.Step(2);
+        s.game.Host.SetFocus(true);
+        s.game.Host.Step(2);
+        Assert.True(s.game.Host.RunUntil(() => !s.game.Game.display.m_Waiting.isShown, 4f));
+
+        Assert.Equal("8/0,4/0,7/0", s.Slots());
+        s.TapPiece(2);
+        Assert.Equal("8/0,4/0,7/90", s.Slots());
+    }
+
+    [Fact]
     public void Under_magic_every_slot_gets_a_single_square_and_the_other_two_stay_after_a_drop()
     {
         var s = BoosterStage.Open(12);
