@@ -30,8 +30,6 @@ public sealed partial class BoosterButton : BaseBehaviour
     /// <summary>A tap on the button is heard.</summary>
     public bool canUse { get; private set; }
 
-    public BoosterType type => m_Type;
-
     public int GetUseableStage() => BoosterStock.GetUseableStage(m_Type);
     public int GetBoosterAmount() => BoosterStock.GetBoosterAmount(m_Type);
 
