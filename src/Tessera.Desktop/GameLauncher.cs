@@ -54,6 +54,7 @@ public static class GameLauncher
         var preferences = new FilePreferenceStore(data.Path);
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         PlatformServices.analytics = analytics;
+        PlatformServices.remoteConfig = RemoteConfigSource.ServiceFor(options.RemoteConfig);
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
             : new DesktopWindow(seed, preferences, options);
@@ -70,8 +71,7 @@ public static class GameLauncher
     public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null, StartDestination open = default)
     {
         GameScenes.Register();
-        GameScenes.LoadFirst();
-        GameManager.Instance.openOnStart = open;
+        GameScenes.LoadFirst(open);
         if (autoplay is not { } pace) return null;
         return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames });
     }

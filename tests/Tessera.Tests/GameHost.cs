@@ -3,6 +3,7 @@ using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
 using Tessera.Platform;
@@ -27,6 +28,8 @@ public sealed class GameHost
         PlatformServices.Reset();
         GameScenes.Register();
         GameScenes.LoadFirst();
+        // The intro loads the game's scene behind its loading bar, a few frames in.
+        Assert.True(Host.RunUntil(() => SceneManager.IsLoaded(GameScenes.GAMEPLAY), 1f), "the game's scene never loaded");
     }
 
     public GameManager Game => GameManager.Instance;
