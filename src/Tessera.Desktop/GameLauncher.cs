@@ -28,23 +28,37 @@ public static class GameLauncher
         }
         using var log = LogFile.Open(data.LogPath);
         using var quit = new QuitSignal();
-        AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
+        var crashes = new CrashReports(data.Path);
+        crashes.LogEarlier();
+        UnhandledExceptionEventHandler onUnhandled = (_, e) => ReportCrash(e.ExceptionObject as Exception, crashes);
+        AppDomain.CurrentDomain.UnhandledException += onUnhandled;
         try
         {
-            return Run(options, data, quit);
-        }
-        catch (Exception ex)
-        {
-            ReportCrash(ex);
-            return EXIT_FAILURE;
+            return Guard(() => Run(options, data, quit), crashes);
         }
         finally
         {
-            AppDomain.CurrentDomain.UnhandledException -= ReportUnhandled;
+            AppDomain.CurrentDomain.UnhandledException -= onUnhandled;
         }
     }
 
-    static void ReportUnhandled(object sender, UnhandledExceptionEventArgs e) => ReportCrash(e.ExceptionObject as Exception);
+    /// <summary>
+    /// Runs the game; an error that escapes it is written to a crash report and ends the run
+    /// with <see cref="EXIT_FAILURE"/>. The stored game is left as it was last saved: a world
+    /// that has just failed is not trusted to write over it.
+    /// </summary>
+    public static int Guard(Func<int> run, CrashReports crashes)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception ex)
+        {
+            ReportCrash(ex, crashes);
+            return EXIT_FAILURE;
+        }
+    }
 
     static int Run(DesktopOptions options, DataFolder data, QuitSignal quit)
     {
@@ -55,6 +69,8 @@ public static class GameLauncher
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         PlatformServices.analytics = analytics;
         PlatformServices.remoteConfig = RemoteConfigSource.ServiceFor(options.RemoteConfig);
+        using var notifications = new FileNotificationScheduler(data.NotificationsPath, new DesktopNotifier());
+        PlatformServices.notifications = notifications;
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
             : new DesktopWindow(seed, preferences, options);
@@ -76,9 +92,11 @@ public static class GameLauncher
         return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames });
     }
 
-    static void ReportCrash(Exception ex)
+    static void ReportCrash(Exception ex, CrashReports crashes)
     {
-        var keys = string.Join(", ", Logger.CrashKeys.Select(k => $"{k.Key}={k.Value}"));
-        Logger.e("Crash:", ex, keys.Length > 0 ? "keys: " + keys : "");
+        var keys = Logger.CrashKeys;
+        Logger.e("Crash:", ex, keys.Count > 0 ? "keys: " + string.Join(", ", keys.Select(k => $"{k.Key}={k.Value}")) : "");
+        var path = crashes.Write(ex, keys, DateTime.Now);
+        if (path != null) Logger.e("The crash report is kept in", path);
     }
 }

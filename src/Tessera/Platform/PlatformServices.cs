@@ -11,6 +11,7 @@ public static class PlatformServices
     public static ICloudServices cloud { get; set; } = new LocalCloudServices();
     public static IAdNetwork ads { get; set; } = new OfflineAdNetwork();
     public static IRemoteConfigService remoteConfig { get; set; } = new OfflineRemoteConfig();
+    public static INotificationService notifications { get; set; } = new MemoryNotificationService();
 
     /// <summary>Back to the defaults, for a fresh headless world.</summary>
     public static void Reset()
@@ -19,5 +20,6 @@ public static class PlatformServices
         cloud = new LocalCloudServices();
         ads = new OfflineAdNetwork();
         remoteConfig = new OfflineRemoteConfig();
+        notifications = new MemoryNotificationService();
     }
 }
