@@ -21,11 +21,17 @@ public sealed class GameHost
     public HeadlessHost Host { get; }
     public MemoryPreferenceStore Prefs { get; }
 
-    public GameHost(MemoryPreferenceStore prefs = null, int seed = 7)
+    /// <summary>
+    /// A fresh world; <paramref name="remote"/> replaces the unreachable remote configuration
+    /// and <paramref name="cloud"/> the cloud services that answer at once, before the first frame.
+    /// </summary>
+    public GameHost(MemoryPreferenceStore prefs = null, int seed = 7, IRemoteConfigService remote = null, ICloudServices cloud = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(seed, Prefs);
         PlatformServices.Reset();
+        if (remote != null) PlatformServices.remoteConfig = remote;
+        if (cloud != null) PlatformServices.cloud = cloud;
         GameScenes.Register();
         GameScenes.LoadFirst();
         // The intro loads the game's scene behind its loading bar, a few frames in.
