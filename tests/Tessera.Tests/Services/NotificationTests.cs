@@ -71,7 +71,7 @@ public sealed class NotificationTests
         platform.Schedule(Request("playing", DateTime.Now.AddSeconds(-1)));
         game.Host.RunFor(1.1f);
         Assert.DoesNotContain(platform.shown, r => r.title == "playing");
-        Assert.Empty(platform.scheduled.Where(r => r.title == "playing"));
+        Assert.DoesNotContain(platform.scheduled, r => r.title == "playing");
     }
 
     static NotificationRequest Request(string title, DateTime due) =>
