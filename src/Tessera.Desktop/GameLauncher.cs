@@ -65,12 +65,13 @@ public static class GameLauncher
         int seed = options.Seed ?? Environment.TickCount;
         var size = options.Window ?? WindowSize.Default;
         Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
-        var preferences = new FilePreferenceStore(data.Path);
+        IPreferenceStore preferences = options.Open.place == StartPlace.DragTest ? DragTest.CreateStore() : new FilePreferenceStore(data.Path);
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         PlatformServices.analytics = analytics;
         PlatformServices.remoteConfig = RemoteConfigSource.ServiceFor(options.RemoteConfig);
         using var notifications = new FileNotificationScheduler(data.NotificationsPath, new DesktopNotifier());
         PlatformServices.notifications = notifications;
+        PlatformServices.bridge = new DesktopPlatformBridge();
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
             : new DesktopWindow(seed, preferences, options);

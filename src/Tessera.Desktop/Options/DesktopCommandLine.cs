@@ -34,7 +34,7 @@ public sealed class DesktopCommandLine
 
     readonly Option<StartDestination> m_Open = new("--open")
     {
-        Description = "Where to go after start-up: home, classic, map or stage:N (N from 1 to 1000).",
+        Description = "Where to go after start-up: home, classic, map, stage:N (N from 1 to 1000) or drag-test (one piece on an empty board, nothing saved).",
         HelpName = "WHERE",
         CustomParser = ParseOpen,
         DefaultValueFactory = _ => StartDestination.Auto,

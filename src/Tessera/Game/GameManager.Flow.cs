@@ -78,6 +78,7 @@ public sealed partial class GameManager
         await WaitForIntroHandOver();
 
         RemoteConfigure.Instance.FetchBlockSpawningData();
+        RemoteConfigure.Instance.FetchRatingRule();
         AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_SPAWN_ROADMAP, RemoteConfigure.Instance.spawnRuleId.ToString());
         m_Spawner.Initialize(null);
         m_Input.Configure();
@@ -130,6 +131,7 @@ public sealed partial class GameManager
                 RevealHome();
                 break;
             case StartPlace.Classic:
+            case StartPlace.DragTest:
                 LoadClassicMode();
                 break;
             case StartPlace.Map:
@@ -313,9 +315,12 @@ public sealed partial class GameManager
         else m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore);
     }
 
+    // The lose threshold holds here too, as at every other ad moment: below it a loss goes
+    // straight to its screen, with neither an ad nor the wait for one.
     bool ShouldShowLossInterstitial()
     {
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
+        if (PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0)) return false;
         return gameMode == GameMode.CLASSIC
             || opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4
             || opened >= 2;

@@ -39,6 +39,9 @@ public sealed partial class ScreenManager : BaseBehaviour
     /// <summary>Whether a screen of this manager is on top: it then takes the cancel input.</summary>
     public bool isShowingScreen => Current != null && Current != defaultScreen;
 
+    /// <summary>Whether the registered manager of the running world has a screen on top, which the cancel input belongs to.</summary>
+    public static bool TakesCancel() => ServiceLocator.Get<ScreenManager>() is { IsAlive: true, isShowingScreen: true };
+
     protected override void Awake()
     {
         ServiceLocator.Register(this);
