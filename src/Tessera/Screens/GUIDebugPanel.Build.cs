@@ -14,7 +14,7 @@ public sealed partial class GUIDebugPanel
     const float WIDTH = 680f;
     const float ROW_HEIGHT = 50f;
     const float TOP_MARGIN = 16f;
-    static readonly Color CARD = Color.FromHex("#0C1128").WithAlpha(0.9f);
+    static readonly Color CARD = Color.FromHex("#0C1128").WithAlpha(0.96f);
 
     public static GUIDebugPanel Build(Transform manager, Canvas diagnostics)
     {

@@ -35,9 +35,9 @@ public sealed partial class GUIRating
     {
         m_CupRectTrans = Ornament("Cup", panel, SpriteKeys.UI_CUP, Color.white, new Vector2(0f, PANEL_SIZE.Y / 2f + 20f), new Vector2(170f, 170f)).rectTransform;
         Label("Title", panel, "ENJOYING TESSERA?", 48f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 170f), new Vector2(540f, 64f));
-        var text = Label("Text", panel, "If you like it, give it five stars on its store page: it helps the game a lot.", 28f,
-            Palette.TEXT_MUTED, CENTER, new Vector2(0f, 88f), new Vector2(470f, 90f));
-        text.bold = false;
+        // Two lines of their own: a label does not wrap.
+        Line(panel, "If you like it, give it five stars", 108f);
+        Line(panel, "on its store page: it helps a lot!", 72f);
         m_StarContainerRectTrans = Node("Stars", panel, CENTER, new Vector2(0f, -14f), new Vector2(STAR_GAP * STAR_COUNT, STAR_SIZE));
         for (int i = 0; i < STAR_COUNT; i++)
             Ornament($"Star {i + 1}", m_StarContainerRectTrans, SpriteKeys.UI_STAR, Color.white,
@@ -51,4 +51,7 @@ public sealed partial class GUIRating
         close.gameObject.AddComponent<CancelTrigger>();
         cancelSelection = close;
     }
+
+    static void Line(Transform panel, string text, float y) =>
+        Label("Text", panel, text, 28f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, y), new Vector2(500f, 36f)).bold = false;
 }
