@@ -34,6 +34,7 @@ public sealed class Runtime
     public ObjectPool Pool { get; } = new();
     public InputState Input { get; } = new();
     public FrameSynchronizationContext SyncContext { get; }
+    public OutsideWork OutsideWork { get; } = new();
 
     public bool HasFocus { get; private set; } = true;
     public bool IsQuitting { get; private set; }

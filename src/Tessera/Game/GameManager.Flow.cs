@@ -72,13 +72,13 @@ public sealed partial class GameManager
         int openedGameTime = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
         float limitLoadingTime = PrefsUtils.GetFloat(Consts.PREFS_LOADING_TIME, 4f);
         m_Display.UpdateHomeProgress(1f, MathF.Abs(limitLoadingTime - Time.realtimeSinceStartup), null);
-        bool canShowAdsEarlyGame = PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, true);
-        await GameTasks.WaitUntil(() => Time.realtimeSinceStartup > limitLoadingTime
-            || RemoteConfigure.Instance.hasFetched && canShowAdsEarlyGame && AdsManager.Instance.IsInterstitialLoaded());
+        await GameTasks.WaitUntil(() => Time.realtimeSinceStartup > limitLoadingTime || ServicesStart.IsReadyToStart());
         m_Display.UpdateHomeProgress(1f, 0.3f, null);
         await GameTasks.Delay(0.3f);
+        await WaitForIntroHandOver();
 
         RemoteConfigure.Instance.FetchBlockSpawningData();
+        RemoteConfigure.Instance.FetchRatingRule();
         AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_SPAWN_ROADMAP, RemoteConfigure.Instance.spawnRuleId.ToString());
         m_Spawner.Initialize(null);
         m_Input.Configure();
@@ -101,10 +101,25 @@ public sealed partial class GameManager
         }
         else
         {
-            m_Display.ShowHome();
+            RevealHome();
         }
         m_State = GameState.Home;
         m_TaskState = TaskState.Idle;
+    }
+
+    /// <summary>The game shows itself only once the intro's curtain has closed over its loading bar.</summary>
+    static async Task WaitForIntroHandOver()
+    {
+        var intro = GameObject.FindObjectOfType<IntroController>();
+        if (intro != null) await GameTasks.WaitUntil(() => !intro.IsAlive || intro.handedOver);
+    }
+
+    /// <summary>The home screen, and the curtain opened over it when start-up left it closed.</summary>
+    void RevealHome()
+    {
+        m_Display.ShowHome();
+        StartupTimeline.MarkOnce("home screen shown");
+        if (m_Display.isTransitionShown) m_Display.HideTransition(k_TransitionTime).Forget();
     }
 
     /// <summary>Goes where the player asked to start, the way the player's own taps would get there.</summary>
@@ -113,9 +128,10 @@ public sealed partial class GameManager
         switch (destination.place)
         {
             case StartPlace.Home:
-                m_Display.ShowHome();
+                RevealHome();
                 break;
             case StartPlace.Classic:
+            case StartPlace.DragTest:
                 LoadClassicMode();
                 break;
             case StartPlace.Map:
@@ -197,6 +213,7 @@ public sealed partial class GameManager
         m_Input.m_CanTouch = true;
         m_State = GameState.Playing;
         m_TaskState = TaskState.Idle;
+        StartupTimeline.MarkOnce("playable board");
         Logger.d(PLAYING_LOG, gameMode, gameMode == GameMode.SURVIVAL ? m_Board.currentStageInfo.stage : m_Score.currentScore);
     }
 
@@ -302,9 +319,12 @@ public sealed partial class GameManager
         else m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore);
     }
 
+    // The lose threshold holds here too, as at every other ad moment: below it a loss goes
+    // straight to its screen, with neither an ad nor the wait for one.
     bool ShouldShowLossInterstitial()
     {
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
+        if (PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0)) return false;
         return gameMode == GameMode.CLASSIC
             || opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4
             || opened >= 2;

@@ -70,7 +70,7 @@ public class WindowSmokeTests
     {
         using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
         using var folder = PreferenceTestFolder.PastTheTutorial();
-        using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5");
+        using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5", "--open", "classic");
         Assert.True(game.WaitForOutput(PLAYING, s_StartTime), game.Output);
 
         display.Stop();
