@@ -57,7 +57,9 @@ public static class GameLauncher
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open)
             : new DesktopWindow(seed, preferences, options);
-        return loop.Run(options.Frames, quit);
+        int exitCode = loop.Run(options.Frames, quit);
+        if (options.Stats) Console.WriteLine(loop.Stats.Line());
+        return exitCode;
     }
 
     /// <summary>

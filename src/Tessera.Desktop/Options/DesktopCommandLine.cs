@@ -15,7 +15,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE] [--stats]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -38,6 +38,8 @@ public sealed class DesktopCommandLine
         DefaultValueFactory = _ => StartDestination.Auto,
     };
 
+    readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
+
     readonly RootCommand m_Command;
 
     public DesktopCommandLine()
@@ -45,6 +47,7 @@ public sealed class DesktopCommandLine
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window, m_Open,
+            m_Stats,
         };
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
     }
@@ -84,6 +87,7 @@ public sealed class DesktopCommandLine
         Autoplay = result.GetValue(m_Autoplay),
         Window = result.GetValue(m_Window),
         Open = result.GetValue(m_Open),
+        Stats = result.GetValue(m_Stats),
     };
 
     static StartDestination ParseOpen(ArgumentResult result)

@@ -28,4 +28,7 @@ public sealed record DesktopOptions
 
     /// <summary>Where the game goes after start-up; <see cref="StartDestination.Auto"/> lets start-up decide.</summary>
     public StartDestination Open { get; init; } = StartDestination.Auto;
+
+    /// <summary>Prints, at exit, one line of what the frames cost (<see cref="Diagnostics.FrameStats"/>).</summary>
+    public bool Stats { get; init; }
 }

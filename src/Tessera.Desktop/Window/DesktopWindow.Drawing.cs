@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tessera.Desktop.Diagnostics;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
 using Tessera.Presentation;
@@ -10,6 +11,7 @@ public sealed partial class DesktopWindow
     /// <summary>Draws the frame the world has just stepped: the world pass, then the screens over it.</summary>
     void Draw()
     {
+        long lap = Stats.Lap(FramePart.Update, m_FrameStart);
         int width = m_Runtime.ScreenWidth, height = m_Runtime.ScreenHeight;
         var camera = Camera.main;
         m_Atlas.UploadPainted();
@@ -17,10 +19,14 @@ public sealed partial class DesktopWindow
         Raylib.ClearBackground(ToOpaque(camera?.backgroundColor ?? Tessera.Engine.Color.black));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         m_WorldPass.Draw(camera, width, height);
+        lap = Stats.Lap(FramePart.World, lap);
         m_UiPass.Draw(height);
+        lap = Stats.Lap(FramePart.Ui, lap);
         Raylib.EndBlendMode();
         m_Frame.End();
         m_Frame.Present();
+        Stats.Lap(FramePart.Present, lap);
+        Stats.FirstFrameShown();
         ShowCursor(m_UiPass.OverButton);
     }
 

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tessera.Desktop.Audio;
+using Tessera.Desktop.Diagnostics;
 using Tessera.Desktop.Options;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
@@ -35,6 +37,9 @@ public sealed partial class DesktopWindow : IGameLoop
     bool m_Focused = true;
     bool m_CursorOverButton;
     int m_FrameRate;
+    long m_FrameStart;
+
+    public FrameStats Stats { get; } = new();
 
     public DesktopWindow(int seed, IPreferenceStore preferences, DesktopOptions options)
     {
@@ -118,12 +123,15 @@ public sealed partial class DesktopWindow : IGameLoop
 
     void StepFrame(bool first)
     {
+        Stats.BeginFrame();
+        m_FrameStart = Stopwatch.GetTimestamp();
         ApplyFrameRate();
         UpdateScreenSize();
         ReadInput();
         m_Audio?.Update();
         double delta = first ? 1.0 / Math.Max(1, m_FrameRate) : Math.Min(Raylib.GetFrameTime(), MAX_FRAME_SECONDS);
         m_Runtime.Step(delta, Raylib.GetTime());
+        Stats.EndFrame(drawn: true);
     }
 
     void ApplyFrameRate()
