@@ -2,48 +2,79 @@ using Raylib_cs;
 using Tessera.Desktop.Diagnostics;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
-using Tessera.Presentation;
 
 namespace Tessera.Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    /// <summary>Draws the frame the world has just stepped: the world pass, then the screens over it.</summary>
-    void Draw()
+    /// <summary>
+    /// An unchanged picture is still drawn again this often: a desktop without a compositor
+    /// forgets what a window showed once another window has covered it.
+    /// </summary>
+    const double REFRESH_SECONDS = 1.0;
+
+    DrawList m_Recorded = new();
+    DrawList m_Shown = new();
+    double m_ShownAt;
+    bool m_MustShow = true;
+    bool m_ShownThisFrame;
+    bool m_CursorOverButton;
+
+    /// <summary>
+    /// The frame the world has just stepped: recorded (the world, then the screens over it),
+    /// and drawn only when it differs from the picture on the screen. Either way the window's
+    /// input is read for the next frame.
+    /// </summary>
+    void Draw() => Present(Record(m_Recorded, m_FrameStart));
+
+    /// <summary>Records the frame the world has just stepped; returns when that ended, for the frame's figures.</summary>
+    long Record(DrawList list, long since)
     {
-        long lap = Stats.Lap(FramePart.Update, m_FrameStart);
+        long lap = Stats.Lap(FramePart.Update, since);
         int width = m_Runtime.ScreenWidth, height = m_Runtime.ScreenHeight;
         var camera = Camera.main;
-        m_Atlas.UploadPainted();
-        m_Frame.Begin(width, height);
-        Raylib.ClearBackground(ToOpaque(camera?.backgroundColor ?? Tessera.Engine.Color.black));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        m_WorldPass.Draw(camera, width, height);
+        list.Begin(width, height, ToOpaque(camera?.backgroundColor ?? Tessera.Engine.Color.black));
+        m_WorldPass.Draw(list, camera, width, height);
         lap = Stats.Lap(FramePart.World, lap);
-        m_UiPass.Draw(height);
-        lap = Stats.Lap(FramePart.Ui, lap);
-        Raylib.EndBlendMode();
-        m_Frame.End();
-        m_Frame.Present();
-        Stats.Lap(FramePart.Present, lap);
-        Stats.FirstFrameShown();
+        m_UiPass.Draw(list, height);
+        return Stats.Lap(FramePart.Ui, lap);
+    }
+
+    void Present(long since)
+    {
+        m_ShownThisFrame = MustShow();
+        if (m_ShownThisFrame) Show();
+        else Raylib.PollInputEvents();
+        Stats.Lap(FramePart.Present, since);
         ShowCursor(m_UiPass.OverButton);
     }
 
     /// <summary>
-    /// The window opens on the loading screen's backdrop, never on black: it is shown with this
-    /// picture, the only one painted yet, while the rest of the art, the fonts and the world
-    /// are made for the first frame of the game.
+    /// A frame is drawn when its picture differs from the one shown, and also when the window
+    /// may have lost what it shows: it was hidden, minimised or refocused, or the picture has
+    /// stood for <see cref="REFRESH_SECONDS"/>. A minimised window draws nothing.
     /// </summary>
-    void ShowBackdrop()
+    bool MustShow()
     {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var backdrop = m_Atlas.Get(SpriteKeys.BACKDROP).Texture;
-        m_Frame.Begin(width, height);
-        Raylib.DrawTexturePro(backdrop, new Rectangle(0, 0, backdrop.Width, backdrop.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        m_Frame.End();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        m_Frame.Present();
+        if (Raylib.IsWindowMinimized() || (Raylib.IsWindowHidden() && m_Shown.HasFrame))
+        {
+            m_MustShow = true;
+            return false;
+        }
+        return m_MustShow || !m_Recorded.SameAs(m_Shown) || m_Pacer.Now - m_ShownAt >= REFRESH_SECONDS;
+    }
+
+    void Show()
+    {
+        // The first picture is drawn into the window as it appears.
+        if (!m_Shown.HasFrame) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.BeginDrawing();
+        m_Recorded.Draw(m_Bank);
+        Raylib.EndDrawing();
+        (m_Recorded, m_Shown) = (m_Shown, m_Recorded);
+        m_ShownAt = m_Pacer.Now;
+        m_MustShow = false;
+        Stats.FirstFrameShown();
     }
 
     void ShowCursor(bool overButton)

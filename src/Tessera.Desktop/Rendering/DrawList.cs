@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Tessera.Desktop.Rendering;
+
+/// <summary>
+/// One frame's picture as the quads that make it, in drawing order: each a picture at a level
+/// of detail, a premultiplied tint and four corners in window pixels, over a background colour.
+/// The passes record a frame here instead of drawing it, so that a frame can be compared with
+/// the one on the screen, bit for bit, and drawn only when it differs; <see cref="Draw"/> draws it. The quads' store grows to the largest frame seen and is then reused,
+/// so recording allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    [StructLayout(LayoutKind.Sequential)]
+    struct Quad
+    {
+        public int picture;
+        public int level;
+        public RColor tint;
+        public DrawVertex a, b, c, d;
+    }
+
+    Quad[] m_Quads = new Quad[1024];
+
+    public int Count { get; private set; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public RColor Background { get; private set; }
+
+    /// <summary>Starts a new frame of the given window size over the given colour.</summary>
+    public void Begin(int width, int height, RColor background)
+    {
+        Count = 0;
+        Width = width;
+        Height = height;
+        Background = background;
+    }
+
+    /// <summary>Adds a quad: corners a, b, c, d in order round it.</summary>
+    public void Add(int picture, int level, RColor tint, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
+    {
+        if (Count == m_Quads.Length) Array.Resize(ref m_Quads, Count * 2);
+        ref var q = ref m_Quads[Count++];
+        q.picture = picture;
+        q.level = level;
+        q.tint = tint;
+        q.a = a;
+        q.b = b;
+        q.c = c;
+        q.d = d;
+    }
+
+    /// <summary>True when both frames would put exactly the same pixels on the screen: same size, background and quads.</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (other == null || Width != other.Width || Height != other.Height || !Background.Equals(other.Background) || Count != other.Count) return false;
+        var mine = MemoryMarshal.AsBytes(m_Quads.AsSpan(0, Count));
+        var theirs = MemoryMarshal.AsBytes(other.m_Quads.AsSpan(0, Count));
+        return mine.SequenceEqual(theirs);
+    }
+
+    /// <summary>True once a frame has been recorded (a window is never smaller than one pixel).</summary>
+    public bool HasFrame => Width > 0;
+
+    /// <summary>
+    /// Draws the frame into whatever is being drawn to (the window, or a screenshot's picture):
+    /// the background, then the quads in order, blended as the premultiplied colours they are.
+    /// </summary>
+    public void Draw(TextureBank bank)
+    {
+        Raylib.ClearBackground(Background);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Submit(bank);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Hands the quads to the GPU's batch, in order; a run of quads of one picture and level is one draw.</summary>
+    void Submit(TextureBank bank)
+    {
+        int picture = -1, level = -1;
+        for (int i = 0; i < Count; i++)
+        {
+            ref var q = ref m_Quads[i];
+            if (q.picture != picture || q.level != level)
+            {
+                if (picture >= 0) Rlgl.End();
+                picture = q.picture;
+                level = q.level;
+                Rlgl.SetTexture(bank.Texture(picture, level));
+                Rlgl.Begin(DrawMode.Quads);
+            }
+            Rlgl.Color4ub(q.tint.R, q.tint.G, q.tint.B, q.tint.A);
+            Vertex(q.a);
+            Vertex(q.b);
+            Vertex(q.c);
+            Vertex(q.d);
+        }
+        if (picture < 0) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(in DrawVertex v)
+    {
+        Rlgl.TexCoord2f(v.U, v.V);
+        Rlgl.Vertex2f(v.X, v.Y);
+    }
+}
