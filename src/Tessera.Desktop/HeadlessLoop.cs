@@ -43,7 +43,7 @@ public sealed class HeadlessLoop : IGameLoop
             clock.Stop();
             Stats.Lap(FramePart.Update, start);
             Stats.FirstFrameShown();
-            Stats.EndFrame(drawn: false);
+            Stats.EndFrame();
         }
         m_Host.Quit();
         m_Preferences.Save();

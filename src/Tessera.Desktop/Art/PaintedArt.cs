@@ -39,6 +39,9 @@ public sealed class PaintedArt : IDisposable
         }, m_Stop.Token);
     }
 
+    /// <summary>The painting in the background, done at once for art read from the cache.</summary>
+    public Task Painting => m_Painters;
+
     /// <summary>A picture's premultiplied RGBA pixels, rows from the top; painted now when the painters have not reached it yet.</summary>
     public ReadOnlyMemory<byte> Pixels(string key) => m_Pixels.GetOrAdd(key, static k => SpriteArt.Pieces[k].Render().ToRgba8());
 

@@ -25,18 +25,15 @@ public sealed partial class DesktopWindow
     /// and drawn only when it differs from the picture on the screen. Either way the window's
     /// input is read for the next frame.
     /// </summary>
-    void Draw() => Present(Record(m_Recorded, m_FrameStart));
+    void Draw() => Present(Record(m_FrameStart));
 
     /// <summary>Records the frame the world has just stepped; returns when that ended, for the frame's figures.</summary>
-    long Record(DrawList list, long since)
+    long Record(long since)
     {
         long lap = Stats.Lap(FramePart.Update, since);
-        int width = m_Runtime.ScreenWidth, height = m_Runtime.ScreenHeight;
-        var camera = Camera.main;
-        list.Begin(width, height, ToOpaque(camera?.backgroundColor ?? Tessera.Engine.Color.black));
-        m_WorldPass.Draw(list, camera, width, height);
+        m_Recorder.RecordWorld(m_Recorded, m_Runtime.ScreenWidth, m_Runtime.ScreenHeight);
         lap = Stats.Lap(FramePart.World, lap);
-        m_UiPass.Draw(list, height);
+        m_Recorder.RecordScreens(m_Recorded, m_Runtime.ScreenHeight);
         return Stats.Lap(FramePart.Ui, lap);
     }
 
@@ -46,7 +43,7 @@ public sealed partial class DesktopWindow
         if (m_ShownThisFrame) Show();
         else Raylib.PollInputEvents();
         Stats.Lap(FramePart.Present, since);
-        ShowCursor(m_UiPass.OverButton);
+        ShowCursor(m_Recorder.OverButton);
     }
 
     /// <summary>
@@ -83,6 +80,4 @@ public sealed partial class DesktopWindow
         m_CursorOverButton = overButton;
         Raylib.SetMouseCursor(overButton ? MouseCursor.PointingHand : MouseCursor.Default);
     }
-
-    static Raylib_cs.Color ToOpaque(Tessera.Engine.Color c) => QuadDrawer.Premultiplied(c.WithAlpha(1f));
 }

@@ -13,10 +13,7 @@ public sealed partial class DesktopWindow
     Task<RaylibAudioBackend> m_SoundOpening;
     PaintedArt m_Art;
     RaylibAudioBackend m_Audio;
-    SpriteAtlas m_Atlas;
-    FontSet m_Fonts;
-    WorldPass m_WorldPass;
-    UiPass m_UiPass;
+    FrameRecorder m_Recorder;
 
     /// <summary>
     /// Starts, before the window opens, the work that needs no window and would keep the first
@@ -29,15 +26,19 @@ public sealed partial class DesktopWindow
         m_SoundOpening = Task.Run(RaylibAudioBackend.Open);
     }
 
-    /// <summary>Takes the art, which the first frame needs, and makes what records the frames with it (no window needed).</summary>
-    void TakeArt()
+    /// <summary>
+    /// Takes the art, which the first frame needs, and makes what records the frames with it,
+    /// which needs no window; false, and nothing made, when a face is missing and the window
+    /// is not open yet to lend its built-in one.
+    /// </summary>
+    bool TakeArt(bool windowOpen)
     {
         var (pictures, regular, bold) = m_ArtMaking.Result;
+        if ((regular == null || bold == null) && !windowOpen) return false;
         m_Art = pictures;
-        m_Atlas = new SpriteAtlas(m_Bank, m_Art.Pixels);
-        m_Fonts = new FontSet(new GameFont(regular ?? BuiltInFace(FontSet.RegularPath), m_Bank), new GameFont(bold ?? BuiltInFace(FontSet.BoldPath), m_Bank));
-        m_WorldPass = new WorldPass(m_Atlas, m_Fonts);
-        m_UiPass = new UiPass(m_Atlas, m_Fonts, m_WorldPass);
+        var fonts = new FontSet(new GameFont(regular ?? BuiltInFace(FontSet.RegularPath), m_Bank), new GameFont(bold ?? BuiltInFace(FontSet.BoldPath), m_Bank));
+        m_Recorder = new FrameRecorder(new SpriteAtlas(m_Bank, m_Art.Pixels), fonts);
+        return true;
     }
 
     static FontFace BuiltInFace(string missing)

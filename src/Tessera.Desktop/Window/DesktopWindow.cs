@@ -112,8 +112,7 @@ public sealed partial class DesktopWindow : IGameLoop
             try
             {
                 CreateWorld();
-                TakeArt();
-                Record(m_Recorded, m_FrameStart);
+                if (TakeArt(windowOpen: false)) Record(m_FrameStart);
                 made.SetResult();
             }
             catch (Exception ex)
@@ -142,14 +141,16 @@ public sealed partial class DesktopWindow : IGameLoop
     }
 
     /// <summary>
-    /// Waits for the world, then draws its first frame (recorded again if the window did not
-    /// open at the size asked for); from then on the window draws each frame it steps.
+    /// Waits for the world, then draws its first frame (recorded here if it could not be
+    /// recorded with the world, or if the window did not open at the size asked for); from
+    /// then on the window draws each frame it steps.
     /// </summary>
     void TakeWorld(Task world)
     {
         world.GetAwaiter().GetResult();
         UpdateScreenSize();
-        if (m_Recorded.Width != m_Runtime.ScreenWidth || m_Recorded.Height != m_Runtime.ScreenHeight) Record(m_Recorded, m_FrameStart);
+        if (m_Recorder == null) TakeArt(windowOpen: true);
+        if (m_Recorded.Width != m_Runtime.ScreenWidth || m_Recorded.Height != m_Runtime.ScreenHeight) Record(m_FrameStart);
         m_Pacer.StartFrame();
         Present(Stopwatch.GetTimestamp());
         Stats.EndFrame(m_ShownThisFrame);

@@ -18,13 +18,13 @@ public class CommandLineTests
     {
         var (options, exitCode, _, error) = Parse(
             "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--window", "400x800",
-            "--open", "stage:12");
+            "--open", "stage:12", "--stats");
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
         Assert.Equal(new DesktopOptions
         {
             Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Autoplay = true, Window = new WindowSize(400, 800),
-            Open = new StartDestination(StartPlace.Stage, 12),
+            Open = new StartDestination(StartPlace.Stage, 12), Stats = true,
         }, options);
     }
 
@@ -38,6 +38,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("--autoplay", "yes")]
+    [InlineData("--stats", "yes")]
     [InlineData("--fullscreen", "yes")]
     [InlineData("--window", "540")]
     [InlineData("--window", "540x")]
