@@ -67,20 +67,31 @@ public sealed class DrawList
     /// <summary>
     /// Draws the frame into whatever is being drawn to (the window, or a screenshot's picture):
     /// the background, then the quads in order, blended as the premultiplied colours they are.
+    /// The frame's first quads, while they are opaque (a backdrop), replace what is under them
+    /// without blending, which spares the rasteriser reading the pixels back.
     /// </summary>
     public void Draw(TextureBank bank)
     {
         Raylib.ClearBackground(Background);
+        int opaque = 0;
+        while (opaque < Count && m_Quads[opaque].tint.A == 255 && bank.IsOpaque(m_Quads[opaque].picture)) opaque++;
+        if (opaque > 0)
+        {
+            Rlgl.DisableColorBlend();
+            Submit(bank, 0, opaque);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Submit(bank);
+        Submit(bank, opaque, Count);
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Hands the quads to the GPU's batch, in order; a run of quads of one picture and level is one draw.</summary>
-    void Submit(TextureBank bank)
+    /// <summary>Hands quads to the GPU's batch, in order; a run of quads of one picture and level is one draw.</summary>
+    void Submit(TextureBank bank, int from, int to)
     {
         int picture = -1, level = -1;
-        for (int i = 0; i < Count; i++)
+        for (int i = from; i < to; i++)
         {
             ref var q = ref m_Quads[i];
             if (q.picture != picture || q.level != level)

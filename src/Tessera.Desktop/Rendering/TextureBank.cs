@@ -10,7 +10,10 @@ namespace Tessera.Desktop.Rendering;
 /// choosing among levels at every pixel, which under software OpenGL costs more than the rest
 /// of the sampling. A level is made and handed to the GPU the first time a frame that is shown
 /// needs it; until then a picture is only its size, so frames can be recorded without a GPU,
-/// on any thread.
+/// on any thread. A picture whose neighbouring pixels never differ by more than one step of
+/// colour (a gradient, a flat colour) looks the same sampled at its nearest pixel, which costs
+/// the rasteriser less, so it is; and a picture opaque throughout is known as such, so that
+/// what it covers need not be blended.
 /// </summary>
 public sealed class TextureBank : IDisposable
 {
@@ -25,6 +28,9 @@ public sealed class TextureBank : IDisposable
         public int levels;
         public Func<int, ReadOnlyMemory<byte>> pixels;
         public readonly uint[] textures = new uint[MAX_LEVEL + 1];
+        public bool measured;
+        public bool opaque;
+        public bool smooth;
     }
 
     readonly List<Picture> m_Pictures = new();
@@ -72,14 +78,40 @@ public sealed class TextureBank : IDisposable
         return p.textures[level];
     }
 
+    /// <summary>Whether a picture is opaque all over; its pixels are looked at the first time this is asked.</summary>
+    public bool IsOpaque(int picture) => Measured(m_Pictures[picture]).opaque;
+
+    static Picture Measured(Picture p)
+    {
+        if (p.measured) return p;
+        (p.opaque, p.smooth) = Measure(p.pixels(0).Span, p.width, p.bytesPerPixel);
+        p.measured = true;
+        return p;
+    }
+
+    /// <summary>Whether every pixel is opaque, and whether no two neighbouring pixels differ by more than one step in any channel.</summary>
+    public static (bool opaque, bool smooth) Measure(ReadOnlySpan<byte> pixels, int width, int bytesPerPixel)
+    {
+        bool opaque = true, smooth = true;
+        int stride = width * bytesPerPixel;
+        for (int i = 0; i < pixels.Length && (opaque || smooth); i++)
+        {
+            if (i % bytesPerPixel == bytesPerPixel - 1 && pixels[i] != 255) opaque = false;
+            if (i % stride + bytesPerPixel < stride && Math.Abs(pixels[i] - pixels[i + bytesPerPixel]) > 1) smooth = false;
+            if (i + stride < pixels.Length && Math.Abs(pixels[i] - pixels[i + stride]) > 1) smooth = false;
+        }
+        return (opaque, smooth);
+    }
+
     static unsafe uint Upload(Picture p, int level)
     {
         var pixels = p.pixels(level).Span;
         var format = p.bytesPerPixel == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha;
         uint id;
         fixed (byte* data = pixels) id = Rlgl.LoadTexture(data, p.width >> level, p.height >> level, format, 1);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        int filter = Measured(p).smooth ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, filter);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         return id;
