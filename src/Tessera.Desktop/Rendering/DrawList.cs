@@ -61,6 +61,49 @@ public sealed class DrawList
         return mine.SequenceEqual(theirs);
     }
 
+    /// <summary>
+    /// The part of the window where this frame's pixels may differ from those of
+    /// <paramref name="shown"/>: the box, a pixel wider all round, of every quad of either frame
+    /// from the first difference to the last. The quads before and after are the same in both,
+    /// in the same order, and no quad of the part between reaches outside the box, so every
+    /// pixel outside it is made by the same quads as before. Empty when nothing differs; the
+    /// whole window when the size or the background differ.
+    /// </summary>
+    public PixelRegion ChangedRegion(DrawList shown)
+    {
+        var whole = new PixelRegion(0, 0, Width, Height);
+        if (Width != shown.Width || Height != shown.Height || !Background.Equals(shown.Background)) return whole;
+        int common = Math.Min(Count, shown.Count);
+        int first = 0;
+        while (first < common && Same(m_Quads[first], shown.m_Quads[first])) first++;
+        int last = 0;
+        while (last < common - first && Same(m_Quads[Count - 1 - last], shown.m_Quads[shown.Count - 1 - last])) last++;
+        var box = (min: new Vector2(float.PositiveInfinity), max: new Vector2(float.NegativeInfinity));
+        Widen(ref box, first, Count - last);
+        shown.Widen(ref box, first, shown.Count - last);
+        if (box.min.X > box.max.X) return default;
+        int left = Math.Max(0, (int)MathF.Floor(box.min.X) - 1), top = Math.Max(0, (int)MathF.Floor(box.min.Y) - 1);
+        int right = Math.Min(Width, (int)MathF.Ceiling(box.max.X) + 1), bottom = Math.Min(Height, (int)MathF.Ceiling(box.max.Y) + 1);
+        // A box of no numbers (a quad gone to infinity) can only be the whole window.
+        if (!(right > left && bottom > top)) return whole;
+        return new PixelRegion(left, top, right - left, bottom - top);
+    }
+
+    static bool Same(in Quad a, in Quad b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in b)));
+
+    void Widen(ref (Vector2 min, Vector2 max) box, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            ref var q = ref m_Quads[i];
+            box.min = Vector2.Min(box.min, Vector2.Min(Vector2.Min(Corner(q.a), Corner(q.b)), Vector2.Min(Corner(q.c), Corner(q.d))));
+            box.max = Vector2.Max(box.max, Vector2.Max(Vector2.Max(Corner(q.a), Corner(q.b)), Vector2.Max(Corner(q.c), Corner(q.d))));
+        }
+    }
+
+    static Vector2 Corner(in DrawVertex v) => new(v.X, v.Y);
+
     /// <summary>True once a frame has been recorded (a window is never smaller than one pixel).</summary>
     public bool HasFrame => Width > 0;
 

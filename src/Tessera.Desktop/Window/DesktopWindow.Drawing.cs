@@ -15,6 +15,7 @@ public sealed partial class DesktopWindow
 
     DrawList m_Recorded = new();
     DrawList m_Shown = new();
+    WindowBuffers m_Buffers;
     double m_ShownAt;
     bool m_MustShow = true;
     bool m_ShownThisFrame;
@@ -37,41 +38,64 @@ public sealed partial class DesktopWindow
         return Stats.Lap(FramePart.Ui, lap);
     }
 
+    /// <summary>
+    /// Shows the recorded frame if it differs from the picture on the screen, drawing only the
+    /// part that changed where the window keeps its picture. An unchanged picture is shown
+    /// again when the window may have lost it: it was hidden, minimised or refocused, or the
+    /// picture has stood for <see cref="REFRESH_SECONDS"/>. A minimised window shows nothing.
+    /// </summary>
     void Present(long since)
     {
-        m_ShownThisFrame = MustShow();
-        if (m_ShownThisFrame) Show();
-        else Raylib.PollInputEvents();
-        Stats.Lap(FramePart.Present, since);
-        ShowCursor(m_Recorder.OverButton);
-    }
-
-    /// <summary>
-    /// A frame is drawn when its picture differs from the one shown, and also when the window
-    /// may have lost what it shows: it was hidden, minimised or refocused, or the picture has
-    /// stood for <see cref="REFRESH_SECONDS"/>. A minimised window draws nothing.
-    /// </summary>
-    bool MustShow()
-    {
+        m_ShownThisFrame = false;
         if (Raylib.IsWindowMinimized() || (Raylib.IsWindowHidden() && m_Shown.HasFrame))
         {
             m_MustShow = true;
-            return false;
+            Raylib.PollInputEvents();
         }
-        return m_MustShow || !m_Recorded.SameAs(m_Shown) || m_Pacer.Now - m_ShownAt >= REFRESH_SECONDS;
+        else if (!m_Recorded.SameAs(m_Shown)) Show();
+        else if (m_MustShow || m_Pacer.Now - m_ShownAt >= REFRESH_SECONDS) ShowAgain();
+        else Raylib.PollInputEvents();
+        Stats.Lap(FramePart.Present, since);
+        ShowCursor(m_Recorder.OverButton);
     }
 
     void Show()
     {
         // The first picture is drawn into the window as it appears.
         if (!m_Shown.HasFrame) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        int width = m_Recorded.Width, height = m_Recorded.Height;
+        var whole = new PixelRegion(0, 0, width, height);
+        var region = m_Buffers.Holds(width, height) ? m_Recorded.ChangedRegion(m_Shown) : whole;
         Raylib.BeginDrawing();
+        bool part = region != whole;
+        if (part) Raylib.BeginScissorMode(region.X, region.Y, region.Width, region.Height);
         m_Recorded.Draw(m_Bank);
-        Raylib.EndDrawing();
+        if (part) Raylib.EndScissorMode();
+        m_Buffers.Show(region, width, height);
         (m_Recorded, m_Shown) = (m_Shown, m_Recorded);
+        Shown(drawn: true);
+        Stats.FirstFrameShown();
+    }
+
+    /// <summary>The same picture once more: copied from the kept picture, or drawn whole where it is not kept.</summary>
+    void ShowAgain()
+    {
+        if (m_Buffers.ShowAgain(m_Shown.Width, m_Shown.Height))
+        {
+            Shown(drawn: false);
+            return;
+        }
+        Raylib.BeginDrawing();
+        m_Shown.Draw(m_Bank);
+        m_Buffers.Show(new PixelRegion(0, 0, m_Shown.Width, m_Shown.Height), m_Shown.Width, m_Shown.Height);
+        Shown(drawn: true);
+    }
+
+    void Shown(bool drawn)
+    {
         m_ShownAt = m_Pacer.Now;
         m_MustShow = false;
-        Stats.FirstFrameShown();
+        m_ShownThisFrame = drawn;
     }
 
     void ShowCursor(bool overButton)

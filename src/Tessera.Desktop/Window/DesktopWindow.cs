@@ -87,6 +87,7 @@ public sealed partial class DesktopWindow : IGameLoop
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Rlgl.DisableBackfaceCulling();
+        m_Buffers = WindowBuffers.Open();
     }
 
     static void FitToMonitor(WindowSize size)
@@ -183,8 +184,8 @@ public sealed partial class DesktopWindow : IGameLoop
     {
         QuitAndSave();
         Logger.d("Window closed after", Time.frameCount, "frames;", m_Bank.UploadedBytes / 1024, "KB of pictures on the GPU");
-        // The last frame is kept as its quads, so the game's data is safe before the picture is written.
-        bool saved = m_Options.Screenshot == null || Screenshot.Save(m_Options.Screenshot, m_Shown, m_Bank);
+        // The last frame is kept (as its quads, and in the back buffer where the window keeps its picture), so the game's data is safe before the picture is written.
+        bool saved = m_Options.Screenshot == null || Screenshot.Save(m_Options.Screenshot, m_Shown, m_Bank, m_Buffers.Holds(m_Shown.Width, m_Shown.Height));
         return saved ? 0 : GameLauncher.EXIT_FAILURE;
     }
 

@@ -5,14 +5,15 @@ using Tessera.Engine;
 namespace Tessera.Desktop.Window;
 
 /// <summary>
-/// Writes a frame as a PNG. The window's own buffers cannot be read back once shown, so the
-/// frame's quads are drawn once more into a picture of the window's size, which exists only
-/// for this.
+/// Writes the frame on the screen as a PNG: read from the back buffer where the window keeps
+/// its picture there (see <see cref="WindowBuffers"/>), else drawn once more from its quads into
+/// a picture of the window's size, which exists only for this, since swapped buffers cannot be
+/// read back.
 /// </summary>
 public static class Screenshot
 {
     /// <summary>Writes the frame; false (logged) when there is none or it cannot be written.</summary>
-    public static bool Save(string path, DrawList frame, TextureBank bank)
+    public static bool Save(string path, DrawList frame, TextureBank bank, bool inBackBuffer)
     {
         if (!frame.HasFrame)
         {
@@ -29,6 +30,16 @@ public static class Screenshot
             Logger.e("Cannot make the folder of the screenshot", path, ex.Message);
             return false;
         }
+        var image = inBackBuffer ? Raylib.LoadImageFromScreen() : Drawn(frame, bank);
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved) Logger.d("Screenshot saved to", path);
+        else Logger.e("Cannot write the screenshot", path);
+        return saved;
+    }
+
+    static Image Drawn(DrawList frame, TextureBank bank)
+    {
         var target = Raylib.LoadRenderTexture(frame.Width, frame.Height);
         Raylib.BeginTextureMode(target);
         frame.Draw(bank);
@@ -37,10 +48,6 @@ public static class Screenshot
         Raylib.UnloadRenderTexture(target);
         // Pictures drawn into a texture come out bottom row first.
         Raylib.ImageFlipVertical(ref image);
-        bool saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (saved) Logger.d("Screenshot saved to", path);
-        else Logger.e("Cannot write the screenshot", path);
-        return saved;
+        return image;
     }
 }
