@@ -66,8 +66,8 @@ public sealed class DrawList
     /// <paramref name="shown"/>: the box, a pixel wider all round, of every quad of either frame
     /// from the first difference to the last. The quads before and after are the same in both,
     /// in the same order, and no quad of the part between reaches outside the box, so every
-    /// pixel outside it is made by the same quads as before. Empty when nothing differs; the
-    /// whole window when the size or the background differ.
+    /// pixel outside it is made by the same quads as before. Empty when nothing differs within
+    /// the window; the whole window when the size or the background differ.
     /// </summary>
     public PixelRegion ChangedRegion(DrawList shown)
     {
@@ -82,11 +82,11 @@ public sealed class DrawList
         Widen(ref box, first, Count - last);
         shown.Widen(ref box, first, shown.Count - last);
         if (box.min.X > box.max.X) return default;
+        // A quad gone to no number or to infinity can only be drawn again with the whole window.
+        if (!float.IsFinite(box.min.X + box.min.Y + box.max.X + box.max.Y)) return whole;
         int left = Math.Max(0, (int)MathF.Floor(box.min.X) - 1), top = Math.Max(0, (int)MathF.Floor(box.min.Y) - 1);
         int right = Math.Min(Width, (int)MathF.Ceiling(box.max.X) + 1), bottom = Math.Min(Height, (int)MathF.Ceiling(box.max.Y) + 1);
-        // A box of no numbers (a quad gone to infinity) can only be the whole window.
-        if (!(right > left && bottom > top)) return whole;
-        return new PixelRegion(left, top, right - left, bottom - top);
+        return right > left && bottom > top ? new PixelRegion(left, top, right - left, bottom - top) : default;
     }
 
     static bool Same(in Quad a, in Quad b) =>

@@ -66,13 +66,19 @@ public sealed partial class DesktopWindow
         int width = m_Recorded.Width, height = m_Recorded.Height;
         var whole = new PixelRegion(0, 0, width, height);
         var region = m_Buffers.Holds(width, height) ? m_Recorded.ChangedRegion(m_Shown) : whole;
+        (m_Recorded, m_Shown) = (m_Shown, m_Recorded);
+        // What changed lies outside the window: the picture held is already right.
+        if (region.IsEmpty)
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
         Raylib.BeginDrawing();
         bool part = region != whole;
         if (part) Raylib.BeginScissorMode(region.X, region.Y, region.Width, region.Height);
-        m_Recorded.Draw(m_Bank);
+        m_Shown.Draw(m_Bank);
         if (part) Raylib.EndScissorMode();
         m_Buffers.Show(region, width, height);
-        (m_Recorded, m_Shown) = (m_Shown, m_Recorded);
         Shown(drawn: true);
         Stats.FirstFrameShown();
     }
