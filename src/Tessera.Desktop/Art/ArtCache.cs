@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Tessera.Desktop.Platform;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
 using Tessera.Presentation;
@@ -39,20 +40,11 @@ public sealed class ArtCache
         m_Key = key;
     }
 
-    /// <summary>
-    /// The cache of this build in $XDG_CACHE_HOME/tessera, or ~/.cache/tessera when that is not
-    /// set; null when neither can be told (no home folder).
-    /// </summary>
+    /// <summary>The cache of this build in the user's cache folder; null when there is none (no home folder).</summary>
     public static ArtCache ForThisBuild()
     {
-        var root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(root))
-        {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            if (string.IsNullOrEmpty(home)) return null;
-            root = System.IO.Path.Combine(home, ".cache");
-        }
-        return new ArtCache(System.IO.Path.Combine(root, "tessera", FILE_NAME), ThisBuildsKey(FontSet.RegularPath, FontSet.BoldPath));
+        var folder = CacheFolder.Resolve();
+        return folder == null ? null : new ArtCache(System.IO.Path.Combine(folder, FILE_NAME), ThisBuildsKey(FontSet.RegularPath, FontSet.BoldPath));
     }
 
     /// <summary>
