@@ -55,7 +55,7 @@ public sealed class DrawList
     /// <summary>True when both frames would put exactly the same pixels on the screen: same size, background and quads.</summary>
     public bool SameAs(DrawList other)
     {
-        if (other == null || Width != other.Width || Height != other.Height || !Background.Equals(other.Background) || Count != other.Count) return false;
+        if (other == null || !SameFrame(other) || Count != other.Count) return false;
         var mine = MemoryMarshal.AsBytes(m_Quads.AsSpan(0, Count));
         var theirs = MemoryMarshal.AsBytes(other.m_Quads.AsSpan(0, Count));
         return mine.SequenceEqual(theirs);
@@ -72,7 +72,7 @@ public sealed class DrawList
     public PixelRegion ChangedRegion(DrawList shown)
     {
         var whole = new PixelRegion(0, 0, Width, Height);
-        if (Width != shown.Width || Height != shown.Height || !Background.Equals(shown.Background)) return whole;
+        if (!SameFrame(shown)) return whole;
         int common = Math.Min(Count, shown.Count);
         int first = 0;
         while (first < common && Same(m_Quads[first], shown.m_Quads[first])) first++;
@@ -88,6 +88,11 @@ public sealed class DrawList
         int right = Math.Min(Width, (int)MathF.Ceiling(box.max.X) + 1), bottom = Math.Min(Height, (int)MathF.Ceiling(box.max.Y) + 1);
         return right > left && bottom > top ? new PixelRegion(left, top, right - left, bottom - top) : default;
     }
+
+    /// <summary>The same size over the same background (compared field by field: the colour's own Equals would box it).</summary>
+    bool SameFrame(DrawList other) =>
+        Width == other.Width && Height == other.Height && Background.R == other.Background.R && Background.G == other.Background.G &&
+        Background.B == other.Background.B && Background.A == other.Background.A;
 
     static bool Same(in Quad a, in Quad b) =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in b)));

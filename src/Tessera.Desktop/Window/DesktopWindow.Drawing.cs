@@ -8,7 +8,7 @@ namespace Tessera.Desktop.Window;
 public sealed partial class DesktopWindow
 {
     /// <summary>
-    /// An unchanged picture is still drawn again this often: a desktop without a compositor
+    /// An unchanged picture is still shown again this often: a desktop without a compositor
     /// forgets what a window showed once another window has covered it.
     /// </summary>
     const double REFRESH_SECONDS = 1.0;
@@ -23,7 +23,7 @@ public sealed partial class DesktopWindow
 
     /// <summary>
     /// The frame the world has just stepped: recorded (the world, then the screens over it),
-    /// and drawn only when it differs from the picture on the screen. Either way the window's
+    /// and drawn only where it differs from the picture on the screen. Either way the window's
     /// input is read for the next frame.
     /// </summary>
     void Draw() => Present(Record(m_FrameStart));
