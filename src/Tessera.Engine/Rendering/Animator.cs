@@ -69,9 +69,7 @@ public sealed partial class Animator : Behaviour
     }
 
     // A playing state may reach a timed event in any frame.
-
     protected internal override bool isAtRest => !isPlaying;
-
 
     protected override void Update()
     {

@@ -43,9 +43,7 @@ public sealed class Button : Behaviour
     }
 
     // The tint follows at the next step that runs; a press's scale still easing moves the control.
-
     protected internal override bool isAtRest => rectTransform == null || rectTransform.feedbackScale == FeedbackGoal(IsInteractable());
-
 
     protected override void Update()
     {

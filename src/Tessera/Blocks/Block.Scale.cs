@@ -57,9 +57,7 @@ public sealed partial class Block
     }
 
     // A drop waits for its squares' scaling to end.
-
     protected override bool isAtRest => !AnyScaleAnimationRunning();
-
 
     bool AnyScaleAnimationRunning()
     {

@@ -62,9 +62,7 @@ public class UnitMovement : BaseBehaviour
     }
 
     // A drop waits for the piece to arrive.
-
     protected override bool isAtRest => (!m_CanMove || m_ReachedTarget) && !m_ForceMove;
-
 
     protected override void LateUpdate()
     {

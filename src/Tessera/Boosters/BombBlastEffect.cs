@@ -29,9 +29,7 @@ public sealed class BombBlastEffect : BaseBehaviour
     }
 
     // The blast only shows.
-
     protected override bool isAtRest => true;
-
 
     protected override void Update()
     {

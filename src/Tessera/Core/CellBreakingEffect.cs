@@ -26,9 +26,7 @@ public sealed class CellBreakingEffect : BaseBehaviour
     }
 
     // The ring only shows.
-
     protected override bool isAtRest => true;
-
 
     protected override void Update()
     {

@@ -23,9 +23,7 @@ public sealed class CellGlowEffect : BaseBehaviour
     }
 
     // The glow only shows.
-
     protected override bool isAtRest => true;
-
 
     protected override void Update()
     {

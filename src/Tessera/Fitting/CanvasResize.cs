@@ -32,7 +32,6 @@ public sealed class CanvasResize : Behaviour
 
     protected override bool isAtRest => Screen.width == m_FittedWidth && Screen.height == m_FittedHeight;
 
-
     protected override void LateUpdate()
     {
         if (Screen.width != m_FittedWidth || Screen.height != m_FittedHeight) Fit();

@@ -24,7 +24,6 @@ public sealed class MultipleResolutionCamera : BaseBehaviour
 
     protected override bool isAtRest => m_Camera == null || m_Camera.aspect == m_FittedAspect;
 
-
     protected override void LateUpdate()
     {
         if (m_Camera != null && m_Camera.aspect != m_FittedAspect) Fit();

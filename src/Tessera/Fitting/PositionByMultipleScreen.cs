@@ -30,7 +30,6 @@ public sealed class PositionByMultipleScreen : BaseBehaviour
 
     protected override bool isAtRest => CameraAspect() == m_FittedAspect;
 
-
     protected override void LateUpdate()
     {
         if (CameraAspect() != m_FittedAspect) Fit();

@@ -45,7 +45,6 @@ public sealed class PlayerInput : BaseBehaviour
 
     protected override bool isAtRest => !m_CanTouch || (!m_WaitingForLift && Input.touchCount != 1 && m_CurrentTouchState == FingerTouchState.RELEASED);
 
-
     protected override void Update()
     {
         if (!m_CanTouch) return;

@@ -10,7 +10,6 @@ public sealed class DebugKeys : BaseBehaviour
 
     protected override bool isAtRest => !Input.GetKeyDown(Key.F12);
 
-
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.F12)) m_Panel.Toggle();

@@ -46,9 +46,7 @@ public sealed partial class GUIDebugPanel : GUIBasePopup
     }
 
     // The frame time it shows is looks.
-
     protected override bool isAtRest => true;
-
 
     protected override void Update()
     {

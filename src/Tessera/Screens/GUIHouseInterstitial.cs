@@ -23,7 +23,6 @@ public sealed partial class GUIHouseInterstitial : HouseAdCard
 
     protected override bool isAtRest => !isShown || m_CloseButton.interactable || openSeconds < CLOSE_DELAY;
 
-
     protected override void Update()
     {
         if (isShown && !m_CloseButton.interactable && openSeconds >= CLOSE_DELAY) m_CloseButton.interactable = true;

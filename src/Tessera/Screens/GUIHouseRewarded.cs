@@ -45,9 +45,7 @@ public sealed partial class GUIHouseRewarded : HouseAdCard
     }
 
     // The countdown only shows; the reward comes once the time is up.
-
     protected override bool isAtRest => !isShown || m_Rewarded || openSeconds < VIDEO_SECONDS;
-
 
     protected override void Update()
     {

@@ -52,7 +52,6 @@ public sealed partial class GUISaveNotice : BaseBehaviour
 
     protected override bool isAtRest => m_TimeLeft <= 0f || !Application.isFocused;
 
-
     protected override void Update()
     {
         if (m_TimeLeft <= 0f || !Application.isFocused) return;

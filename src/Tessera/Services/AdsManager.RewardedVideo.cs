@@ -54,7 +54,6 @@ public sealed partial class AdsManager
 
     protected override bool isAtRest => !m_ShowingRewardedVideo || m_WatchRewardedVideoState == WatchRewardedVideoState.NONE;
 
-
     protected override void Update()
     {
         if (!m_ShowingRewardedVideo || m_WatchRewardedVideoState == WatchRewardedVideoState.NONE) return;

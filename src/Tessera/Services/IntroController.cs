@@ -36,7 +36,6 @@ public sealed class IntroController : BaseBehaviour
 
     protected override bool isAtRest => m_FirstFrameMarked;
 
-
     protected override void LateUpdate()
     {
         if (m_FirstFrameMarked) return;

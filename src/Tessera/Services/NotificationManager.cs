@@ -40,7 +40,6 @@ public sealed class NotificationManager : Singleton<NotificationManager>
 
     protected override bool isAtRest => Time.realtimeSinceStartup < m_NextDueCheck;
 
-
     protected override void Update()
     {
         if (Time.realtimeSinceStartup < m_NextDueCheck) return;

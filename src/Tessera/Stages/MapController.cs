@@ -55,7 +55,6 @@ public sealed partial class MapController : BaseBehaviour
 
     protected override bool isAtRest => !m_Enabled;
 
-
     protected override void Update()
     {
         if (!m_Enabled) return;
