@@ -24,6 +24,7 @@ public sealed class Runtime
     readonly FrameList m_Updating = new(1);
     readonly FrameList m_LateUpdating = new(2);
     readonly Action<Behaviour> m_CallUpdate;
+    readonly List<Behaviour> m_CoastedBehaviours = new(64);
     long m_NextBehaviourOrder;
     bool m_BehavioursDirty;
     long m_NextObjectId;
@@ -107,6 +108,9 @@ public sealed class Runtime
     /// <summary>Update and LateUpdate calls that fast-forwarded frames passed by, behaviours being at rest.</summary>
     public long RestingCallsSkipped => m_Updating.skipped + m_LateUpdating.skipped;
 
+    /// <summary>Fast-forwarded frames in which nothing happened but time: only the clock, the waits' checks and the tweens' time ran.</summary>
+    public long IdleFramesPassed { get; private set; }
+
     /// <summary>The active behaviours the Update and LateUpdate steps call, for checks of their cost.</summary>
     internal (int update, int lateUpdate) FrameListCounts => (m_Updating.Count, m_LateUpdating.Count);
 
@@ -173,6 +177,8 @@ public sealed class Runtime
         isFastForwarding = fastForward;
         InstallSyncContext();
         Clock.Advance(unscaledDelta, realtime);
+        if (fastForward && TryPassIdleFrame()) return;
+        ShowCoasted();
 
         Input.BeginFrame();
         DeliverFocus();
@@ -193,6 +199,42 @@ public sealed class Runtime
         }
 
         Drawn?.Invoke();
+    }
+
+    /// <summary>
+    /// Passes a fast-forwarded frame by with only its timekeeping when nothing in it would happen
+    /// but looks: no touch, key or focus change, every behaviour at rest or only counting time,
+    /// no wait due, nothing posted, and every tween only moving on. The tweens and the coasting
+    /// behaviours count the frame's time without showing it and show where they are before the
+    /// next frame that runs, so that frame finds the world as frames played one by one would
+    /// have left it.
+    /// </summary>
+    bool TryPassIdleFrame()
+    {
+        if (m_PendingFocus || !Input.isIdle) return false;
+        long madeBefore = m_NextBehaviourOrder + 1;
+        float delta = (float)Clock.deltaTime, unscaledDelta = (float)Clock.unscaledDeltaTime;
+        if (!m_Updating.AllAtRestOrCoasting(madeBefore) || Scheduler.AnyDue() || !Tweens.CanCoast(delta, unscaledDelta)
+            || !m_LateUpdating.AllAtRestOrCoasting(madeBefore))
+            return false;
+        m_Updating.Coast(madeBefore, m_CoastedBehaviours);
+        Tweens.Coast(delta, unscaledDelta);
+        m_LateUpdating.Coast(madeBefore, m_CoastedBehaviours);
+        IdleFramesPassed++;
+        return true;
+    }
+
+    /// <summary>Before a frame runs, what coasted shows where it stands, in the frame's order: tweens, then the late steps' behaviours.</summary>
+    void ShowCoasted()
+    {
+        Tweens.ShowCoasted();
+        if (m_CoastedBehaviours.Count == 0) return;
+        foreach (var b in m_CoastedBehaviours)
+        {
+            b.m_Coasted = false;
+            SafeCall(b, static x => x.ShowCoasted());
+        }
+        m_CoastedBehaviours.Clear();
     }
 
     static readonly Action<Behaviour> s_CallLateUpdate = static b => SafeCall(b, static x => x.InvokeLateUpdate());

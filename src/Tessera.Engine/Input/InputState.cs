@@ -42,6 +42,10 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => m_KeysDown.Contains(key);
 
+    /// <summary>Nothing arrived in the last frame and nothing waits for the next: no touch, no key, no wheel.</summary>
+    internal bool isIdle => m_Current.Count == 0 && m_Pending.Count == 0 && m_KeysDown.Count == 0 && m_PendingKeys.Count == 0
+        && wheelDelta == 0f && m_PendingWheel == 0f;
+
     internal void BeginFrame()
     {
         m_Current.Clear();

@@ -11,7 +11,7 @@ public class FastForwardTests : IDisposable
 {
     public void Dispose() => PlatformServices.Reset();
 
-    readonly record struct Outcome(string summary, string board, string saved, long skippedCalls);
+    readonly record struct Outcome(string summary, string board, string saved, long skippedCalls, long passedFrames);
 
     static Outcome Play(int seed, int frames, StartDestination open, AutoPlayerPace pace, bool fastForward)
     {
@@ -23,7 +23,8 @@ public class FastForwardTests : IDisposable
         host.Quit();
         prefs.Save();
         var saved = string.Join("\n", prefs.SavedValues.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={p.Value}"));
-        return new Outcome(bot.Summary(frames, 0), GameManager.Instance.board.GetBoardDataInString(), saved, host.Runtime.RestingCallsSkipped);
+        return new Outcome(bot.Summary(frames, 0), GameManager.Instance.board.GetBoardDataInString(), saved, host.Runtime.RestingCallsSkipped,
+            host.Runtime.IdleFramesPassed);
     }
 
     public static TheoryData<int, StartPlace, int, bool> Runs => new()
@@ -38,7 +39,7 @@ public class FastForwardTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_fast_forwarded_run_plays_the_same_game_as_a_played_one_and_skips_most_of_the_frame_work(int seed, StartPlace place, int stage, bool human)
+    public void A_fast_forwarded_run_plays_the_same_game_as_a_played_one_and_passes_idle_frames_by(int seed, StartPlace place, int stage, bool human)
     {
         var open = new StartDestination(place, stage);
         var pace = human ? AutoPlayerPace.Human : AutoPlayerPace.Fastest;
@@ -48,8 +49,9 @@ public class FastForwardTests : IDisposable
         Assert.Equal(played.summary, skipped.summary);
         Assert.Equal(played.board, skipped.board);
         Assert.Equal(played.saved, skipped.saved);
-        Assert.Equal(0, played.skippedCalls);
+        Assert.Equal((0, 0), (played.skippedCalls, played.passedFrames));
         Assert.True(skipped.skippedCalls > 12000 * 10, $"only {skipped.skippedCalls} calls skipped");
+        Assert.True(skipped.passedFrames > 12000 / 10, $"only {skipped.passedFrames} frames passed by");
         Assert.Matches(place == StartPlace.Stage ? @"stages_(won|lost)=[1-9]" : @"games=([2-9]|\d\d)", played.summary);
     }
 }
