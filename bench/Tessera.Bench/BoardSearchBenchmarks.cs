@@ -36,9 +36,7 @@ public class BoardSearchBenchmarks
         }
         m_LineCells = new List<GridCell>();
         for (int y = 0; y < 4; y++) m_LineCells.Add(m_Game.Board.GetElement(4, y));
-        for (int x = 0; x < Board.GRID_SIZE; x++)
-            for (int y = 0; y < Board.GRID_SIZE; y++)
-                m_Finder.filled[x, y] = m_Game.Board.GetElement(x, y).isFilled;
+        m_Finder.board = m_Game.Board.occupancy;
     }
 
     [Benchmark(Description = "FindBlockForBestMatching")]
