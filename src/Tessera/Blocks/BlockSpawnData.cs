@@ -23,21 +23,6 @@ public sealed class BlockSpawnData
     public bool canUseForFit;
     public List<ChildrenCoordinateByAngle> childrenCoordinatesByAngleList;
     public Template template;
-    ShapeMask[] m_ShapeMasks;
-
-    /// <summary>
-    /// The squares in each available angle as masks for the fit search, in the order of
-    /// <see cref="availableAngles"/>; made on first use. A shape without offsets has none.
-    /// </summary>
-    public ShapeMask[] shapeMasks => m_ShapeMasks ??= CreateShapeMasks();
-
-    ShapeMask[] CreateShapeMasks()
-    {
-        if (childrenCoordinatesByAngleList == null || childrenCoordinatesByAngleList.Count == 0) return Array.Empty<ShapeMask>();
-        var masks = new ShapeMask[availableAngles.Count];
-        for (int i = 0; i < masks.Length; i++) masks[i] = new ShapeMask(GetChildrenCoordinatesByAngle(availableAngles[i]), anchorMustBeEmpty: true);
-        return masks;
-    }
 
     /// <summary>Whether one more of this shape stays within the current rule's limit.</summary>
     public bool IsUnderSpawnLimit() => limitSpawnedCountOnARow == -1 || spawnedCountOnARow < limitSpawnedCountOnARow;
@@ -48,6 +33,7 @@ public sealed class BlockSpawnData
     /// </summary>
     public List<GridCoordinate> GetChildrenCoordinatesByAngle(BlockAngle angle)
     {
+        // A plain loop: the fit search calls this thousands of times and must not allocate.
         for (int i = 0; i < availableAngles.Count; i++)
             if (availableAngles[i] == angle) return childrenCoordinatesByAngleList[i].childrenCoordinate;
         return childrenCoordinatesByAngleList[0].childrenCoordinate;

@@ -4,36 +4,49 @@ namespace Tessera.Blocks;
 
 public sealed partial class BlockSpawner
 {
+    // The fit-list shapes in every available angle, in table then angle order, filed by the
+    // shapes of their rows and columns; entry i is shape m_FitShapeIds[i] in m_FitShapeAngles[i].
+    ShapeLineIndex m_FitShapes;
+    int[] m_FitShapeIds;
+    BlockAngle[] m_FitShapeAngles;
+
     /// <summary>
     /// The fit-list shape, angle and anchor that complete the most lines on the board; between
     /// equal line counts the shape with fewer squares, then the first in the order x, y, table,
     /// angle. A placement that completes no line is never chosen. Allocates nothing: it reads
-    /// the board's occupancy mask and the shapes' masks made once per spawn record.
+    /// the board's occupancy mask and the fit shapes' masks filed with the spawn records.
     /// </summary>
     public bool FindBlockForBestMatching(out int bestFitBlockId, out BlockAngle bestFitBlockAngle,
         out int outCoordX, out int outCoordY, out int breakingLines)
     {
-        bestFitBlockId = -1;
-        bestFitBlockAngle = BlockAngle.ANGLE_0;
-        var board = new BoardLines(Board.occupancy);
-        var best = new LinePlacement();
-        Span<byte> origins = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
-        Span<byte> lineCounts = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
+        int shape = m_FitShapes.FindBest(new BoardLines(Board.occupancy), out var best);
+        bool found = shape >= 0;
+        bestFitBlockId = found ? m_FitShapeIds[shape] : -1;
+        bestFitBlockAngle = found ? m_FitShapeAngles[shape] : BlockAngle.ANGLE_0;
+        outCoordX = found ? best.anchorX : -1;
+        outCoordY = found ? best.anchorY : -1;
+        breakingLines = best.lines;
+        return found;
+    }
+
+    /// <summary>Files the fit-list shapes of the spawn records for the fit search; a shape without offsets has no place.</summary>
+    void IndexFitShapes()
+    {
+        var shapes = new List<ShapeMask>();
+        var ids = new List<int>();
+        var angles = new List<BlockAngle>();
         foreach (var data in m_BlockSpawnDatas)
         {
-            if (!data.canUseForFit) continue;
-            var shapes = data.shapeMasks;
-            // The anchor is ranked before the table and angle order: a later shape wins only at an earlier anchor.
-            for (int i = 0; i < shapes.Length; i++)
+            if (!data.canUseForFit || data.childrenCoordinatesByAngleList is not { Count: > 0 }) continue;
+            foreach (var angle in data.availableAngles)
             {
-                if (!best.TryImprove(shapes[i], board, origins, lineCounts)) continue;
-                bestFitBlockId = data.id;
-                bestFitBlockAngle = data.availableAngles[i];
+                shapes.Add(new ShapeMask(data.GetChildrenCoordinatesByAngle(angle), anchorMustBeEmpty: true));
+                ids.Add(data.id);
+                angles.Add(angle);
             }
         }
-        outCoordX = best.found ? best.anchorX : -1;
-        outCoordY = best.found ? best.anchorY : -1;
-        breakingLines = best.lines;
-        return best.found;
+        m_FitShapes = new ShapeLineIndex(shapes.ToArray());
+        m_FitShapeIds = ids.ToArray();
+        m_FitShapeAngles = angles.ToArray();
     }
 }

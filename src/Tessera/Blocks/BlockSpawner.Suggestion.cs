@@ -30,13 +30,12 @@ public sealed partial class BlockSpawner
         var board = new BoardLines(Board.occupancy);
         var bestPlace = new LinePlacement();
         Span<byte> origins = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
-        Span<byte> lineCounts = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
         foreach (var slot in m_Blocks)
         {
             if (slot is not Block block) continue;
             // The slot is ranked before the anchor: a later piece wins only with more lines or fewer squares.
             var place = new LinePlacement();
-            place.TryImprove(new ShapeMask(block.GetAllGridCoordinates(), anchorMustBeEmpty: true), board, origins, lineCounts);
+            place.TryImprove(new ShapeMask(block.GetAllGridCoordinates(), anchorMustBeEmpty: true), board, origins);
             if (!place.ClearsMoreThan(bestPlace)) continue;
             best = block;
             bestPlace = place;

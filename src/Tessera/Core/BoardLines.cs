@@ -13,8 +13,8 @@ public readonly struct BoardLines
 {
     const int N = Board.GRID_SIZE;
     public const uint FULL_LINE = (1u << N) - 1;
-    public const int PATTERN_BUCKETS = 32;
-    const int BUCKET_SHIFT = 27;
+    public const int PATTERN_BUCKETS = 64;
+    const int BUCKET_SHIFT = 26;
     const uint BUCKET_HASH = 0x9E3779B1;
 
     readonly LineBits m_Rows;
@@ -25,10 +25,10 @@ public readonly struct BoardLines
     readonly LineBuckets m_ColumnsByPattern;
 
     /// <summary>Bit b is set when the empty cells of some row fall in pattern bucket b.</summary>
-    public readonly uint rowPatterns;
+    public readonly ulong rowPatterns;
 
     /// <summary>Bit b is set when the empty cells of some column fall in pattern bucket b.</summary>
-    public readonly uint columnPatterns;
+    public readonly ulong columnPatterns;
 
     /// <summary>The board read.</summary>
     public readonly BoardMask mask;
@@ -51,13 +51,13 @@ public readonly struct BoardLines
     }
 
     // Files line i, given its empty cells, under their count and under their pattern's bucket.
-    static void Group(int i, uint empty, ref LineBits byEmpty, ref LineBuckets byPattern, ref uint patterns)
+    static void Group(int i, uint empty, ref LineBits byEmpty, ref LineBuckets byPattern, ref ulong patterns)
     {
         byEmpty[BitOperations.PopCount(empty)] |= (ushort)(1u << i);
         if (empty == 0) return;
         int bucket = PatternBucket(empty);
         byPattern[bucket] |= (ushort)(1u << i);
-        patterns |= 1u << bucket;
+        patterns |= 1ul << bucket;
     }
 
     /// <summary>
@@ -72,23 +72,20 @@ public readonly struct BoardLines
     /// <summary>The filled cells of column x, bit y for row y.</summary>
     public uint Column(int x) => m_Columns[x];
 
-    /// <summary>The rows (bit y) whose empty cells make a shape of the bucket.</summary>
-    public uint RowsWithPattern(int bucket) => m_RowsByPattern[bucket];
+    /// <summary>The rows (bit y), or with <paramref name="columns"/> the columns (bit x), whose empty cells make a shape of the bucket.</summary>
+    public uint LinesWithPattern(bool columns, int bucket) => columns ? m_ColumnsByPattern[bucket] : m_RowsByPattern[bucket];
 
-    /// <summary>The columns (bit x) whose empty cells make a shape of the bucket.</summary>
-    public uint ColumnsWithPattern(int bucket) => m_ColumnsByPattern[bucket];
+    /// <summary>The filled cells of row i, or with <paramref name="columns"/> of column i.</summary>
+    public uint Line(bool columns, int i) => columns ? m_Columns[i] : m_Rows[i];
+
+    /// <summary>Where the first empty cell of row i (its column) or of column i (its row) lies; 10 for a full line.</summary>
+    public int FirstEmpty(bool columns, int i) => BitOperations.TrailingZeroCount(~Line(columns, i));
 
     /// <summary>The rows (bit y) with exactly that many empty cells.</summary>
     public uint RowsWithEmpty(int count) => m_RowsByEmpty[count];
 
     /// <summary>The columns (bit x) with exactly that many empty cells.</summary>
     public uint ColumnsWithEmpty(int count) => m_ColumnsByEmpty[count];
-
-    /// <summary>The column of the leftmost empty cell of row y; 10 for a full row.</summary>
-    public int FirstEmptyInRow(int y) => BitOperations.TrailingZeroCount(~(uint)m_Rows[y]);
-
-    /// <summary>The row of the lowest empty cell of column x; 10 for a full column.</summary>
-    public int FirstEmptyInColumn(int x) => BitOperations.TrailingZeroCount(~(uint)m_Columns[x]);
 
     /// <summary>The rows and columns that are already full.</summary>
     public int fullLines => BitOperations.PopCount((uint)m_RowsByEmpty[0]) + BitOperations.PopCount((uint)m_ColumnsByEmpty[0]);

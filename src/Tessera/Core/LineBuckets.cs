@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Tessera.Core;
 
 /// <summary>
-/// Thirty-two sets of lines (bit i for line i), one for each bucket of the shapes their empty
+/// Sixty-four sets of lines (bit i for line i), one for each bucket of the shapes their empty
 /// cells make (see <see cref="BoardLines.PatternBucket"/>); kept inline, so that a search over
 /// the board allocates nothing.
 /// </summary>

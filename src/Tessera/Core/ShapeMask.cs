@@ -13,10 +13,10 @@ public readonly struct ShapeMask
 {
     const int N = Board.GRID_SIZE;
 
-    /// <summary>The most places <see cref="LinePlaces"/> can find: one at each origin.</summary>
-    public const int MAX_LINE_PLACES = N * N;
+    /// <summary>The most places <see cref="LinePlaces"/> can write: each row and column of a box against each board line.</summary>
+    public const int MAX_LINE_PLACES = 2 * N * N;
 
-    const int BUCKET_BITS = 5;
+    const int BUCKET_BITS = 6;
 
     // The origins at which a box of each width and height (1 to 10) lies on the board.
     static readonly UInt128[,] s_OriginsBySize = CreateOriginsBySize();
@@ -31,13 +31,13 @@ public readonly struct ShapeMask
     // the row or column.
     readonly LineBits m_SquareRows;
     readonly LineBits m_SquareColumns;
-    // The pattern bucket of each row and each column of the box, five bits each, the lowest
+    // The pattern bucket of each row and each column of the box, six bits each, the lowest
     // row and the leftmost column in the low bits; and bit b set when some row (or column)
     // falls in bucket b.
     readonly ulong m_RowBuckets;
     readonly ulong m_ColumnBuckets;
-    readonly uint m_RowBucketSet;
-    readonly uint m_ColumnBucketSet;
+    readonly ulong m_RowBucketSet;
+    readonly ulong m_ColumnBucketSet;
     readonly int m_Width;
     readonly int m_Height;
     readonly int m_AnchorX;
@@ -90,14 +90,14 @@ public readonly struct ShapeMask
             if (m_SquareRows[y] == 0) continue;
             int bucket = BoardLines.PatternBucket(m_SquareRows[y]);
             m_RowBuckets |= (ulong)bucket << (y * BUCKET_BITS);
-            m_RowBucketSet |= 1u << bucket;
+            m_RowBucketSet |= 1ul << bucket;
         }
         for (int x = 0; x < m_Width; x++)
         {
             if (m_SquareColumns[x] == 0) continue;
             int bucket = BoardLines.PatternBucket(m_SquareColumns[x]);
             m_ColumnBuckets |= (ulong)bucket << (x * BUCKET_BITS);
-            m_ColumnBucketSet |= 1u << bucket;
+            m_ColumnBucketSet |= 1ul << bucket;
         }
         m_Origins = s_OriginsBySize[m_Width - 1, m_Height - 1];
     }
@@ -117,57 +117,74 @@ public readonly struct ShapeMask
     }
 
     /// <summary>
-    /// The places where the piece fits and completes at least one line: their origins go to
-    /// <paramref name="origins"/> and the number of lines each completes to the same entry of
-    /// <paramref name="lines"/>; both hold <see cref="MAX_LINE_PLACES"/> entries. Returns how
-    /// many places there are, each listed once, in no particular order.
+    /// Writes into <paramref name="origins"/> (of <see cref="MAX_LINE_PLACES"/> entries) the
+    /// origins of the places where the piece fits and completes at least one line, once for
+    /// each line it completes there; returns how many it wrote.
     /// </summary>
     /// <remarks>
     /// The piece completes a line where one of its rows covers exactly the empty cells of a
     /// board row, or one of its columns those of a board column. Such a line's empty cells make
-    /// the shape of the piece's row or column, and the first of each lie together, which fixes
-    /// the place: so the lines are looked up by the bucket of that shape, the piece is tried
-    /// only where one of them lines up, and a place is found once for each line it completes.
+    /// the shape of the piece's row or column, so the board's lines are looked up by the bucket
+    /// of that shape, and the piece is tried only where one of them lines up (<see cref="TryLine"/>).
     /// </remarks>
-    public int LinePlaces(in BoardLines board, Span<byte> origins, Span<byte> lines)
+    public int LinePlaces(in BoardLines board, Span<byte> origins)
     {
-        var found = new PlaceCount(origins, lines);
-        if ((m_RowBucketSet & board.rowPatterns) != 0) FindLinePlaces(ref found, board, columns: false);
-        if ((m_ColumnBucketSet & board.columnPatterns) != 0) FindLinePlaces(ref found, board, columns: true);
-        return found.count;
+        int count = 0;
+        if ((m_RowBucketSet & board.rowPatterns) != 0) count = FindLinePlaces(board, columns: false, origins, count);
+        if ((m_ColumnBucketSet & board.columnPatterns) != 0) count = FindLinePlaces(board, columns: true, origins, count);
+        return count;
+    }
+
+    int FindLinePlaces(in BoardLines board, bool columns, Span<byte> origins, int count)
+    {
+        for (int i = 0; i < BoxLines(columns); i++)
+        {
+            if (LineSquares(columns, i) == 0) continue;
+            for (uint boardLines = board.LinesWithPattern(columns, LineBucket(columns, i)); boardLines != 0; boardLines &= boardLines - 1)
+                if (TryLine(board, columns, i, BitOperations.TrailingZeroCount(boardLines), out int origin)) origins[count++] = (byte)origin;
+        }
+        return count;
     }
 
     /// <summary>
-    /// The places where a row of the piece completes a board row, or with <paramref name="columns"/>
-    /// a column of it a board column. "Along" is the direction of those lines, "across" the other.
+    /// Whether the box's i-th row (or with <paramref name="columns"/> its i-th column) completes
+    /// the board's row (or column) <paramref name="boardLine"/>: its squares cover exactly that
+    /// line's empty cells and the piece fits there; the place's origin then comes out. "Along"
+    /// runs the way of those lines, "across" the other way.
     /// </summary>
-    void FindLinePlaces(ref PlaceCount found, in BoardLines board, bool columns)
+    public bool TryLine(in BoardLines board, bool columns, int i, int boardLine, out int origin)
     {
-        int boxLines = columns ? m_Width : m_Height, boxLength = columns ? m_Height : m_Width;
-        for (int i = 0; i < boxLines; i++)
-        {
-            uint squares = columns ? m_SquareColumns[i] : m_SquareRows[i];
-            if (squares == 0) continue;
-            int bucket = Bucket(columns ? m_ColumnBuckets : m_RowBuckets, i);
-            // Board lines before the i-th would put the origin off the board.
-            uint boardLines = (columns ? board.ColumnsWithPattern(bucket) : board.RowsWithPattern(bucket)) >> i << i;
-            for (; boardLines != 0; boardLines &= boardLines - 1)
-            {
-                int line = BitOperations.TrailingZeroCount(boardLines);
-                int along = (columns ? board.FirstEmptyInColumn(line) : board.FirstEmptyInRow(line)) - BitOperations.TrailingZeroCount(squares);
-                int across = line - i;
-                uint filled = columns ? board.Column(line) : board.Row(line);
-                if (along < 0 || along + boxLength > N || across + boxLines > N || (filled | (squares << along)) != BoardLines.FULL_LINE) continue;
-                int origin = columns ? BoardMask.BitIndex(across, along) : BoardMask.BitIndex(along, across);
-                if (FitsAt(board, origin)) found.Add(origin);
-            }
-        }
+        uint squares = LineSquares(columns, i);
+        int along = board.FirstEmpty(columns, boardLine) - BitOperations.TrailingZeroCount(squares);
+        int across = boardLine - i;
+        origin = columns ? BoardMask.BitIndex(across, along) : BoardMask.BitIndex(along, across);
+        return along >= 0 && across >= 0 && along + BoxLength(columns) <= N && across + BoxLines(columns) <= N
+            && (board.Line(columns, boardLine) | (squares << along)) == BoardLines.FULL_LINE
+            && (board.mask.bits & (m_MustBeEmpty << origin)) == 0;
     }
 
-    static int Bucket(ulong buckets, int index) => (int)(buckets >> (index * BUCKET_BITS)) & (BoardLines.PATTERN_BUCKETS - 1);
+    /// <summary>The rows and columns through the piece's squares that are full once it is placed at the origin.</summary>
+    public int LinesThrough(in BoardLines board, int origin)
+    {
+        int originX = origin % N, originY = origin / N, lines = 0;
+        for (int r = 0; r < m_Height; r++)
+            if (m_SquareRows[r] != 0 && (board.Row(originY + r) | ((uint)m_SquareRows[r] << originX)) == BoardLines.FULL_LINE) lines++;
+        for (int c = 0; c < m_Width; c++)
+            if (m_SquareColumns[c] != 0 && (board.Column(originX + c) | ((uint)m_SquareColumns[c] << originY)) == BoardLines.FULL_LINE) lines++;
+        return lines;
+    }
 
-    /// <summary>Whether the piece lies over empty cells only at the origin, its box being on the board.</summary>
-    bool FitsAt(in BoardLines board, int origin) => (board.mask.bits & (m_MustBeEmpty << origin)) == 0;
+    /// <summary>The number of rows of the box, or with <paramref name="columns"/> of its columns.</summary>
+    public int BoxLines(bool columns) => columns ? m_Width : m_Height;
+
+    int BoxLength(bool columns) => columns ? m_Height : m_Width;
+
+    /// <summary>The squares of the box's i-th row (bit x) or column (bit y).</summary>
+    public uint LineSquares(bool columns, int i) => columns ? m_SquareColumns[i] : m_SquareRows[i];
+
+    /// <summary>The pattern bucket of the box's i-th row or column; meaningless for one without squares.</summary>
+    public int LineBucket(bool columns, int i) =>
+        (int)((columns ? m_ColumnBuckets : m_RowBuckets) >> (i * BUCKET_BITS)) & (BoardLines.PATTERN_BUCKETS - 1);
 
     /// <summary>The board cells of the piece's squares at the origin.</summary>
     public UInt128 SquaresAt(int origin) => m_Squares << origin;

@@ -21,7 +21,6 @@ public sealed class GreedyMoveFinder
     {
         var lines = new BoardLines(board);
         Span<byte> places = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
-        Span<byte> lineCounts = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
         GreedyMove? best = null;
         int bestLowest = int.MaxValue;
         for (int slot = 0; slot < pieces.Count; slot++)
@@ -31,8 +30,8 @@ public sealed class GreedyMoveFinder
             var shape = new ShapeMask(offsets, anchorMustBeEmpty: false);
             var origins = shape.FitOrigins(board);
             if (onlyOn != null) origins = CoveringExactly(shape, offsets.Count, origins, onlyOn);
-            int count = KeepAmong(origins, places, lineCounts, shape.LinePlaces(lines, places, lineCounts));
-            if (!BestPlace(origins, places[..count], lineCounts, out int origin, out int cleared)) continue;
+            int count = shape.LinePlaces(lines, places);
+            if (!BestPlace(shape, lines, origins, places[..count], out int origin, out int cleared)) continue;
             // Lines that are full already (iced cells can keep one full) count for every place.
             cleared += lines.fullLines;
             int lowest = shape.LowestRowAt(origin);
@@ -45,35 +44,25 @@ public sealed class GreedyMoveFinder
     }
 
     /// <summary>
-    /// The piece's best place: of the given places, the one clearing the most lines through its
-    /// squares, the lowest and then the leftmost among equals; when none clears a line, the
-    /// first of all the places it fits, which is the lowest, then the leftmost.
+    /// The piece's best place among the origins: of the places that complete lines, the one
+    /// clearing the most lines through its squares, the lowest and then the leftmost among
+    /// equals; when none clears a line, the first of all the origins, which is the lowest, then
+    /// the leftmost. A place may be listed once for each line it completes.
     /// </summary>
-    static bool BestPlace(UInt128 origins, ReadOnlySpan<byte> places, ReadOnlySpan<byte> lineCounts, out int origin, out int cleared)
+    static bool BestPlace(in ShapeMask shape, in BoardLines lines, UInt128 origins, ReadOnlySpan<byte> places, out int origin, out int cleared)
     {
         origin = -1;
         cleared = 0;
         for (int i = 0; i < places.Length; i++)
         {
-            if (lineCounts[i] < cleared || lineCounts[i] == cleared && places[i] > origin) continue;
+            if ((origins & (UInt128.One << places[i])) == 0) continue;
+            int placeLines = shape.LinesThrough(lines, places[i]);
+            if (placeLines < cleared || placeLines == cleared && places[i] > origin) continue;
             origin = places[i];
-            cleared = lineCounts[i];
+            cleared = placeLines;
         }
         if (origin < 0 && origins != 0) origin = (int)UInt128.TrailingZeroCount(origins);
         return origin >= 0;
-    }
-
-    /// <summary>Keeps, of the first count places and their line counts, those among the origins (on a tutorial step, its targets').</summary>
-    static int KeepAmong(UInt128 origins, Span<byte> places, Span<byte> lineCounts, int count)
-    {
-        int kept = 0;
-        for (int i = 0; i < count; i++)
-        {
-            if ((origins & (UInt128.One << places[i])) == 0) continue;
-            places[kept] = places[i];
-            lineCounts[kept++] = lineCounts[i];
-        }
-        return kept;
     }
 
     /// <summary>The places whose squares all lie among the cells, for a piece with as many squares as there are cells.</summary>
