@@ -28,36 +28,56 @@ public static class GameLauncher
         }
         using var log = LogFile.Open(data.LogPath);
         using var quit = new QuitSignal();
-        AppDomain.CurrentDomain.UnhandledException += ReportUnhandled;
+        var crashes = new CrashReports(data.Path);
+        crashes.LogEarlier();
+        UnhandledExceptionEventHandler onUnhandled = (_, e) => ReportCrash(e.ExceptionObject as Exception, crashes);
+        AppDomain.CurrentDomain.UnhandledException += onUnhandled;
         try
         {
-            return Run(options, data, quit);
-        }
-        catch (Exception ex)
-        {
-            ReportCrash(ex);
-            return EXIT_FAILURE;
+            return Guard(() => Run(options, data, quit), crashes);
         }
         finally
         {
-            AppDomain.CurrentDomain.UnhandledException -= ReportUnhandled;
+            AppDomain.CurrentDomain.UnhandledException -= onUnhandled;
         }
     }
 
-    static void ReportUnhandled(object sender, UnhandledExceptionEventArgs e) => ReportCrash(e.ExceptionObject as Exception);
+    /// <summary>
+    /// Runs the game; an error that escapes it is written to a crash report and ends the run
+    /// with <see cref="EXIT_FAILURE"/>. The stored game is left as it was last saved: a world
+    /// that has just failed is not trusted to write over it.
+    /// </summary>
+    public static int Guard(Func<int> run, CrashReports crashes)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception ex)
+        {
+            ReportCrash(ex, crashes);
+            return EXIT_FAILURE;
+        }
+    }
 
     static int Run(DesktopOptions options, DataFolder data, QuitSignal quit)
     {
         int seed = options.Seed ?? Environment.TickCount;
         var size = options.Window ?? WindowSize.Default;
         Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
-        var preferences = new FilePreferenceStore(data.Path);
+        IPreferenceStore preferences = options.Open.place == StartPlace.DragTest ? DragTest.CreateStore() : new FilePreferenceStore(data.Path);
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         PlatformServices.analytics = analytics;
+        PlatformServices.remoteConfig = RemoteConfigSource.ServiceFor(options.RemoteConfig);
+        using var notifications = new FileNotificationScheduler(data.NotificationsPath, new DesktopNotifier());
+        PlatformServices.notifications = notifications;
+        PlatformServices.bridge = new DesktopPlatformBridge();
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
             : new DesktopWindow(seed, preferences, options);
-        return loop.Run(options.Frames, quit);
+        int exitCode = loop.Run(options.Frames, quit);
+        if (options.Stats) Console.WriteLine(loop.Stats.Line());
+        return exitCode;
     }
 
     /// <summary>The house network draws its own cards in the game; with none, every load fails as on a device without network.</summary>
@@ -70,15 +90,16 @@ public static class GameLauncher
     public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null, StartDestination open = default)
     {
         GameScenes.Register();
-        GameScenes.LoadFirst();
-        GameManager.Instance.openOnStart = open;
+        GameScenes.LoadFirst(open);
         if (autoplay is not { } pace) return null;
         return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames });
     }
 
-    static void ReportCrash(Exception ex)
+    static void ReportCrash(Exception ex, CrashReports crashes)
     {
-        var keys = string.Join(", ", Logger.CrashKeys.Select(k => $"{k.Key}={k.Value}"));
-        Logger.e("Crash:", ex, keys.Length > 0 ? "keys: " + keys : "");
+        var keys = Logger.CrashKeys;
+        Logger.e("Crash:", ex, keys.Count > 0 ? "keys: " + string.Join(", ", keys.Select(k => $"{k.Key}={k.Value}")) : "");
+        var path = crashes.Write(ex, keys, DateTime.Now);
+        if (path != null) Logger.e("The crash report is kept in", path);
     }
 }

@@ -3,6 +3,7 @@ using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
 using Tessera.Platform;
@@ -20,13 +21,24 @@ public sealed class GameHost
     public HeadlessHost Host { get; }
     public MemoryPreferenceStore Prefs { get; }
 
-    public GameHost(MemoryPreferenceStore prefs = null, int seed = 7)
+    /// <summary>
+    /// A fresh world; <paramref name="remote"/> replaces the unreachable remote configuration
+    /// and <paramref name="cloud"/> the cloud services that answer at once, before the first frame.
+    /// </summary>
+    public GameHost(MemoryPreferenceStore prefs = null, int seed = 7, IRemoteConfigService remote = null, ICloudServices cloud = null,
+        IAdNetwork ads = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(seed, Prefs);
         PlatformServices.Reset();
+        if (remote != null) PlatformServices.remoteConfig = remote;
+        if (cloud != null) PlatformServices.cloud = cloud;
+        // The intro starts the ads a few frames in, with the network it finds then.
+        if (ads != null) PlatformServices.ads = ads;
         GameScenes.Register();
         GameScenes.LoadFirst();
+        // The intro loads the game's scene behind its loading bar, a few frames in.
+        Assert.True(Host.RunUntil(() => SceneManager.IsLoaded(GameScenes.GAMEPLAY), 1f), "the game's scene never loaded");
     }
 
     public GameManager Game => GameManager.Instance;

@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tessera.Desktop.Platform;
 using Tessera.Game;
+using Tessera.Platform;
 
 namespace Tessera.Desktop.Options;
 
@@ -15,7 +17,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE] [--ads house|none]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -32,7 +34,7 @@ public sealed class DesktopCommandLine
 
     readonly Option<StartDestination> m_Open = new("--open")
     {
-        Description = "Where to go after start-up: home, classic, map or stage:N (N from 1 to 1000).",
+        Description = "Where to go after start-up: home, classic, map, stage:N (N from 1 to 1000) or drag-test (one piece on an empty board, nothing saved).",
         HelpName = "WHERE",
         CustomParser = ParseOpen,
         DefaultValueFactory = _ => StartDestination.Auto,
@@ -46,13 +48,23 @@ public sealed class DesktopCommandLine
         DefaultValueFactory = _ => AdsChoice.House,
     };
 
+    readonly Option<IRemoteDocumentSource> m_RemoteConfig = new("--remote-config")
+    {
+        Description = "The remote configuration: a JSON file or an https:// address; without it, the document shipped with the game.",
+        HelpName = "SOURCE",
+        CustomParser = ParseRemoteConfig,
+    };
+
+    readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
+
     readonly RootCommand m_Command;
 
     public DesktopCommandLine()
     {
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
-            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window, m_Open, m_Ads,
+            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window, m_Open, m_Ads, m_RemoteConfig,
+            m_Stats,
         };
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
     }
@@ -93,6 +105,8 @@ public sealed class DesktopCommandLine
         Window = result.GetValue(m_Window),
         Open = result.GetValue(m_Open),
         Ads = result.GetValue(m_Ads),
+        RemoteConfig = result.GetValue(m_RemoteConfig),
+        Stats = result.GetValue(m_Stats),
     };
 
     static StartDestination ParseOpen(ArgumentResult result)
@@ -113,6 +127,13 @@ public sealed class DesktopCommandLine
         }
         result.AddError($"--ads expects house or none, not '{text}'.");
         return AdsChoice.House;
+    }
+
+    static IRemoteDocumentSource ParseRemoteConfig(ArgumentResult result)
+    {
+        if (RemoteConfigSource.TryParse(TokenOf(result), out var source, out var message)) return source;
+        result.AddError(message);
+        return null;
     }
 
     static WindowSize? ParseWindow(ArgumentResult result)

@@ -1,4 +1,5 @@
 using Tessera.Game;
+using Tessera.Platform;
 
 namespace Tessera.Desktop.Options;
 
@@ -31,4 +32,10 @@ public sealed record DesktopOptions
 
     /// <summary>The ad network: the house's own cards by default, or none, where nothing ever fills.</summary>
     public AdsChoice Ads { get; init; } = AdsChoice.House;
+
+    /// <summary>Where the remote configuration is read from; null reads the document shipped with the game.</summary>
+    public IRemoteDocumentSource RemoteConfig { get; init; }
+
+    /// <summary>Prints, at exit, one line of what the frames cost (<see cref="Diagnostics.FrameStats"/>).</summary>
+    public bool Stats { get; init; }
 }

@@ -7,11 +7,13 @@ public sealed class DataFolder
     public const string PREFS_FILE = "prefs.json";
     public const string LOG_FILE = "tessera.log";
     public const string ANALYTICS_FILE = "analytics.jsonl";
+    public const string NOTIFICATIONS_FILE = "notifications.json";
 
     public string Path { get; }
     public string PrefsPath => System.IO.Path.Combine(Path, PREFS_FILE);
     public string LogPath => System.IO.Path.Combine(Path, LOG_FILE);
     public string AnalyticsPath => System.IO.Path.Combine(Path, ANALYTICS_FILE);
+    public string NotificationsPath => System.IO.Path.Combine(Path, NOTIFICATIONS_FILE);
 
     DataFolder(string path) => Path = path;
 

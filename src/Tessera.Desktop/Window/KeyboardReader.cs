@@ -18,6 +18,7 @@ public sealed class KeyboardReader
         (KeyboardKey.PageUp, Key.PageUp),
         (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.F12, Key.F12),
     };
 
     readonly Func<int> m_NextPressed;

@@ -10,6 +10,8 @@ namespace Tessera.Engine.Hosting;
 public sealed class HeadlessHost
 {
     public const double FrameSeconds = 1.0 / 60.0;
+    // Longer than any outside work may take (a remote fetch gives up after a minute).
+    static readonly TimeSpan s_OutsideWorkLimit = TimeSpan.FromSeconds(70);
 
     double m_Realtime;
     bool m_Pressed;
@@ -46,6 +48,8 @@ public sealed class HeadlessHost
 
     void StepRaw()
     {
+        // Simulated time outruns the wall clock: outside work lands before the next frame, in every run alike.
+        Runtime.OutsideWork.WaitForAll(s_OutsideWorkLimit);
         m_Realtime += FrameSeconds;
         Runtime.Step(FrameSeconds, m_Realtime);
     }

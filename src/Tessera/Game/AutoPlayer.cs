@@ -11,7 +11,8 @@ namespace Tessera.Game;
 /// <summary>
 /// A bot that plays through the real input path: it presses on a slot, drags the piece over
 /// the board and releases it, one touch a frame, exactly as a finger would. It picks its drops
-/// greedily, and a first game's tutorial it plays on each step's targets; when a classic game
+/// greedily, and a first game's tutorial it plays on each step's targets; on the home screen it
+/// presses the classic button; when a classic game
 /// or a stage is lost it presses the game-over screen's replay button, after a won stage the
 /// win popup's next button, on the map the play button, and on a booster's unlock popup its
 /// play button; on stages it uses a booster when one pays. A house ad card that covers the
@@ -61,6 +62,8 @@ public sealed class AutoPlayer : Behaviour
 
     protected override void Update()
     {
+        // The game's scene loads a few frames after the bot joins, behind the intro.
+        if (!GameManager.s_InstanceExists) return;
         var game = Game;
         if (game.scoreController != null) bestScore = Math.Max(bestScore, game.scoreController.currentScore);
         CountEnds(game);
@@ -138,6 +141,8 @@ public sealed class AutoPlayer : Behaviour
                 return Ready(display.m_LevelGameOver.m_Canvas.enabled, display.m_LevelGameOver.m_ContainerCanvasGroup, display.m_LevelGameOver.m_ReplayButton);
             case GameState.Win:
                 return Ready(display.m_Win.isShown, display.m_Win.m_ContainerCanvasGroup, display.m_Win.m_NextButton);
+            case GameState.Home when display.m_Home.isShown && !display.isTransitionShown:
+                return Ready(display.m_Home.m_ClassicButtonObject);
             case GameState.Map when display.m_Map.isShown && !display.isTransitionShown:
                 var stage = display.m_Map.m_Display.m_PlayButton;
                 return stage.isActiveAndEnabled && stage.IsInteractable() ? stage : null;
@@ -145,6 +150,9 @@ public sealed class AutoPlayer : Behaviour
                 return null;
         }
     }
+
+    static Button Ready(GameObject buttonObject) =>
+        buttonObject.GetComponent<Button>() is { } button && button.isActiveAndEnabled && button.IsInteractable() ? button : null;
 
     static Button Ready(bool shown, CanvasGroup group, Button button) =>
         shown && group.interactable && group.alpha >= 1f && button.isActiveAndEnabled && button.IsInteractable() ? button : null;
@@ -220,15 +228,18 @@ public sealed class AutoPlayer : Behaviour
         if (arrived || ++m_Frames > k_MaxDragFrames)
         {
             Touch(m_Finger, TouchPhase.Ended);
+            m_Frames = 0;
             m_Phase = Phase.Releasing;
             return;
         }
         Touch(m_Finger, TouchPhase.Moved);
     }
 
-    // The release was delivered this frame: the slot is empty when the drop was accepted.
+    // The release is delivered this frame and handled in its update, which may come after the
+    // bot's own: the slot is looked at a frame later, empty when the drop was accepted.
     void FinishDrop(GameManager game)
     {
+        if (m_Frames++ == 0) return;
         if (game.spawner.GetBlock(m_Move.slot) == null || game.isPlacingBlock)
         {
             drops++;

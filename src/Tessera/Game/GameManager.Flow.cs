@@ -1,150 +1,12 @@
-using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
-using Tessera.Scenes;
 using Tessera.Services;
 
 namespace Tessera.Game;
 
-// Creation, the per-frame state flows, entering a game, losing, replaying and going home.
+// Entering a game, losing, replaying and going home.
 public sealed partial class GameManager
 {
-    const float k_TransitionTime = 0.2f;
-    const float k_AdWaitSeconds = 3f;
-    const int k_CellListCapacity = 10;
-    const int k_ReferenceWidth = 720;
-    /// <summary>The log line that marks a game in play, followed by the mode and the stage or the score.</summary>
-    public const string PLAYING_LOG = "GameManager | Playing";
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        if (!IsAlive) return;
-        m_State = GameState.StartUp;
-        m_TaskState = TaskState.Idle;
-        Application.targetFrameRate = 60;
-        if (m_Camera != null) Screen.SetResolution(k_ReferenceWidth, (int)(k_ReferenceWidth / m_Camera.aspect), true);
-        StartServiceWaits();
-    }
-
-    protected override void Start()
-    {
-        LogEventOpenGame();
-        m_Display.Configure();
-        if (!SceneManager.IsLoaded(GameScenes.GLOBAL)) SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
-        if (IsPlayServicesAvailable(out _)) InitServices();
-        AdsManager.Instance.Configure();
-        AdsManager.Instance.RequestInterstitial(-1, null);
-    }
-
-    protected override void Update()
-    {
-        switch (m_State)
-        {
-            case GameState.Win: Wining(); break;
-            case GameState.Lose: Losing().Forget(); break;
-            case GameState.StartUp: StartUp().Forget(); break;
-        }
-    }
-
-    // True when the one-shot flow of the current state may start now.
-    bool BeginStateTask()
-    {
-        if (m_TaskState == TaskState.Running) return false;
-        m_TaskState = TaskState.Running;
-        return true;
-    }
-
-    async Task StartUp()
-    {
-        if (!BeginStateTask()) return;
-        await m_Board.Initialize();
-        m_CheckingElements = new List<GridCell>(k_CellListCapacity);
-        m_OldCheckingElements = new List<GridCell>(k_CellListCapacity);
-        m_WillBreakElements = new List<GridCell>(k_CellListCapacity);
-        m_OldBreakElements = new List<GridCell>(k_CellListCapacity);
-        m_WillBreakElementsContainOnPlacedBlock = new List<GridCell>(k_CellListCapacity);
-        m_SuggestedElements = new List<GridCell>(k_CellListCapacity);
-        m_BrokenLines = 0;
-        m_PlacedBlockCount = 0;
-
-        int openedGameTime = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
-        float limitLoadingTime = PrefsUtils.GetFloat(Consts.PREFS_LOADING_TIME, 4f);
-        m_Display.UpdateHomeProgress(1f, MathF.Abs(limitLoadingTime - Time.realtimeSinceStartup), null);
-        bool canShowAdsEarlyGame = PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, true);
-        await GameTasks.WaitUntil(() => Time.realtimeSinceStartup > limitLoadingTime
-            || RemoteConfigure.Instance.hasFetched && canShowAdsEarlyGame && AdsManager.Instance.IsInterstitialLoaded());
-        m_Display.UpdateHomeProgress(1f, 0.3f, null);
-        await GameTasks.Delay(0.3f);
-
-        RemoteConfigure.Instance.FetchBlockSpawningData();
-        AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_SPAWN_ROADMAP, RemoteConfigure.Instance.spawnRuleId.ToString());
-        m_Spawner.Initialize(null);
-        m_Input.Configure();
-
-        RequestStartUpBanner(openedGameTime);
-        if (ShouldShowOpeningInterstitial(openedGameTime)) AdsManager.Instance.ShowInterstitial();
-        SoundManager.Instance.PlayBackground();
-
-        if (openOnStart.place != StartPlace.Auto)
-        {
-            m_State = GameState.Home;
-            m_TaskState = TaskState.Idle;
-            GoToStartPlace(openOnStart);
-            return;
-        }
-        if (openedGameTime < PrefsUtils.GetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000))
-        {
-            gameMode = GameMode.CLASSIC;
-            AsyncEnterGame().Forget();
-        }
-        else
-        {
-            m_Display.ShowHome();
-        }
-        m_State = GameState.Home;
-        m_TaskState = TaskState.Idle;
-    }
-
-    /// <summary>Goes where the player asked to start, the way the player's own taps would get there.</summary>
-    void GoToStartPlace(StartDestination destination)
-    {
-        switch (destination.place)
-        {
-            case StartPlace.Home:
-                m_Display.ShowHome();
-                break;
-            case StartPlace.Classic:
-                LoadClassicMode();
-                break;
-            case StartPlace.Map:
-                m_Display.ShowHome();
-                EnterMap();
-                break;
-            case StartPlace.Stage:
-                // As if picked on the map: the stage becomes the one to load.
-                PrefsUtils.SetInt(StageConstants.PREFS_LAST_STAGE, destination.stage);
-                LoadSurvivalMode();
-                break;
-        }
-    }
-
-    void RequestStartUpBanner(int openedGameTime)
-    {
-        if (openedGameTime < 2)
-            AdsManager.Instance.RequestBannerWithDelay(Consts.DELAY_SHOWING_BANNER_ON_FIRST_TIME - Time.realtimeSinceStartup, null);
-        else
-            AdsManager.Instance.RequestBanner(null);
-    }
-
-    static bool ShouldShowOpeningInterstitial(int openedGameTime)
-    {
-        if (!PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, true) || openedGameTime <= 1) return false;
-        int loseCountForAds = PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
-        return loseCountForAds == 0 || PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= loseCountForAds;
-    }
-
     public void LoadClassicMode()
     {
         gameMode = GameMode.CLASSIC;
@@ -197,6 +59,7 @@ public sealed partial class GameManager
         m_Input.m_CanTouch = true;
         m_State = GameState.Playing;
         m_TaskState = TaskState.Idle;
+        StartupTimeline.MarkOnce("playable board");
         Logger.d(PLAYING_LOG, gameMode, gameMode == GameMode.SURVIVAL ? m_Board.currentStageInfo.stage : m_Score.currentScore);
     }
 
@@ -302,9 +165,12 @@ public sealed partial class GameManager
         else m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore);
     }
 
+    // The lose threshold holds here too, as at every other ad moment: below it a loss goes
+    // straight to its screen, with neither an ad nor the wait for one.
     bool ShouldShowLossInterstitial()
     {
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
+        if (PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0)) return false;
         return gameMode == GameMode.CLASSIC
             || opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4
             || opened >= 2;
@@ -413,51 +279,5 @@ public sealed partial class GameManager
         if (canShowAds) await ShowInterstitialWithin(replayTime);
         m_Display.HideWaiting();
         m_Display.HideTransition(k_TransitionTime).Forget();
-    }
-
-    /// <summary>
-    /// Writes the game in play to the store. A board in the middle of a drop (its lines full
-    /// but not yet cleared, its points half counted) is no game to resume: then the last
-    /// finished turn, already stored, stands. Nor is a tutorial step's board the player's
-    /// game: a tutorial left unfinished starts again from its first step.
-    /// </summary>
-    void SaveGame()
-    {
-        if (m_PlacingBlock || isOnTutorialMode) return;
-        m_Board.SaveBoardData();
-        m_Spawner.SaveBlocks();
-        m_Score.SaveData();
-    }
-
-    /// <summary>A finished classic turn goes to disk at once, so that a crash or a kill loses at most the turn in progress.</summary>
-    void SaveFinishedTurn()
-    {
-        if (gameMode != GameMode.CLASSIC || isOnTutorialMode) return;
-        SaveGame();
-        PrefsUtils.Save();
-    }
-
-    /// <summary>Stops the flows of the game being left and gives the next game a fresh token.</summary>
-    void EndGameFlows()
-    {
-        m_GameFlows.Cancel();
-        m_GameFlows.Dispose();
-        m_GameFlows = new CancellationTokenSource();
-        m_BoosterController.LeaveGame();
-    }
-
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        if (!hasFocus)
-        {
-            if (m_State != GameState.Playing) return;
-            int played = PrefsUtils.GetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
-            PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, played + (int)Time.realtimeSinceStartup);
-            SaveGame();
-            PrefsUtils.Save();
-            return;
-        }
-        AdsManager.Instance.HandleFocusReturned(this);
-        if (m_State == GameState.Playing) MoveBackAllBlocks();
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tessera.Engine;
-using Tessera.Engine.Tasks;
 using Tessera.Platform;
 using Tessera.Services;
 
@@ -10,59 +9,20 @@ namespace Tessera.Game;
 public sealed partial class GameManager
 {
     const string k_DateFormat = "dd/MM/yyyy";
-    const float k_QueuedEventsDelay = 10f;
 
-    void StartServiceWaits()
-    {
-        WaitToLogQueuedEvents().Forget();
-        DoWaitServicesForFetchingRemote().Forget();
-    }
+    void StartServiceWaits() => ServicesStart.StartWaits("GameManager", () => m_ServicesReadyToUse);
 
-    async Task WaitToLogQueuedEvents()
-    {
-        await GameTasks.WaitUntil(() => m_ServicesReadyToUse && Time.realtimeSinceStartup >= k_QueuedEventsDelay);
-        AnalyticsHelper.LogQueuedEvents();
-    }
+    public bool IsPlayServicesAvailable(out int resultCode) => ServicesStart.IsPlayServicesAvailable(out resultCode);
 
-    async Task DoWaitServicesForFetchingRemote()
-    {
-        Logger.d("GameManager | Start waiting");
-        await GameTasks.WaitUntil(() => m_ServicesReadyToUse);
-        Logger.d("GameManager | Services ready");
-        RemoteConfigure.Instance.FetchData();
-    }
-
-    public bool IsPlayServicesAvailable(out int resultCode)
-    {
-        resultCode = 0;
-        try
-        {
-            resultCode = PlatformServices.cloud.GetPlayServicesAvailability();
-            Logger.d("Is Play Service Available: ", resultCode);
-            return resultCode == 0;
-        }
-        catch (Exception ex)
-        {
-            Logger.e("IsPlayServiceAvailable Exception: ", ex.Message);
-            return false;
-        }
-    }
-
-    public void InitServices()
-    {
-        PlatformServices.cloud.CheckAndFixDependencies(status =>
-        {
-            if (status != 0) return;
-            m_ServicesReadyToUse = true;
-            AnalyticsHelper.servicesReadyToUse = true;
-        });
-    }
+    public void InitServices() => ServicesStart.InitServices(() => m_ServicesReadyToUse = true);
 
     public void LogEventOpenGame()
     {
         int n = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0) + 1;
         PrefsUtils.SetInt(Consts.PREFS_OPENED_GAME_TIME, n);
         Logger.CrashReportSetKey("opened_time", n.ToString());
+        // The rating rule counts the openings since the popup last appeared.
+        PrefsUtils.SetInt(Consts.PREFS_RATING_OPENED_GAME_TIME, PrefsUtils.GetInt(Consts.PREFS_RATING_OPENED_GAME_TIME, 0) + 1);
         string firstDate = PrefsUtils.GetString(Consts.PREFS_FIRST_TIME_PLAY_DATE, "");
         if (string.IsNullOrEmpty(firstDate))
             PrefsUtils.SetString(Consts.PREFS_FIRST_TIME_PLAY_DATE, DateTime.Now.ToString(k_DateFormat, CultureInfo.InvariantCulture));

@@ -9,4 +9,6 @@ public enum StartPlace
     Classic,
     Map,
     Stage,
+    /// <summary>One piece to drag on an empty board, on throwaway preferences: for trying the debug panel's values.</summary>
+    DragTest,
 }

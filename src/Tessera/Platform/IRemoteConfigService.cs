@@ -11,6 +11,8 @@ public interface IRemoteConfigService
 {
     /// <summary>Fetches the values; the task ends completed, faulted or cancelled.</summary>
     Task FetchAsync(TimeSpan cacheExpiration);
+    /// <summary>A fetch ends by itself at once (nothing to wait for beyond this machine).</summary>
+    bool answersAtOnce { get; }
     RemoteFetchStatus lastFetchStatus { get; }
     RemoteFetchFailureReason lastFetchFailureReason { get; }
     DateTime throttledEndTime { get; }

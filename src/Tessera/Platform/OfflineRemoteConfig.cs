@@ -8,6 +8,7 @@ public sealed class OfflineRemoteConfig : IRemoteConfigService
     public DateTime throttledEndTime => DateTime.MinValue;
     public DateTime fetchTime => DateTime.MinValue;
 
+    public bool answersAtOnce => true;
     public Task FetchAsync(TimeSpan cacheExpiration) => Task.FromException(new IOException("The network is not reachable."));
     public void Activate() { }
     public double GetDouble(string key) => 0;

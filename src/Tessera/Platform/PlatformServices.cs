@@ -11,6 +11,8 @@ public static class PlatformServices
     public static ICloudServices cloud { get; set; } = new LocalCloudServices();
     public static IAdNetwork ads { get; set; } = new OfflineAdNetwork();
     public static IRemoteConfigService remoteConfig { get; set; } = new OfflineRemoteConfig();
+    public static INotificationService notifications { get; set; } = new MemoryNotificationService();
+    public static IPlatformBridge bridge { get; set; } = new MemoryPlatformBridge();
 
     /// <summary>Back to the defaults, for a fresh headless world.</summary>
     public static void Reset()
@@ -19,5 +21,7 @@ public static class PlatformServices
         cloud = new LocalCloudServices();
         ads = new OfflineAdNetwork();
         remoteConfig = new OfflineRemoteConfig();
+        notifications = new MemoryNotificationService();
+        bridge = new MemoryPlatformBridge();
     }
 }

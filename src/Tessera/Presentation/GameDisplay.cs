@@ -3,6 +3,7 @@ using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Screens;
+using Tessera.Screens.Manager;
 using Tessera.Services;
 using Tessera.Stages;
 
@@ -34,6 +35,8 @@ public sealed partial class GameDisplay : BaseBehaviour
     public Template m_HighlightTextTemplate;
     public Text m_SpawnedCountText;
     public Text m_BlockFitDataText;
+    public ScreenManager m_ScreenManager;
+    public GUIRating m_Rating;
     float m_ScreenWidth;
 
     public GUIHeader header => m_Header;
@@ -55,6 +58,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Header.Configure();
         m_Header.Hide();
         m_Waiting.Configure();
+        m_Rating.Configure();
         ConfigureSaveNotice();
     }
 

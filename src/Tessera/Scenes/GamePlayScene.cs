@@ -27,7 +27,7 @@ public static class GamePlayScene
     const float SLOT_SPACING = 3.5f;
     const float SLOT_AREA_SIZE = 3.4f;
 
-    static readonly Color BACKGROUND_COLOR = Color.FromHex("#141B33");
+    public static readonly Color BACKGROUND_COLOR = Color.FromHex("#141B33");
 
     public static void Build()
     {

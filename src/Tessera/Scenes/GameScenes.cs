@@ -1,4 +1,6 @@
 using Tessera.Engine.Scenes;
+using Tessera.Engine.Tasks;
+using Tessera.Game;
 using Tessera.Platform;
 using Tessera.Resources;
 using Tessera.Services;
@@ -13,6 +15,9 @@ public static class GameScenes
 {
     public const string GAMEPLAY = "GamePlay";
     public const string GLOBAL = "Global";
+    public const string INTRO = "Intro";
+
+    static StartDestination s_OpenOnStart = StartDestination.Auto;
 
     /// <summary>Registers the scenes and the text resources on a fresh world; its events start unsent.</summary>
     public static void Register()
@@ -21,11 +26,20 @@ public static class GameScenes
         AnalyticsHelper.Reset();
         SceneManager.Register(GLOBAL, GlobalScene.Build);
         SceneManager.Register(GAMEPLAY, GamePlayScene.Build);
+        SceneManager.Register(INTRO, () => IntroScene.Build(s_OpenOnStart));
     }
 
-    /// <summary>Loads what the program opens with.</summary>
-    public static void LoadFirst()
+    /// <summary>Loads what the program opens with: the intro, which loads the rest and starts the game towards <paramref name="open"/>.</summary>
+    public static void LoadFirst(StartDestination open = default)
     {
-        SceneManager.LoadSceneAdditive(GAMEPLAY);
+        s_OpenOnStart = open;
+        SceneManager.LoadSceneAdditive(INTRO);
+    }
+
+    /// <summary>Loads a scene on the next frame, once, so that the frame before it is drawn first.</summary>
+    public static async Task LoadAsync(string name)
+    {
+        await GameTasks.NextFrame();
+        if (!SceneManager.IsLoaded(name)) SceneManager.LoadSceneAdditive(name);
     }
 }

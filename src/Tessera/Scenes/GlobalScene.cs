@@ -14,5 +14,6 @@ public static class GlobalScene
         new GameObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new GameObject(nameof(AdsManager)).AddComponent<AdsManager>();
         new GameObject(nameof(RemoteConfigure)).AddComponent<RemoteConfigure>();
+        new GameObject(nameof(NotificationManager)).AddComponent<NotificationManager>();
     }
 }

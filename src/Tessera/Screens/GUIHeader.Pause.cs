@@ -1,5 +1,6 @@
 using Tessera.Engine;
 using Tessera.Game;
+using Tessera.Screens.Manager;
 using Tessera.Services;
 
 namespace Tessera.Screens;
@@ -25,7 +26,7 @@ public sealed partial class GUIHeader
             m_PausePopup.Hide(null);
             return;
         }
-        if (!isShown || !Input.GetKeyDown(Key.Escape)) return;
+        if (!isShown || !Input.GetKeyDown(Key.Escape) || ScreenManager.TakesCancel()) return;
         if (m_PausePopup.isShown) m_PausePopup.Resume();
         else OnPausePressed();
     }

@@ -3,6 +3,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
+using Tessera.Screens.Manager;
 using Tessera.Stages;
 using static Tessera.Screens.ScreenParts;
 
@@ -44,6 +45,7 @@ public static partial class ScreensBuilder
     public const int BOOSTER_TUTORIAL_ORDER = 53;
     public const int WIN_ORDER = 54;
     public const int LEVEL_GAME_OVER_ORDER = 56;
+    public const int MANAGED_ORDER = 60;
     public const int DEBUG_ORDER = 90;
     public const int TRANSITION_ORDER = 100;
     public const int WAITING_ORDER = 110;
@@ -63,7 +65,8 @@ public static partial class ScreensBuilder
         display.m_LevelGameOver = GUILevelGameOver.Build(LEVEL_GAME_OVER_ORDER);
         display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);
         display.m_SaveNotice = GUISaveNotice.Build(SAVE_NOTICE_ORDER);
-        BuildDebugTexts(display);
+        var diagnostics = BuildDebugTexts(display);
+        display.m_ScreenManager = BuildManagedScreens(display, diagnostics);
         display.m_TransitionImage = BuildCurtain();
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
         display.m_HighlightTextTemplate = EffectTemplates.CreateHighlightTextTemplate();
@@ -89,13 +92,27 @@ public static partial class ScreensBuilder
         return canvas;
     }
 
-    static void BuildDebugTexts(GameDisplay display)
+    static Canvas BuildDebugTexts(GameDisplay display)
     {
         var canvas = Screen("Debug", DEBUG_ORDER);
         display.m_SpawnedCountText = DebugLabel(canvas.transform, "Spawned Count", 40f);
         display.m_BlockFitDataText = DebugLabel(canvas.transform, "Fit Block Data", 12f);
-        // Diagnostics for the developer only: never drawn in play.
+        // Diagnostics for the developer only: drawn while the debug panel is open.
         canvas.enabled = false;
+        return canvas;
+    }
+
+    /// <summary>
+    /// The screens of the screen manager, over the game's own screens: the rating popup and the
+    /// debug panel, with F12 for the panel. Escape presses a screen's way out at once.
+    /// </summary>
+    static ScreenManager BuildManagedScreens(GameDisplay display, Canvas diagnostics)
+    {
+        var canvas = Screen("Screen Manager", MANAGED_ORDER);
+        display.m_Rating = GUIRating.Build(canvas.transform);
+        var panel = GUIDebugPanel.Build(canvas.transform, diagnostics);
+        canvas.gameObject.AddComponent(new DebugKeys { m_Panel = panel });
+        return canvas.gameObject.AddComponent(new ScreenManager { instantCancelButton = true });
     }
 
     static Text DebugLabel(Transform parent, string name, float bottom)

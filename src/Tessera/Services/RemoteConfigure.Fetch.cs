@@ -9,33 +9,15 @@ public sealed partial class RemoteConfigure
 {
     const float k_SaveGiveUpSeconds = 60f;
 
-    enum RemoteKind { Boolean, Integer, Text }
-
-    // Every remote key in the order it is read, the stored key and the user property it feeds.
-    static readonly (string remote, RemoteKind kind, string stored, string property)[] k_RemoteKeys =
-    {
-        ("show_tutorial", RemoteKind.Boolean, Consts.PREFS_CAN_SHOW_TUTORIAL, "pr_show_tutorial"),
-        ("show_score_animation", RemoteKind.Boolean, Consts.PREFS_SHOW_SCORE_ANIMATION, "pr_show_score_animation"),
-        ("interstitial_at_open", RemoteKind.Boolean, Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, "pr_interstitial_at_open"),
-        ("interstitial_lfocus", RemoteKind.Boolean, Consts.PREFS_CAN_SHOW_LOST_FOCUS_ADS, "pr_interstitial_lfocus"),
-        ("banner_format", RemoteKind.Integer, Consts.PREFS_BANNER_ADS_TYPE, "pr_banner_format"),
-        ("loading_time", RemoteKind.Integer, Consts.PREFS_LOADING_TIME, "pr_loading_time"),
-        ("num_lose_interstitial", RemoteKind.Integer, Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, "pr_num_lose_interstitial"),
-        ("fit_with_suggestion", RemoteKind.Boolean, Consts.PREFS_FIT_WITH_SUGGESTION, null),
-        ("num_col_break_sugges", RemoteKind.Integer, Consts.PREFS_BREAKING_LINES_CONDITION_SUGGESTION, "pr_num_col_break_sugges"),
-        ("num_opengame_showhome", RemoteKind.Integer, Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, "pr_num_opengame_showhome"),
-        ("block_for_fit_string", RemoteKind.Text, Consts.PREFS_BLOCK_FOR_FIT_STRING, null),
-        ("block_groups", RemoteKind.Text, Consts.PREFS_SPAWN_BLOCK_GROUPS, null),
-        ("spawn_roadmap", RemoteKind.Text, Consts.PREFS_SPAWN_ROADMAP, null),
-        ("notification", RemoteKind.Text, Consts.PREFS_NOTIFICATION_CONTENTS, null),
-    };
-
     // Written by the fetch completion, which may run on another thread; read by the save step.
     volatile bool m_HasFetched;
     volatile bool m_FetchedSuccessful;
     bool m_SavedRemoteData;
 
     public bool hasFetched => m_FetchedSuccessful && m_SavedRemoteData;
+
+    /// <summary>The end of the last fetch, its flags set; the main thread never waits for it.</summary>
+    internal Task fetchCompletion { get; private set; } = Task.CompletedTask;
 
     static IRemoteConfigService Service => PlatformServices.remoteConfig;
 
@@ -47,7 +29,8 @@ public sealed partial class RemoteConfigure
         Task fetch;
         try { fetch = Service.FetchAsync(TimeSpan.Zero); }
         catch (Exception ex) { fetch = Task.FromException(ex); }
-        fetch.ContinueWith(OnFetchCompleted, TaskScheduler.Default);
+        fetchCompletion = fetch.ContinueWith(OnFetchCompleted, TaskScheduler.Default);
+        if (Service.answersAtOnce) Runtime.Current.OutsideWork.Track(fetchCompletion);
     }
 
     void OnFetchCompleted(Task task)
@@ -87,14 +70,14 @@ public sealed partial class RemoteConfigure
     /// <summary>Copies every known remote value into its stored key, without saving the store.</summary>
     public void SaveRemoteData()
     {
-        foreach (var (remote, kind, stored, property) in k_RemoteKeys)
+        foreach (var (remote, kind, stored, property) in RemoteKeys.All)
         {
             if (kind == RemoteKind.Text)
             {
                 PrefsUtils.SetString(stored, Service.GetString(remote) ?? "");
                 continue;
             }
-            int value = (int)Math.Truncate(Service.GetDouble(remote));
+            int value = (int)Math.Clamp(Math.Truncate(Service.GetDouble(remote)), int.MinValue, int.MaxValue);
             if (kind == RemoteKind.Boolean) value = value == 1 ? 1 : 0;
             if (property != null) PlatformServices.analytics.SetUserProperty(property, value.ToString());
             PrefsUtils.SetInt(stored, value);

@@ -31,8 +31,7 @@ sealed class BoosterStage
         if (stock is { } amount)
             foreach (var key in new[] { BoosterConstants.PREFS_BOOSTER_ROTATE_COUNT, BoosterConstants.PREFS_BOOSTER_MAGIC_COUNT, BoosterConstants.PREFS_BOOSTER_BOMB_COUNT })
                 prefs.SetInt(key, amount);
-        var game = new GameHost(prefs);
-        if (ads != null) PlatformServices.ads = ads;
+        var game = new GameHost(prefs, ads: ads);
         game.Game.openOnStart = new StartDestination(StartPlace.Stage, stage);
         var opened = new BoosterStage(game);
         if (BoosterController.UnlockedOnStage(stage) != null) opened.CloseUnlockPopup();

@@ -16,8 +16,8 @@ public class GamePlaySceneTests
         var host = new HeadlessHost(screenWidth: width, screenHeight: height);
         GameScenes.Register();
         GameScenes.LoadFirst();
-        // The board builds one column a frame once the game starts up.
-        host.Step(12);
+        // The intro loads the game's scene a few frames in; the board then builds one column a frame.
+        host.Step(16);
         return host;
     }
 

@@ -41,6 +41,8 @@ public class HeadlessRunTests : IDisposable
     public void Closing_loses_focus_then_quits_then_saves_the_preferences()
     {
         var store = new MemoryPreferenceStore();
+        // Reminders already stored: the set-up at the focus loss has no shipped text to copy in and save.
+        store.SetString(Tessera.Services.Consts.PREFS_NOTIFICATION_CONTENTS, "{\"notification\":[]}");
         var loop = new HeadlessLoop(1, store, WindowSize.Default);
         var probe = new GameObject("probe").AddComponent<LifecycleProbe>();
         probe.store = store;

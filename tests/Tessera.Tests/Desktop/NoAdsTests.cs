@@ -27,8 +27,7 @@ public sealed class NoAdsTests : IDisposable
         var checker = Enumerable.Range(0, 100).Select(i => (x: i % 10, y: i / 10)).Where(c => (c.x + c.y) % 2 == 0 && (c.x, c.y) != (0, 0));
         var prefs = GameHost.SavedGame(checker, new[] { 1, 13, 13 });
         prefs.SetInt(Consts.PREFS_OPENED_GAME_TIME, 1);
-        var game = new GameHost(prefs);
-        PlatformServices.ads = GameLauncher.AdNetworkFor(AdsChoice.None);
+        var game = new GameHost(prefs, ads: GameLauncher.AdNetworkFor(AdsChoice.None));
         game.StartPlaying();
         var ads = AdsManager.Instance;
         var waiting = game.Game.display.m_Waiting;

@@ -13,12 +13,13 @@ public class QuitSignalTests
     public void A_signal_to_end_saves_the_game_in_play_and_the_program_ends_cleanly(int signal)
     {
         using var folder = PreferenceTestFolder.PastTheTutorial();
-        using var game = GameProcess.Start(null, "--headless", "--data-dir", folder.Path, "--seed", "4");
+        using var game = GameProcess.Start(null, "--headless", "--data-dir", folder.Path, "--seed", "4", "--open", "classic");
         Assert.True(game.WaitForOutput(Tessera.Game.GameManager.PLAYING_LOG, TimeSpan.FromSeconds(60)), game.Output);
 
         game.Signal(signal);
 
-        Assert.Equal(0, game.WaitForExit());
+        int exit = game.WaitForExit();
+        Assert.True(exit == 0, $"exit {exit}:\n{game.Output}");
         Assert.Contains("Headless run ended after", game.Output);
         Assert.Contains(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, File.ReadAllText(folder.File("prefs.json")));
     }

@@ -175,10 +175,11 @@ public class ClassicFlowTests
     }
 
     [Fact]
-    public void Without_remote_values_start_up_waits_for_the_loading_limit_then_a_little_more()
+    public void Without_remote_values_start_up_waits_for_the_loading_limit_then_for_the_intro_to_hand_over()
     {
+        // 4 s of limit, the intro's bar filling for 0.5 s and its curtain closing for 0.2 s.
         var game = new GameHost();
-        Assert.True(game.Host.RunUntil(() => Time.realtimeSinceStartup >= 4.28f, 10f));
+        Assert.True(game.Host.RunUntil(() => Time.realtimeSinceStartup >= 4.68f, 10f));
         Assert.Null(game.Spawner.blocks);
         game.Host.RunFor(0.07f);
         Assert.NotNull(game.Spawner.blocks);

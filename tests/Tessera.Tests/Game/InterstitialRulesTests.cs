@@ -31,9 +31,8 @@ public sealed class InterstitialRulesTests : IDisposable
     {
         var checker = Enumerable.Range(0, 100).Select(i => (x: i % 10, y: i / 10)).Where(c => (c.x + c.y) % 2 == 0 && (c.x, c.y) != (0, 0));
         prefs ??= GameHost.SavedGame(checker, new[] { 1, 13, 13 });
-        m_Game = new GameHost(prefs);
         m_Network.interstitialAnswers = answers.ToList();
-        PlatformServices.ads = m_Network;
+        m_Game = new GameHost(prefs, ads: m_Network);
         return m_Game.StartPlaying();
     }
 

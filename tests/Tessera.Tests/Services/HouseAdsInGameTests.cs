@@ -23,9 +23,8 @@ public sealed class HouseAdsInGameTests : IDisposable
         var prefs = GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 });
         prefs.SetInt(Consts.PREFS_OPENED_GAME_TIME, openedBefore);
         prefs.SetInt(Consts.PREFS_BANNER_ADS_TYPE, bannerType);
-        var game = new GameHost(prefs);
         var network = new HouseAdNetwork(fillPercent: 100);
-        PlatformServices.ads = network;
+        var game = new GameHost(prefs, ads: network);
         game.StartPlaying();
         var ads = AdsManager.Instance;
         bool? heard = null;
@@ -47,9 +46,8 @@ public sealed class HouseAdsInGameTests : IDisposable
     [Fact]
     public void While_a_card_covers_the_game_a_press_on_a_piece_does_not_pick_it_up_and_after_it_the_game_plays_on()
     {
-        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 }));
         var network = new HouseAdNetwork(fillPercent: 100);
-        PlatformServices.ads = network;
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 }), ads: network);
         game.StartPlaying();
         var ads = AdsManager.Instance;
         Assert.True(game.Host.RunUntil(ads.IsInterstitialLoaded, 5f));
