@@ -5,7 +5,9 @@ using Tessera.Desktop;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
+using Tessera.Engine.Scenes;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Services;
 
 namespace Tessera.Bench;
@@ -31,6 +33,8 @@ public sealed class BenchGame
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
         Host = new HeadlessHost(k_Seed, prefs);
         Bot = GameLauncher.StartGame(bot, open);
+        // The game manager is asked for only once its scene is in: asked earlier, a bare one would be made in its place.
+        if (!Host.RunUntil(() => SceneManager.IsLoaded(GameScenes.GAMEPLAY), k_StartUpSeconds)) throw new InvalidOperationException("the game's scene never loaded");
         if (!Host.RunUntil(IsPlaying, k_StartUpSeconds)) throw new InvalidOperationException("the game never started");
         // The first set flies into its slots after the game has started.
         if (!Host.RunUntil(PiecesAtRest, k_FlyInSeconds)) throw new InvalidOperationException("the pieces never reached their slots");

@@ -17,12 +17,17 @@ public readonly struct BoardLines
     const int BUCKET_SHIFT = 26;
     const uint BUCKET_HASH = 0x9E3779B1;
 
+    /// <summary>The rows a window holds: six, sixty cells.</summary>
+    public const int WINDOW_ROWS = 6;
+    const ulong WINDOW_CELLS = (1ul << (WINDOW_ROWS * N)) - 1;
+
     readonly LineBits m_Rows;
     readonly LineBits m_Columns;
     readonly LineBits m_RowsByEmpty;
     readonly LineBits m_ColumnsByEmpty;
     readonly LineBuckets m_RowsByPattern;
     readonly LineBuckets m_ColumnsByPattern;
+    readonly RowWindows m_Windows;
 
     /// <summary>Bit b is set when the empty cells of some row fall in pattern bucket b.</summary>
     public readonly ulong rowPatterns;
@@ -42,6 +47,8 @@ public readonly struct BoardLines
             m_Rows[y] = (ushort)row;
             for (; row != 0; row &= row - 1) m_Columns[BitOperations.TrailingZeroCount(row)] |= (ushort)(1u << y);
         }
+        ulong window = 0;
+        for (int y = N - 1; y >= 0; y--) m_Windows[y] = window = (window << N | m_Rows[y]) & WINDOW_CELLS;
         rowPatterns = columnPatterns = 0;
         for (int i = 0; i < N; i++)
         {
@@ -80,6 +87,9 @@ public readonly struct BoardLines
 
     /// <summary>Where the first empty cell of row i (its column) or of column i (its row) lies; 10 for a full line.</summary>
     public int FirstEmpty(bool columns, int i) => BitOperations.TrailingZeroCount(~Line(columns, i));
+
+    /// <summary>The filled cells of row y and of the five rows above it, ten bits a row, row y lowest.</summary>
+    public ulong RowsFrom(int y) => m_Windows[y];
 
     /// <summary>The rows (bit y) with exactly that many empty cells.</summary>
     public uint RowsWithEmpty(int count) => m_RowsByEmpty[count];

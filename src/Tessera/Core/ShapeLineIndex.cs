@@ -13,33 +13,52 @@ public sealed class ShapeLineIndex
     const int DIRECTIONS = 2;
 
     readonly ShapeMask[] m_Shapes;
-    // For the rows (0) and the columns (1) of the shapes: entries shape × 10 + line, grouped by
-    // bucket; bucket b of a direction spans entries m_Starts[d][b] to m_Starts[d][b + 1].
-    readonly int[][] m_Entries = new int[DIRECTIONS][];
+    // For the rows (0) and the columns (1) of the shapes: each line filed once for every board
+    // line it can lie on and the bucket of its squares, with the position of its shape in the
+    // list; board line l and bucket b of a direction span entries m_Starts[d][k] to
+    // m_Starts[d][k + 1], k = l × 64 + b.
+    readonly ShapeLine[][] m_Lines = new ShapeLine[DIRECTIONS][];
+    readonly int[][] m_LineShapes = new int[DIRECTIONS][];
     readonly int[][] m_Starts = new int[DIRECTIONS][];
 
     public ShapeLineIndex(ShapeMask[] shapes)
     {
         m_Shapes = shapes;
-        for (int d = 0; d < DIRECTIONS; d++) (m_Entries[d], m_Starts[d]) = FileLines(columns: d == 1);
+        for (int d = 0; d < DIRECTIONS; d++) FileLines(d);
     }
 
-    (int[] entries, int[] starts) FileLines(bool columns)
+    static int Key(int boardLine, int bucket) => boardLine * BoardLines.PATTERN_BUCKETS + bucket;
+
+    void FileLines(int d)
     {
-        var starts = new int[BoardLines.PATTERN_BUCKETS + 1];
-        ForEachLine(columns, (bucket, _) => starts[bucket + 1]++);
-        for (int b = 0; b < BoardLines.PATTERN_BUCKETS; b++) starts[b + 1] += starts[b];
-        var entries = new int[starts[^1]];
+        bool columns = d == 1;
+        var starts = new int[N * BoardLines.PATTERN_BUCKETS + 1];
+        ForEachPlace(columns, (key, _, _) => starts[key + 1]++);
+        for (int k = 1; k < starts.Length; k++) starts[k] += starts[k - 1];
+        var lines = new ShapeLine[starts[^1]];
+        var lineShapes = new int[starts[^1]];
         var next = (int[])starts.Clone();
-        ForEachLine(columns, (bucket, entry) => entries[next[bucket]++] = entry);
-        return (entries, starts);
+        ForEachPlace(columns, (key, shape, line) =>
+        {
+            lineShapes[next[key]] = shape;
+            lines[next[key]++] = line;
+        });
+        (m_Lines[d], m_LineShapes[d], m_Starts[d]) = (lines, lineShapes, starts);
     }
 
-    void ForEachLine(bool columns, Action<int, int> visit)
+    // Visits every line of every shape with squares on it, once for each board line it can lie on.
+    void ForEachPlace(bool columns, Action<int, int, ShapeLine> visit)
     {
         for (int s = 0; s < m_Shapes.Length; s++)
+        {
             for (int i = 0; i < m_Shapes[s].BoxLines(columns); i++)
-                if (m_Shapes[s].LineSquares(columns, i) != 0) visit(m_Shapes[s].LineBucket(columns, i), s * N + i);
+            {
+                if (m_Shapes[s].LineSquares(columns, i) == 0) continue;
+                var line = m_Shapes[s].Line(columns, i);
+                int bucket = m_Shapes[s].LineBucket(columns, i);
+                for (int boardLine = line.index; boardLine <= line.lastBoardLine; boardLine++) visit(Key(boardLine, bucket), s, line);
+            }
+        }
     }
 
     /// <summary>
@@ -54,18 +73,21 @@ public sealed class ShapeLineIndex
         for (int d = 0; d < DIRECTIONS; d++)
         {
             bool columns = d == 1;
-            var entries = m_Entries[d];
+            var lines = m_Lines[d];
+            var lineShapes = m_LineShapes[d];
             var starts = m_Starts[d];
-            for (int line = 0; line < N; line++)
+            for (int boardLine = 0; boardLine < N; boardLine++)
             {
-                uint empty = ~board.Line(columns, line) & BoardLines.FULL_LINE;
-                if (empty == 0) continue;
-                int bucket = BoardLines.PatternBucket(empty);
-                for (int e = starts[bucket]; e < starts[bucket + 1]; e++)
+                uint filled = board.Line(columns, boardLine);
+                if (filled == BoardLines.FULL_LINE) continue;
+                int firstEmpty = board.FirstEmpty(columns, boardLine);
+                int bucket = BoardLines.PatternBucket(~filled & BoardLines.FULL_LINE);
+                int key = Key(boardLine, bucket);
+                for (int e = starts[key]; e < starts[key + 1]; e++)
                 {
-                    int shape = entries[e] / N;
+                    int shape = lineShapes[e];
                     ref readonly var mask = ref m_Shapes[shape];
-                    if (mask.TryLine(board, columns, entries[e] % N, line, out int origin) && best.Offer(mask, board, origin, shape))
+                    if (mask.TryLine(board, columns, lines[e], boardLine, filled, firstEmpty, out int origin) && best.Offer(mask, board, origin, shape))
                         bestShape = shape;
                 }
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tessera.Core;
 
@@ -26,6 +27,10 @@ public readonly struct ShapeMask
     // box lies on the board.
     readonly UInt128 m_Squares;
     readonly UInt128 m_MustBeEmpty;
+    // The cells that must be empty in 64 bits, for a box of at most six rows: shifted to its
+    // place in a row it ends by bit 59, and is read against the board's rows from the origin's
+    // on (BoardLines.RowsFrom), with no 128-bit shift.
+    readonly ulong m_MustBeEmptyWindow;
     readonly UInt128 m_Origins;
     // The squares row by row and column by column of the box, bit i for the i-th cell along
     // the row or column.
@@ -72,6 +77,7 @@ public readonly struct ShapeMask
         m_AnchorY = -minY;
         m_LowestSquareRow = lowest == int.MaxValue ? 0 : lowest - minY;
         m_Squares = m_MustBeEmpty = m_Origins = 0;
+        m_MustBeEmptyWindow = 0;
         // A box wider or taller than the board has no place at all.
         if (m_Width > N || m_Height > N) return;
 
@@ -83,6 +89,7 @@ public readonly struct ShapeMask
             m_SquareColumns[x] |= (ushort)(1u << y);
         }
         m_MustBeEmpty = anchorMustBeEmpty ? m_Squares | BoardMask.Cell(m_AnchorX, m_AnchorY) : m_Squares;
+        m_MustBeEmptyWindow = m_Height <= BoardLines.WINDOW_ROWS ? (ulong)m_MustBeEmpty : 0;
         m_RowBuckets = m_ColumnBuckets = 0;
         m_RowBucketSet = m_ColumnBucketSet = 0;
         for (int y = 0; y < m_Height; y++)
@@ -149,19 +156,38 @@ public readonly struct ShapeMask
     /// <summary>
     /// Whether the box's i-th row (or with <paramref name="columns"/> its i-th column) completes
     /// the board's row (or column) <paramref name="boardLine"/>: its squares cover exactly that
-    /// line's empty cells and the piece fits there; the place's origin then comes out. "Along"
-    /// runs the way of those lines, "across" the other way.
+    /// line's empty cells and the piece fits there; the place's origin then comes out.
     /// </summary>
-    public bool TryLine(in BoardLines board, bool columns, int i, int boardLine, out int origin)
+    public bool TryLine(in BoardLines board, bool columns, int i, int boardLine, out int origin) =>
+        TryLine(board, columns, Line(columns, i), boardLine, board.Line(columns, boardLine), board.FirstEmpty(columns, boardLine), out origin);
+
+    /// <summary>
+    /// The same for one of the box's lines made beforehand, given the board line's filled
+    /// cells and its first empty one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryLine(in BoardLines board, bool columns, ShapeLine line, int boardLine, uint filled, int firstEmpty, out int origin)
     {
-        uint squares = LineSquares(columns, i);
-        int along = board.FirstEmpty(columns, boardLine) - BitOperations.TrailingZeroCount(squares);
-        int across = boardLine - i;
-        origin = columns ? BoardMask.BitIndex(across, along) : BoardMask.BitIndex(along, across);
-        return along >= 0 && across >= 0 && along + BoxLength(columns) <= N && across + BoxLines(columns) <= N
-            && (board.Line(columns, boardLine) | (squares << along)) == BoardLines.FULL_LINE
-            && (board.mask.bits & (m_MustBeEmpty << origin)) == 0;
+        if (!line.Completes(filled, firstEmpty, boardLine, out int along, out int across))
+        {
+            origin = 0;
+            return false;
+        }
+        int originX = columns ? across : along, originY = columns ? along : across;
+        origin = BoardMask.BitIndex(originX, originY);
+        return FitsAt(board, originX, originY);
     }
+
+    /// <summary>The box's i-th row, or with <paramref name="columns"/> its i-th column.</summary>
+    public ShapeLine Line(bool columns, int i) =>
+        columns ? new ShapeLine(m_SquareColumns[i], i, m_Height, m_Width) : new ShapeLine(m_SquareRows[i], i, m_Width, m_Height);
+
+    /// <summary>Whether the piece lies over empty cells only with its origin on (x, y), its box being on the board.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool FitsAt(in BoardLines board, int originX, int originY) =>
+        m_Height <= BoardLines.WINDOW_ROWS
+            ? (board.RowsFrom(originY) & (m_MustBeEmptyWindow << originX)) == 0
+            : (board.mask.bits & (m_MustBeEmpty << BoardMask.BitIndex(originX, originY))) == 0;
 
     /// <summary>The rows and columns through the piece's squares that are full once it is placed at the origin.</summary>
     public int LinesThrough(in BoardLines board, int origin)
@@ -176,8 +202,6 @@ public readonly struct ShapeMask
 
     /// <summary>The number of rows of the box, or with <paramref name="columns"/> of its columns.</summary>
     public int BoxLines(bool columns) => columns ? m_Width : m_Height;
-
-    int BoxLength(bool columns) => columns ? m_Height : m_Width;
 
     /// <summary>The squares of the box's i-th row (bit x) or column (bit y).</summary>
     public uint LineSquares(bool columns, int i) => columns ? m_SquareColumns[i] : m_SquareRows[i];

@@ -95,12 +95,16 @@ public class BoardMaskTests
     /// <summary>
     /// Boards of every kind, drawn from a seed: scattered fills from nearly empty to nearly
     /// full, lines one to four cells short, full lines, and iced cells kept by a clear; three
-    /// pieces of random shapes and angles in the slots.
+    /// pieces of random shapes and angles in the slots. The fit search runs over the shipped
+    /// fit list, or over every shape, where more of the shapes' rows and columns share a bucket.
     /// </summary>
-    [Fact]
-    public void On_random_boards_every_search_on_the_mask_answers_as_the_cell_by_cell_one()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_random_boards_every_search_on_the_mask_answers_as_the_cell_by_cell_one(bool everyShapeFits)
     {
-        var bed = new SpawnerTestBed(shapes: null, fitIds: RemoteFitList(), mode: GameMode.SURVIVAL);
+        var fitIds = everyShapeFits ? BlockSetting.Load().blocks.Select(b => b.id).ToList() : RemoteFitList();
+        var bed = new SpawnerTestBed(shapes: null, fitIds: fitIds, mode: GameMode.SURVIVAL);
         var shapes = bed.spawner.m_NewBlockSetting.blocks;
         for (int seed = 1; seed <= 300; seed++)
         {

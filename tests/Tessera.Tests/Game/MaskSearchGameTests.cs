@@ -3,8 +3,10 @@ using Tessera.Core;
 using Tessera.Desktop;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
+using Tessera.Engine.Scenes;
 using Tessera.Game;
 using Tessera.Platform;
+using Tessera.Scenes;
 using Tessera.Tests.Core;
 
 namespace Tessera.Tests.Game;
@@ -39,6 +41,8 @@ public class MaskSearchGameTests : IDisposable
         for (int frame = 1; frame <= frames; frame++)
         {
             host.Step();
+            // Asked for before its scene is in, the game manager would be made bare in its place.
+            if (!SceneManager.IsLoaded(GameScenes.GAMEPLAY)) continue;
             var game = GameManager.Instance;
             // The board is built before the spawner is set up.
             if (game.spawner?.blocks == null) continue;
