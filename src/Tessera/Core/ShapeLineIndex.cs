@@ -1,11 +1,11 @@
 namespace Tessera.Core;
 
 /// <summary>
-/// A fixed list of shapes whose rows and columns are filed by the bucket of the shape their
-/// squares make, for finding at once every place where one of them completes a line. The
-/// search starts from the board's lines and meets only the shapes' rows and columns that
-/// match their empty cells, instead of trying each shape in turn: the spawner's fit search
-/// keeps one of its fit shapes in every angle.
+/// A fixed list of shapes whose rows and columns are filed by the shape their squares make and
+/// by the board lines they can lie on, for finding at once every place where one of them
+/// completes a line. The search starts from the board's lines and meets only the shapes' rows
+/// and columns that match their empty cells, instead of trying each shape in turn: the
+/// spawner's fit search keeps one, of every fit shape in every angle.
 /// </summary>
 public sealed class ShapeLineIndex
 {
