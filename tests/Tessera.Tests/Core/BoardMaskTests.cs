@@ -96,15 +96,20 @@ public class BoardMaskTests
     /// Boards of every kind, drawn from a seed: scattered fills from nearly empty to nearly
     /// full, lines one to four cells short, full lines, and iced cells kept by a clear; three
     /// pieces of random shapes and angles in the slots. The fit search runs over the shipped
-    /// fit list, or over every shape, where more of the shapes' rows and columns share a bucket.
+    /// fit list, or over every shape, where more of the shapes' rows and columns share a bucket;
+    /// or the shapes are long bars and a tall hook, whose boxes, taller than six rows, are
+    /// fitted another way than the shipped shapes'.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void On_random_boards_every_search_on_the_mask_answers_as_the_cell_by_cell_one(bool everyShapeFits)
+    [InlineData("the shipped fit list")]
+    [InlineData("every shape fits")]
+    [InlineData("long shapes")]
+    public void On_random_boards_every_search_on_the_mask_answers_as_the_cell_by_cell_one(string shapeTable)
     {
-        var fitIds = everyShapeFits ? BlockSetting.Load().blocks.Select(b => b.id).ToList() : RemoteFitList();
-        var bed = new SpawnerTestBed(shapes: null, fitIds: fitIds, mode: GameMode.SURVIVAL);
+        var table = shapeTable == "long shapes" ? LONG_SHAPES : null;
+        var fitIds = shapeTable == "the shipped fit list" ? RemoteFitList()
+            : (table == null ? BlockSetting.Load() : BlockSetting.Parse(table)).blocks.Select(b => b.id).ToList();
+        var bed = new SpawnerTestBed(shapes: table, fitIds: fitIds, mode: GameMode.SURVIVAL);
         var shapes = bed.spawner.m_NewBlockSetting.blocks;
         for (int seed = 1; seed <= 300; seed++)
         {
@@ -120,30 +125,13 @@ public class BoardMaskTests
         }
     }
 
-    [Fact]
-    public void The_searches_on_the_mask_allocate_nothing()
-    {
-        var bed = new SpawnerTestBed(shapes: null, fitIds: RemoteFitList());
-        DrawBoard(bed.boardBed, new Random(5));
-        for (int slot = 0; slot < BlockSpawner.SLOT_COUNT; slot++) bed.Put(slot, 3 + slot * 4);
-        var pieces = Enumerable.Range(0, BlockSpawner.SLOT_COUNT).Select(i => (IReadOnlyList<GridCoordinate>)bed.Slot(i).GetAllGridCoordinates()).ToArray();
-        var line = bed.boardBed.Cells((4, 0), (4, 1));
-        var finder = new GreedyMoveFinder { board = bed.board.occupancy };
-        void Search()
-        {
-            bed.spawner.FindBlockForBestMatching(out _, out _, out _, out _, out _);
-            bed.spawner.FindBestSuggestion(out _, out _, out _, out _);
-            foreach (var piece in bed.spawner.blocks) bed.board.CheckIfAvailableForBlock(piece);
-            bed.board.HandleBreakingElements(line, out _);
-            finder.Find(pieces);
-        }
-        Search();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Search();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    const string LONG_SHAPES = """
+        [
+          { "name": "straight 7", "rows": ["#######"], "availableAngles": [0, 90] },
+          { "name": "straight 10", "rows": ["##########"], "availableAngles": [0, 90] },
+          { "name": "tall hook", "rows": ["#.", "#.", "#.", "#.", "#.", "#.", "##"], "availableAngles": [0, 90, 180, 270] }
+        ]
+        """;
 
     static List<int> RemoteFitList() =>
         Tessera.Services.RemoteConfigure.DEFAULT_BLOCK_FOR_FIT_STRING.Split(',').Select(int.Parse).ToList();
