@@ -33,7 +33,7 @@ public sealed class BenchGame
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
         Host = new HeadlessHost(k_Seed, prefs);
         Bot = GameLauncher.StartGame(bot, open);
-        // The game manager is asked for only once its scene is in: asked earlier, a bare one would be made in its place.
+        // The intro loads the game's scene a few frames in; asking for the game before that would make an empty one.
         if (!Host.RunUntil(() => SceneManager.IsLoaded(GameScenes.GAMEPLAY), k_StartUpSeconds)) throw new InvalidOperationException("the game's scene never loaded");
         if (!Host.RunUntil(IsPlaying, k_StartUpSeconds)) throw new InvalidOperationException("the game never started");
         // The first set flies into its slots after the game has started.

@@ -138,15 +138,6 @@ static class MaskSearchCheck
         Assert.Equal(byCells.FilledCount(), board.occupancy.filledCount);
     }
 
-    /// <summary>The bot's drop of the given pieces, by cells and on the mask.</summary>
-    public static void AssertBotDropAgrees(Board board, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces, string where)
-    {
-        var byCells = new BoolGridMoveFinder();
-        byCells.ReadCells(board);
-        var onMask = new GreedyMoveFinder { board = board.occupancy };
-        AssertSameMove(byCells.Find(pieces), onMask.Find(pieces), $"{where}: the bot's drop of {string.Join(" | ", pieces.Select(p => string.Join(" ", p)))}");
-    }
-
     static void AssertSameMove(GreedyMove? byCells, GreedyMove? onMask, string what) =>
         Assert.True(byCells == onMask, $"{what}: {byCells?.ToString() ?? "none"} by cells, {onMask?.ToString() ?? "none"} on the mask");
 
