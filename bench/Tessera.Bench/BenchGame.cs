@@ -92,6 +92,27 @@ public sealed class BenchGame
         Game.CheckAvailableSpaceForBlocks();
     }
 
+    /// <summary>
+    /// Sets the board to one of the benchmark fills, as shown on the board, and greys the pieces
+    /// that no longer fit; a scattered fill is the same on every run.
+    /// </summary>
+    public void Fill(BenchBoard fill)
+    {
+        Board.ClearElements();
+        if (fill == BenchBoard.NearlyFullLines)
+        {
+            FillNearlyFullLines();
+            return;
+        }
+        var colour = Game.gridElementTypeSetting.GetDataByType(GridElementType.Red);
+        var random = new Random(k_Seed);
+        double share = fill == BenchBoard.Scattered30 ? 0.3 : fill == BenchBoard.Scattered60 ? 0.6 : 0;
+        for (int x = 0; x < Board.GRID_SIZE; x++)
+            for (int y = 0; y < Board.GRID_SIZE; y++)
+                if (random.NextDouble() < share) Board.GetElement(x, y).FillDataAndUpdateDisplay(colour);
+        Game.CheckAvailableSpaceForBlocks();
+    }
+
     const int k_FilledRows = 4;
     const int k_Shaft = 4;
 
