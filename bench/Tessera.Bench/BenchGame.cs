@@ -26,10 +26,11 @@ public sealed class BenchGame
 
     public BenchGame(AutoPlayerPace? bot = null, StartDestination open = default)
     {
-        Logger.DebugEnabled = false;
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
         Host = new HeadlessHost(k_Seed, prefs);
+        // The switch is the world's: it is turned off in the fresh one.
+        Logger.DebugEnabled = false;
         Bot = GameLauncher.StartGame(bot, open);
         if (!Host.RunUntil(IsPlaying, k_StartUpSeconds)) throw new InvalidOperationException("the game never started");
         // The first set flies into its slots after the game has started.

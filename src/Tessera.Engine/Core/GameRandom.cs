@@ -2,18 +2,20 @@ namespace Tessera.Engine;
 
 /// <summary>
 /// The one seedable source of every random draw, so that a seeded headless game replays
-/// exactly. Integer ranges exclude their upper bound; float ranges include both bounds.
+/// exactly. Integer ranges exclude their upper bound; float ranges include both bounds. Each
+/// world has its own source, so hosts side by side draw the same numbers as each alone.
 /// </summary>
 public static class GameRandom
 {
-    static Random s_Random = new(Environment.TickCount);
+    static Random s_Random => Runtime.Current.m_Random;
 
-    public static int Seed { get; private set; }
+    public static int Seed => Runtime.Current.m_Seed;
 
     public static void SetSeed(int seed)
     {
-        Seed = seed;
-        s_Random = new Random(seed);
+        var world = Runtime.Current;
+        world.m_Seed = seed;
+        world.m_Random = new Random(seed);
     }
 
     /// <summary>An integer from min (inclusive) to max (exclusive); min when the range is empty.</summary>
