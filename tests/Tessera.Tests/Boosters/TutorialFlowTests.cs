@@ -9,7 +9,6 @@ using Tessera.Tests.Blocks;
 namespace Tessera.Tests.Boosters;
 
 /// <summary>A new player's first classic game, played through the finger in the real game.</summary>
-[Collection(HostCollection.Name)]
 public sealed class TutorialFlowTests : IDisposable
 {
     static readonly string[] s_TutorialEvents =
