@@ -14,15 +14,17 @@ namespace Tessera.Engine;
 /// </summary>
 public sealed partial class Runtime
 {
-    // Per thread, and handed on to the work a thread starts (tasks, continuations, threads), so
+    // The world of each thread, read as fast as a field. It follows the flowing value below,
+    // which hands the world on to the work a thread starts (tasks, continuations, threads), so
     // that a fetch or a write away from the world's thread still logs to and reads its world.
-    static readonly AsyncLocal<Runtime> s_Current = new();
+    [ThreadStatic] static Runtime t_Current;
+    static readonly AsyncLocal<Runtime> s_Flowing = new(static change => t_Current = change.CurrentValue);
 
     /// <summary>The world of the calling thread; one is made on first use when no host made one.</summary>
-    public static Runtime Current => s_Current.Value ?? MakeDefault();
+    public static Runtime Current => t_Current ?? MakeDefault();
 
     /// <summary>The world of the calling thread, or null when none was made or made current there.</summary>
-    internal static Runtime CurrentOrNull => s_Current.Value;
+    internal static Runtime CurrentOrNull => t_Current;
 
     readonly List<GameObject> m_Objects = new(512);
     readonly List<Behaviour> m_Behaviours = new(512);
@@ -80,7 +82,7 @@ public sealed partial class Runtime
     static Runtime MakeDefault()
     {
         var world = new Runtime();
-        s_Current.Value = world;
+        s_Flowing.Value = world;
         return world;
     }
 
@@ -91,7 +93,7 @@ public sealed partial class Runtime
     /// </summary>
     public void MakeCurrent()
     {
-        if (s_Current.Value != this) s_Current.Value = this;
+        if (t_Current != this) s_Flowing.Value = this;
         SynchronizationContext.SetSynchronizationContext(SyncContext);
     }
 
