@@ -41,7 +41,8 @@ public sealed class BenchGame
     public Board Board => Game.board;
     public BlockSpawner Spawner => Game.spawner;
 
-    static bool IsPlaying() => Game.state == GameState.Playing && Game.input.m_CanTouch;
+    // Asked before the game's scene is built, the manager would be made bare on an object of its own.
+    static bool IsPlaying() => GameManager.s_InstanceExists && Game.state == GameState.Playing && Game.input.m_CanTouch;
 
     bool PiecesAtRest()
     {
