@@ -28,10 +28,11 @@ public sealed class BenchGame
 
     public BenchGame(AutoPlayerPace? bot = null, StartDestination open = default)
     {
-        Logger.DebugEnabled = false;
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
         Host = new HeadlessHost(k_Seed, prefs);
+        // The switch is the world's: it is turned off in the fresh one.
+        Logger.DebugEnabled = false;
         Bot = GameLauncher.StartGame(bot, open);
         // The intro loads the game's scene a few frames in; asking for the game before that would make an empty one.
         if (!Host.RunUntil(() => SceneManager.IsLoaded(GameScenes.GAMEPLAY), k_StartUpSeconds)) throw new InvalidOperationException("the game's scene never loaded");
@@ -44,7 +45,8 @@ public sealed class BenchGame
     public Board Board => Game.board;
     public BlockSpawner Spawner => Game.spawner;
 
-    static bool IsPlaying() => Game.state == GameState.Playing && Game.input.m_CanTouch;
+    // Asked before the game's scene is built, the manager would be made bare on an object of its own.
+    static bool IsPlaying() => GameManager.s_InstanceExists && Game.state == GameState.Playing && Game.input.m_CanTouch;
 
     bool PiecesAtRest()
     {
