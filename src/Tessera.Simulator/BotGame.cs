@@ -1,10 +1,10 @@
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Desktop;
+using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
-using Tessera.Platform;
 using Tessera.Services;
 using Tessera.Stages;
 
@@ -26,7 +26,8 @@ public static class BotGame
     public static GameResult Play(SimulationPlan plan, GameJob job)
     {
         var host = new HeadlessHost(job.seed, PlayerFor(plan, job)) { FastForward = true };
-        PlatformServices.Reset();
+        // Thousands of games would fill the screen with the game's log: only its errors are shown.
+        Logger.DebugEnabled = false;
         var open = plan.kind == GameKind.Classic ? new StartDestination(StartPlace.Classic) : new StartDestination(StartPlace.Stage, job.stage);
         var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, open);
         bool ended = host.RunUntil(() => HasEnded(plan.kind), MAX_FRAMES * (float)HeadlessHost.FrameSeconds);
@@ -76,9 +77,11 @@ public static class BotGame
 
     static bool FitsWithout(GreedyMoveFinder finder, Board board, IReadOnlyList<GridCoordinate>[] pieces, Func<int, int, bool> removed)
     {
+        var mask = board.occupancy;
         for (int x = 0; x < Board.GRID_SIZE; x++)
             for (int y = 0; y < Board.GRID_SIZE; y++)
-                finder.filled[x, y] = board.GetElement(x, y).isFilled && !removed(x, y);
+                if (removed(x, y)) mask = mask.With(x, y, false);
+        finder.board = mask;
         return finder.Find(pieces) != null;
     }
 }

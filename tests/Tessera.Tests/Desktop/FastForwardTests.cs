@@ -2,22 +2,17 @@ using Tessera.Desktop;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
-using Tessera.Platform;
 
 namespace Tessera.Tests.Desktop;
 
-[Collection(HostCollection.Name)]
-public class FastForwardTests : IDisposable
+public class FastForwardTests
 {
-    public void Dispose() => PlatformServices.Reset();
-
     readonly record struct Outcome(string summary, string board, string saved, long skippedCalls, long passedFrames);
 
     static Outcome Play(int seed, int frames, StartDestination open, AutoPlayerPace pace, bool fastForward)
     {
         var prefs = new MemoryPreferenceStore();
         var host = new HeadlessHost(seed, prefs) { FastForward = fastForward };
-        PlatformServices.Reset();
         var bot = GameLauncher.StartGame(pace, open);
         host.Step(frames);
         host.Quit();

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Tessera.Platform;
 using Tessera.Simulator;
 using Tessera.Tests.Desktop;
 
@@ -11,11 +10,7 @@ public sealed class SimulatorTests : IDisposable
 {
     readonly string m_Folder = Directory.CreateTempSubdirectory("tessera-sim-").FullName;
 
-    public void Dispose()
-    {
-        PlatformServices.Reset();
-        Directory.Delete(m_Folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
     (int exitCode, string output) Simulate(params string[] args)
     {
