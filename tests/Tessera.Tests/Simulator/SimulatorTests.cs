@@ -12,10 +12,12 @@ public sealed class SimulatorTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
-    (int exitCode, string output) Simulate(params string[] args)
+    (int exitCode, string output) Simulate(params string[] args) => SimulateOn(1, args);
+
+    (int exitCode, string output) SimulateOn(int threads, params string[] args)
     {
         var output = new StringWriter();
-        int exitCode = new SimulatorCommandLine().Run([.. args, "--threads", "1", "--out", m_Folder], output, output, CancellationToken.None, terminal: false);
+        int exitCode = new SimulatorCommandLine().Run([.. args, "--threads", threads.ToString(), "--out", m_Folder], output, output, CancellationToken.None, terminal: false);
         return (exitCode, output.ToString());
     }
 
@@ -80,6 +82,19 @@ public sealed class SimulatorTests : IDisposable
         Assert.Contains("drops to win", output);
     }
 
+    [Fact]
+    public void Games_on_three_threads_come_out_as_on_one()
+    {
+        SimulateOn(1, "classic", "--games", "6", "--seed", "70");
+        var alone = File.ReadAllText(Path.Combine(m_Folder, ClassicReport.GAMES_FILE));
+
+        var (exitCode, output) = SimulateOn(3, "classic", "--games", "6", "--seed", "70");
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(alone, File.ReadAllText(Path.Combine(m_Folder, ClassicReport.GAMES_FILE)));
+        Assert.Contains("on 3 thread(s)", output);
+    }
+
     [Theory]
     [InlineData("classic")]
     [InlineData("classic", "--games", "0")]
@@ -96,7 +111,7 @@ public sealed class SimulatorTests : IDisposable
     }
 
     [Fact]
-    public void A_ctrl_c_stops_the_worker_processes_and_leaves_complete_files_of_the_games_played()
+    public void A_ctrl_c_lets_the_games_under_way_end_and_leaves_complete_files_of_the_games_played()
     {
         using var simulator = GameProcess.StartProgram(typeof(Tessera.Simulator.Program).Assembly,
             "classic", "--games", "5000", "--threads", "2", "--out", m_Folder);
