@@ -18,8 +18,8 @@ namespace Tessera.Simulator;
 /// </summary>
 public static class BotGame
 {
-    // A classic game of the bot lasts a few thousand frames; far beyond that it is not ending.
-    const int MAX_FRAMES = 60 * 60 * 60;
+    // The bot's longest games last about a minute; ten minutes in, a game is not ending.
+    const int MAX_FRAMES = 10 * 60 * 60;
     // The bot counts a drop a frame or two after its release, while the board may already have decided.
     const int COUNTING_FRAMES = 3;
 
