@@ -58,7 +58,7 @@ public sealed partial class Runtime
     public (int width, int height)? RequestedResolution { get; set; }
 
     /// <summary>Whether the frame being stepped fast-forwards (see <see cref="Step"/>); nobody sees its looks.</summary>
-    public bool isFastForwarding { get; private set; }
+    internal bool isFastForwarding { get; private set; }
 
     /// <summary>Called right after the frame's input and focus, before any Update; the UI event system reads the touches here.</summary>
     internal event Action InputDelivered;
