@@ -5,7 +5,7 @@ namespace Tessera.Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    readonly KeyboardReader m_Keyboard = new(Raylib.GetKeyPressed);
+    readonly KeyboardReader m_Keyboard = KeyboardReader.OfWindow();
 
     /// <summary>Hands this frame's focus change, keys and finger to the world.</summary>
     void ReadInput()
