@@ -211,7 +211,7 @@ public sealed class AutoPlayer : Behaviour
         var firstSquareOffset = piece.GetAllElementTransforms()[0].localPosition;
         m_PieceTarget = cell - firstSquareOffset;
         var fingerWorld = ToWorld(m_Finger);
-        var offset = HeldTarget(piece) - fingerWorld;
+        var offset = piece.targetPosition - fingerWorld;
         m_FingerTarget = ToScreen(m_PieceTarget - offset);
         m_Phase = Phase.Dragging;
         Drag(game);
@@ -252,9 +252,6 @@ public sealed class AutoPlayer : Behaviour
         m_Phase = Phase.Idle;
         m_Rest = restFrames;
     }
-
-    // Where the held piece is heading: a piece floats above the finger, the bomb stays under it.
-    static Vector3 HeldTarget(IBlock piece) => piece is Block block ? block.targetPosition : ((BlockBomb)piece).targetPosition;
 
     void Touch(Vector2 screen, TouchPhase phase) => Runtime.Current.Input.QueueTouch(new Touch(0, screen, phase));
 

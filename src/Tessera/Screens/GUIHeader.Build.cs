@@ -1,13 +1,15 @@
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
+using Tessera.Screens.Manager;
 using static Tessera.Screens.ScreenParts;
 
 namespace Tessera.Screens;
 
 // The header's layout. Along the top: pause at the left, settings at the right, the scores
-// between them; the settings menu grows out of the settings button and drops to just under
-// the header, every button named, while the scores stay in view. The stage title and progress
+// between them; the settings menu (sound, colour-blind glyphs, the list of the keys, replay
+// and home) grows out of the settings button and drops to just under the header, every
+// button named, while the scores stay in view. The stage title and progress
 // bar hang in the world under the header, on the camera, so that they stay at the top of the view.
 public sealed partial class GUIHeader
 {
@@ -24,6 +26,8 @@ public sealed partial class GUIHeader
     const int STAGE_ELEMENTS_SORTING_ORDER = OVER_HEADER_SORTING_ORDER;
 
     public const string SOUND_LABEL = "Sound";
+    public const string GLYPHS_LABEL = "Glyphs";
+    public const string KEYS_LABEL = "Keys";
     public const string REPLAY_LABEL = "Replay";
     public const string HOME_LABEL = "Home";
 
@@ -47,6 +51,7 @@ public sealed partial class GUIHeader
     public GameObject m_StageScoreContainerObject;
     public Button m_PauseButton;
     public GUIPausePopup m_PausePopup;
+    public FocusScope m_MenuScope;
 
     /// <summary>Builds the header on a canvas of its own, and its stage elements under the camera.</summary>
     public static GUIHeader Build(int sortingOrder, Camera camera)
@@ -124,9 +129,17 @@ public sealed partial class GUIHeader
         m_SoundImage = sound.transform.Find("Icon").GetComponent<Image>();
         m_SoundOnSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_ON);
         m_SoundOffSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_OFF);
+        var glyphs = MenuButton("Glyphs Button", menu.transform, SpriteKeys.UI_ICON_GLYPHS_OFF, GLYPHS_LABEL, Palette.BUTTON_PURPLE, SwitchGlyphs);
+        m_GlyphsImage = glyphs.transform.Find("Icon").GetComponent<Image>();
+        m_GlyphsOnSprite = new Sprite(SpriteKeys.UI_ICON_GLYPHS_ON);
+        m_GlyphsOffSprite = new Sprite(SpriteKeys.UI_ICON_GLYPHS_OFF);
+        MenuButton("Keys Button", menu.transform, SpriteKeys.UI_ICON_KEYS, KEYS_LABEL, Palette.BUTTON_TEAL, ShowKeys);
         m_ReplayButton = MenuButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, REPLAY_LABEL, Palette.BUTTON_GREEN, Replay);
         m_HomeButtonObject = MenuButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, HOME_LABEL, Palette.BUTTON_ORANGE, BackToHome).gameObject;
         ArrangeMenu();
+        // Open, the menu takes the keys; Escape folds it away.
+        m_MenuScope = layer.gameObject.AddComponent<FocusScope>();
+        menu.gameObject.AddComponent<CancelTrigger>().SetCancelAction(_ => HideButtons());
     }
 
     // A round icon with its name under it; a press on the name presses the button too.

@@ -1,6 +1,8 @@
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Presentation;
 using Tessera.Services;
 
 namespace Tessera.Screens;
@@ -30,6 +32,20 @@ public sealed partial class GUIHeader
         SoundManager.Instance.PlayClick();
         SoundManager.Instance.SwitchSound();
         ShowSoundState();
+    }
+
+    public void SwitchGlyphs()
+    {
+        SoundManager.Instance.PlayClick();
+        ColourGlyphs.Switch();
+        ShowGlyphsState();
+    }
+
+    /// <summary>The list of the keys opens over the game as the menu folds away.</summary>
+    public void ShowKeys()
+    {
+        HideButtons();
+        GameManager.Instance.display.m_KeysHelp.Toggle();
     }
 
     async Task AsyncShowButtons()

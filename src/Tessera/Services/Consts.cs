@@ -16,6 +16,8 @@ public static class Consts
     // Player settings.
     public const string PREFS_SOUND_SWITCH = "prefs_sound_switch";
     public const string PREFS_MUSIC_SWITCH = "prefs_music_switch";
+    /// <summary>Colour-blind glyphs on the tiles: 1 on, anything else off (the default).</summary>
+    public const string PREFS_COLOUR_GLYPHS = "prefs_colour_glyphs";
 
     // Usage counters and dates.
     public const string PREFS_OPENED_GAME_TIME = "prefs_opened_game_time";

@@ -81,6 +81,8 @@ public sealed class GUIHeaderTests : IDisposable
         Assert.Equal(new Dictionary<string, string>
         {
             ["Sound Button"] = GUIHeader.SOUND_LABEL,
+            ["Glyphs Button"] = GUIHeader.GLYPHS_LABEL,
+            ["Keys Button"] = GUIHeader.KEYS_LABEL,
             ["Replay Button"] = GUIHeader.REPLAY_LABEL,
             ["Home Button"] = GUIHeader.HOME_LABEL,
         }, names);
