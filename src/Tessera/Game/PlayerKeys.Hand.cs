@@ -32,6 +32,9 @@ public sealed partial class PlayerKeys
     /// <summary>The piece lies where the cursor says, its shadow and lines shown there.</summary>
     public bool isSettled => m_HeldSlot >= 0 && m_Settled;
 
+    /// <summary>Enter or Space asked for a drop that waits for the piece to settle.</summary>
+    public bool isDropAsked => m_DropAsked;
+
     void Pick(GameManager game, int slot)
     {
         var piece = game.spawner.GetBlock(slot);

@@ -52,6 +52,7 @@ public static class GamePlayScene
             m_Board = board,
             m_Spawner = spawner,
             m_Input = input,
+            m_Keys = keys,
             m_Score = score,
             m_Tutorial = tutorial,
             m_Display = display,
