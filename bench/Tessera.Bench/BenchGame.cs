@@ -52,6 +52,21 @@ public sealed class BenchGame
         return true;
     }
 
+    /// <summary>
+    /// Ends the bot's session as a player ends theirs: at a moment when it holds no piece and
+    /// nothing is under way, it stops, and a fresh classic game is begun through replay. The
+    /// pools keep all that the session made.
+    /// </summary>
+    public void StopBotAndReplay()
+    {
+        if (!Host.RunUntil(() => IsPlaying() && !Game.input.hasSelectedBlock, k_StartUpSeconds)) throw new InvalidOperationException("the bot never paused");
+        Bot.enabled = false;
+        Game.Replay(false);
+        if (!Host.RunUntil(() => Game.state == GameState.Replaying, k_FlyInSeconds) || !Host.RunUntil(IsPlaying, k_StartUpSeconds))
+            throw new InvalidOperationException("the replayed game never started");
+        if (!Host.RunUntil(PiecesAtRest, k_FlyInSeconds)) throw new InvalidOperationException("the pieces never reached their slots");
+    }
+
     /// <summary>Presses on the piece of a slot and waits until the hand holds it.</summary>
     public void PickUp(int slot)
     {

@@ -75,7 +75,9 @@ public static class GameLauncher
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
             : new DesktopWindow(seed, preferences, options);
-        return loop.Run(options.Frames, quit);
+        int exitCode = loop.Run(options.Frames, quit);
+        if (options.Stats) Console.WriteLine(loop.Stats.Line());
+        return exitCode;
     }
 
     /// <summary>The house network draws its own cards in the game; with none, every load fails as on a device without network.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tessera.Desktop.Diagnostics;
 using Tessera.Desktop.Options;
 using Tessera.Game;
 using Tessera.Engine;
@@ -31,6 +32,8 @@ public sealed class HeadlessLoop : IGameLoop
 
     public Runtime Runtime => m_Host.Runtime;
 
+    public FrameStats Stats { get; } = new();
+
     public int Run(int? frames, QuitSignal quit)
     {
         var clock = new Stopwatch();
@@ -38,9 +41,14 @@ public sealed class HeadlessLoop : IGameLoop
         for (; frames == null || stepped < frames; stepped++)
         {
             if (Runtime.QuitRequested || (quit?.Requested ?? false)) break;
+            Stats.BeginFrame();
+            long start = Stopwatch.GetTimestamp();
             clock.Start();
             m_Host.Step();
             clock.Stop();
+            Stats.Lap(FramePart.Update, start);
+            Stats.FirstFrameShown();
+            Stats.EndFrame();
         }
         m_Host.Quit();
         m_Preferences.Save();

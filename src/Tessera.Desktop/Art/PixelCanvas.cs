@@ -74,19 +74,5 @@ public sealed class PixelCanvas
         return bytes;
     }
 
-    /// <summary>The picture as plain (not premultiplied) 8-bit RGBA, as window icons want it.</summary>
-    public byte[] ToStraightRgba8()
-    {
-        var bytes = new byte[m_Pixels.Length];
-        for (int i = 0; i < bytes.Length; i += 4)
-        {
-            float a = m_Pixels[i + 3];
-            float k = a > 0f ? 1f / a : 0f;
-            for (int c = 0; c < 3; c++) bytes[i + c] = ToByte(m_Pixels[i + c] * k);
-            bytes[i + 3] = ToByte(a);
-        }
-        return bytes;
-    }
-
     static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

@@ -17,7 +17,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -55,6 +55,8 @@ public sealed class DesktopCommandLine
         CustomParser = ParseRemoteConfig,
     };
 
+    readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
+
     readonly RootCommand m_Command;
 
     public DesktopCommandLine()
@@ -62,6 +64,7 @@ public sealed class DesktopCommandLine
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window, m_Open, m_Ads, m_RemoteConfig,
+            m_Stats,
         };
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
     }
@@ -103,6 +106,7 @@ public sealed class DesktopCommandLine
         Open = result.GetValue(m_Open),
         Ads = result.GetValue(m_Ads),
         RemoteConfig = result.GetValue(m_RemoteConfig),
+        Stats = result.GetValue(m_Stats),
     };
 
     static StartDestination ParseOpen(ArgumentResult result)

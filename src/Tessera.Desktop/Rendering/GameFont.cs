@@ -4,95 +4,50 @@ using RColor = Raylib_cs.Color;
 namespace Tessera.Desktop.Rendering;
 
 /// <summary>
-/// A TTF face rasterised once into a smooth atlas. Texts are laid out and drawn glyph by glyph
-/// through the same local-to-screen map as sprites, so they scale and turn with their objects
-/// and allocate nothing per frame.
+/// A face ready to draw: its sheet in the <see cref="TextureBank"/> and its letters looked up
+/// by character. Texts are laid out and recorded glyph by glyph through the same
+/// local-to-screen map as sprites, so they scale and turn with their objects, and each glyph
+/// takes the sheet's level that suits its size on the screen. Nothing is allocated per frame.
 /// </summary>
-public sealed unsafe class GameFont : IDisposable
+public sealed class GameFont
 {
-    /// <summary>Glyphs are rasterised this tall; large enough for titles, shrunk smoothly for the rest.</summary>
-    public const int RASTER_SIZE = 96;
-
     const int LOOKUP_SIZE = 0x2200;
+
+    /// <summary>Picture pixels drawn round each letter's box, so its soft edge is not cut.</summary>
+    const int DRAWN_MARGIN = 4;
 
     /// <summary>An outline is the text drawn this many times around its place.</summary>
     public const int OUTLINE_COPIES = 8;
 
-    Font m_Font;
-    readonly bool m_OwnsFont;
+    readonly FontFace m_Face;
+    readonly SpriteTexture m_Sheet;
     readonly int[] m_GlyphIndex = new int[LOOKUP_SIZE];
     readonly int m_Fallback;
 
-    GameFont(Font font, bool ownsFont)
+    public GameFont(FontFace face, TextureBank bank)
     {
-        m_Font = font;
-        m_OwnsFont = ownsFont;
+        m_Face = face;
+        int picture = bank.Add(face.SheetWidth, face.SheetHeight, 2, face.PremultipliedSheet, FontFace.MAX_LEVEL);
+        m_Sheet = new SpriteTexture(picture, face.SheetWidth, face.SheetHeight, 0);
         Array.Fill(m_GlyphIndex, -1);
-        for (int i = 0; i < font.GlyphCount; i++)
+        for (int i = 0; i < face.Glyphs.Length; i++)
         {
-            int cp = font.Glyphs[i].Value;
+            int cp = face.Glyphs[i].Codepoint;
             if (cp >= 0 && cp < LOOKUP_SIZE) m_GlyphIndex[cp] = i;
         }
         m_Fallback = Math.Max(0, m_GlyphIndex['?']);
     }
 
-    /// <summary>
-    /// Loads a TTF file. A missing or unreadable file is logged and the window's small built-in
-    /// face stands in, so texts stay readable.
-    /// </summary>
-    public static GameFont Load(string path)
-    {
-        if (File.Exists(path))
-        {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, RASTER_SIZE, codepoints, codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                var original = font.Texture;
-                font.Texture = PremultipliedCopy(original);
-                Raylib.UnloadTexture(original);
-                return new GameFont(font, ownsFont: true);
-            }
-        }
-        Tessera.Engine.Logger.e("Font missing or unreadable, using the built-in face:", path);
-        var builtIn = Raylib.GetFontDefault();
-        // The built-in face belongs to the window; only the copy of its atlas is ours.
-        builtIn.Texture = PremultipliedCopy(builtIn.Texture);
-        return new GameFont(builtIn, ownsFont: false);
-    }
-
-    /// <summary>Latin letters and the punctuation the game's texts use.</summary>
-    static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
-        return list.ToArray();
-    }
-
-    /// <summary>An atlas comes white with coverage in alpha; the drawing works premultiplied.</summary>
-    static Texture2D PremultipliedCopy(Texture2D atlas)
-    {
-        var image = Raylib.LoadImageFromTexture(atlas);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        SpriteAtlas.Prepare(ref texture);
-        return texture;
-    }
-
     int IndexOf(char c) => c < LOOKUP_SIZE && m_GlyphIndex[c] >= 0 ? m_GlyphIndex[c] : m_Fallback;
 
-    float Advance(int index) => m_Font.Glyphs[index].AdvanceX != 0 ? m_Font.Glyphs[index].AdvanceX : m_Font.Recs[index].Width;
+    float Advance(int index) => m_Face.Glyphs[index].AdvanceX;
 
     /// <summary>The width of one line of text (up to a line break) at the given line height.</summary>
     public float MeasureLine(string text, int start, float lineHeight)
     {
         float width = 0f;
         for (int i = start; i < text.Length && text[i] != '\n'; i++) width += Advance(IndexOf(text[i]));
-        return width * lineHeight / m_Font.BaseSize;
+        return width * lineHeight / m_Face.BaseSize;
     }
 
     /// <summary>The widest line of the text at the given line height.</summary>
@@ -118,12 +73,13 @@ public sealed unsafe class GameFont : IDisposable
     }
 
     /// <summary>
-    /// Draws the text with the top of its first line at <paramref name="top"/> (local units,
+    /// Records the text with the top of its first line at <paramref name="top"/> (local units,
     /// y up), each line placed sideways against <paramref name="anchorX"/>.
     /// </summary>
-    public void Draw(string text, float lineHeight, float anchorX, float top, TextAlignment alignment, in Matrix3x2 toScreen, RColor tint)
+    public void Draw(DrawList list, string text, float lineHeight, float anchorX, float top, TextAlignment alignment, in Matrix3x2 toScreen, RColor tint)
     {
-        float scale = lineHeight / m_Font.BaseSize;
+        float scale = lineHeight / m_Face.BaseSize;
+        int level = QuadDrawer.LevelFor(1f / scale, 1f / scale, toScreen);
         for (int start = 0; start <= text.Length; start = NextLine(text, start), top -= lineHeight)
         {
             float width = MeasureLine(text, start, lineHeight);
@@ -136,7 +92,7 @@ public sealed unsafe class GameFont : IDisposable
             for (int i = start; i < text.Length && text[i] != '\n'; i++)
             {
                 int index = IndexOf(text[i]);
-                DrawGlyph(index, x, top, scale, toScreen, tint);
+                DrawGlyph(list, index, x, top, scale, level, toScreen, tint);
                 x += Advance(index) * scale;
             }
         }
@@ -146,13 +102,13 @@ public sealed unsafe class GameFont : IDisposable
     /// An outline: the text drawn around its own place in eight directions, to lie under the
     /// text. A text faded to <paramref name="fade"/> has its outline fade faster (<see cref="UnderlayAlpha"/>).
     /// </summary>
-    public void DrawOutline(string text, float lineHeight, float anchorX, float top, TextAlignment alignment, float width, in Matrix3x2 toScreen, Tessera.Engine.Color color, float fade)
+    public void DrawOutline(DrawList list, string text, float lineHeight, float anchorX, float top, TextAlignment alignment, float width, in Matrix3x2 toScreen, Tessera.Engine.Color color, float fade)
     {
         var tint = QuadDrawer.Premultiplied(color, UnderlayAlpha(fade, OUTLINE_COPIES));
         for (int i = 0; i < OUTLINE_COPIES; i++)
         {
             float angle = i * 2f * MathF.PI / OUTLINE_COPIES;
-            Draw(text, lineHeight, anchorX + MathF.Cos(angle) * width, top + MathF.Sin(angle) * width, alignment, toScreen, tint);
+            Draw(list, text, lineHeight, anchorX + MathF.Cos(angle) * width, top + MathF.Sin(angle) * width, alignment, toScreen, tint);
         }
     }
 
@@ -170,26 +126,16 @@ public sealed unsafe class GameFont : IDisposable
         return copies <= 1 ? covered : 1f - MathF.Pow(1f - covered, 1f / copies);
     }
 
-    void DrawGlyph(int index, float x, float top, float scale, in Matrix3x2 toScreen, RColor tint)
+    void DrawGlyph(DrawList list, int index, float x, float top, float scale, int level, in Matrix3x2 toScreen, RColor tint)
     {
-        if (IsBlank(index)) return;
-        var rec = m_Font.Recs[index];
-        var glyph = m_Font.Glyphs[index];
-        float pad = m_Font.GlyphPadding;
-        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-        float left = x + (glyph.OffsetX - pad) * scale;
-        float glyphTop = top - (glyph.OffsetY - pad) * scale;
+        var glyph = m_Face.Glyphs[index];
+        if (glyph.IsBlank) return;
+        const int PAD = DRAWN_MARGIN;
+        var source = new Rectangle(glyph.X - PAD, glyph.Y - PAD, glyph.Width + 2 * PAD, glyph.Height + 2 * PAD);
+        float left = x + (glyph.OffsetX - PAD) * scale;
+        float glyphTop = top - (glyph.OffsetY - PAD) * scale;
         var min = new Vector2(left, glyphTop - source.Height * scale);
         var max = new Vector2(left + source.Width * scale, glyphTop);
-        QuadDrawer.Draw(m_Font.Texture, source, min, max, toScreen, tint);
-    }
-
-    bool IsBlank(int index) => m_Font.Recs[index].Width <= 0 || m_Font.Recs[index].Height <= 0;
-
-    public void Dispose()
-    {
-        if (m_OwnsFont) Raylib.UnloadFont(m_Font);
-        else Raylib.UnloadTexture(m_Font.Texture);
-        m_Font = default;
+        QuadDrawer.DrawAt(list, m_Sheet, source, min, max, toScreen, tint, level);
     }
 }

@@ -1,9 +1,7 @@
-using Raylib_cs;
-
 namespace Tessera.Desktop.Rendering;
 
-/// <summary>One painted picture on the GPU, with the border that keeps its corners when stretched.</summary>
-public readonly record struct SpriteTexture(Texture2D Texture, int SliceBorder)
+/// <summary>One picture of the <see cref="TextureBank"/> as drawing knows it: its number, its pixel size and the border that keeps its corners when stretched.</summary>
+public readonly record struct SpriteTexture(int Picture, int Width, int Height, int SliceBorder)
 {
     public bool IsSliced => SliceBorder > 0;
 }

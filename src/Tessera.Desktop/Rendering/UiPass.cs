@@ -23,6 +23,7 @@ public sealed class UiPass
     readonly SpriteAtlas m_Atlas;
     readonly FontSet m_Fonts;
     readonly WorldPass m_World;
+    DrawList m_List;
 
     /// <param name="world">The pass that drew the world under the screens this frame; it draws the parts that canvases carry.</param>
     public UiPass(SpriteAtlas atlas, FontSet fonts, WorldPass world)
@@ -35,8 +36,10 @@ public sealed class UiPass
     /// <summary>True when the pointer rests on a button that can be pressed; the window shows a hand for it.</summary>
     public bool OverButton { get; private set; }
 
-    public void Draw(int screenHeight)
+    /// <summary>Records the screens over the world, which <paramref name="list"/> already holds.</summary>
+    public void Draw(DrawList list, int screenHeight)
     {
+        m_List = list;
         OverButton = false;
         // Screen points count from the bottom; the window's pixels from the top.
         var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, screenHeight);
@@ -76,18 +79,18 @@ public sealed class UiPass
         if (image.fillAmount < 1f && image.fillMethod == FillMethod.Radial360)
         {
             image.GetRadialSector(out float start, out float sweep);
-            QuadDrawer.DrawRadial(sprite.Texture, min, max, start, sweep, toScreen, tint);
+            QuadDrawer.DrawRadial(m_List, sprite, min, max, start, sweep, toScreen, tint);
             return;
         }
         if (image.type != ImageType.Sliced)
         {
-            QuadDrawer.DrawSprite(sprite, min, max, 0f, FillClip(image, rect), toScreen, tint);
+            QuadDrawer.DrawSprite(m_List, sprite, min, max, 0f, FillClip(image, rect), toScreen, tint);
             return;
         }
         bool horizontal = image.fillMethod == FillMethod.Horizontal;
         bool fromFar = image.fillOrigin == (horizontal ? Image.ORIGIN_RIGHT : Image.ORIGIN_TOP);
         var (partMin, partMax) = image.fillAmount >= 1f ? (min, max) : GrowingPart(rect, image.fillFraction, horizontal, fromFar);
-        QuadDrawer.DrawSprite(sprite, partMin, partMax, sprite.SliceBorder * SLICE_UNITS_PER_PIXEL, QuadDrawer.NO_CLIP, toScreen, tint);
+        QuadDrawer.DrawSprite(m_List, sprite, partMin, partMax, sprite.SliceBorder * SLICE_UNITS_PER_PIXEL, QuadDrawer.NO_CLIP, toScreen, tint);
     }
 
     /// <summary>
@@ -125,10 +128,10 @@ public sealed class UiPass
         var (alignment, anchorX, top) = Place(text.alignment, rect, height);
         float groupAlpha = text.groupAlpha;
         if (text.shadowColor is { } shadow)
-            font.Draw(text.text, size, anchorX + text.shadowOffset.X, top + text.shadowOffset.Y, alignment, toScreen, QuadDrawer.Premultiplied(shadow, GameFont.UnderlayAlpha(groupAlpha, 1)));
+            font.Draw(m_List, text.text, size, anchorX + text.shadowOffset.X, top + text.shadowOffset.Y, alignment, toScreen, QuadDrawer.Premultiplied(shadow, GameFont.UnderlayAlpha(groupAlpha, 1)));
         if (text.outlineColor is { } outline)
-            font.DrawOutline(text.text, size, anchorX, top, alignment, text.outlineWidth, toScreen, outline, groupAlpha);
-        font.Draw(text.text, size, anchorX, top, alignment, toScreen, QuadDrawer.Premultiplied(color));
+            font.DrawOutline(m_List, text.text, size, anchorX, top, alignment, text.outlineWidth, toScreen, outline, groupAlpha);
+        font.Draw(m_List, text.text, size, anchorX, top, alignment, toScreen, QuadDrawer.Premultiplied(color));
     }
 
     /// <summary>The sideways alignment, its anchor and the top of the block of lines inside the rectangle.</summary>

@@ -35,6 +35,7 @@ public sealed class WorldPass
     readonly List<Canvas> m_Canvases = new(16);
     readonly SpriteAtlas m_Atlas;
     readonly FontSet m_Fonts;
+    DrawList m_List;
     Matrix3x2 m_View;
     bool m_HasView;
 
@@ -56,9 +57,10 @@ public sealed class WorldPass
             if (InBand(item, from, to)) into.Add(item.renderer);
     }
 
-    /// <summary>Draws the world that lies under every screen, and keeps the rest for the screens that carry it.</summary>
-    public void Draw(Camera camera, int screenWidth, int screenHeight)
+    /// <summary>Records the world that lies under every screen, and keeps the rest for the screens that carry it.</summary>
+    public void Draw(DrawList list, Camera camera, int screenWidth, int screenHeight)
     {
+        m_List = list;
         m_HasView = camera != null;
         if (!m_HasView) return;
         Gather(Runtime.Current.Objects);
@@ -67,7 +69,7 @@ public sealed class WorldPass
         DrawBand(int.MinValue, Canvas.GetWorldUnderScreensLimit(m_Canvases));
     }
 
-    /// <summary>Draws the renderers gathered by the last <see cref="Draw"/> whose sorting order lies from <paramref name="from"/> up to below <paramref name="to"/>.</summary>
+    /// <summary>Records the renderers gathered by the last <see cref="Draw"/> whose sorting order lies from <paramref name="from"/> up to below <paramref name="to"/>.</summary>
     public void DrawBand(int from, int to)
     {
         if (!m_HasView) return;
@@ -118,9 +120,9 @@ public sealed class WorldPass
         if (renderer.sprite == null) return;
         var texture = m_Atlas.Get(renderer.sprite.key);
         // A stretched picture keeps the corners its natural size gives it.
-        float border = texture.IsSliced ? (float)texture.SliceBorder / texture.Texture.Width * renderer.sprite.size.X : 0f;
+        float border = texture.IsSliced ? (float)texture.SliceBorder / texture.Width * renderer.sprite.size.X : 0f;
         var half = renderer.size / 2f;
-        QuadDrawer.DrawSprite(texture, -half, half, border, QuadDrawer.NO_CLIP, toScreen, QuadDrawer.Premultiplied(renderer.color));
+        QuadDrawer.DrawSprite(m_List, texture, -half, half, border, QuadDrawer.NO_CLIP, toScreen, QuadDrawer.Premultiplied(renderer.color));
     }
 
     /// <summary>Particles live in world space, so only the view applies; each is its own size, turn and colour.</summary>
@@ -133,7 +135,7 @@ public sealed class WorldPass
         {
             var toScreen = Matrix3x2.CreateScale(p.size) * Matrix3x2.CreateRotation(p.rotation * Mathf.Deg2Rad) *
                            Matrix3x2.CreateTranslation(p.position.X, p.position.Y) * view;
-            QuadDrawer.DrawSprite(texture, -half, half, 0f, QuadDrawer.NO_CLIP, toScreen, QuadDrawer.Premultiplied(p.color * emitter.color));
+            QuadDrawer.DrawSprite(m_List, texture, -half, half, 0f, QuadDrawer.NO_CLIP, toScreen, QuadDrawer.Premultiplied(p.color * emitter.color));
         }
     }
 
@@ -143,7 +145,7 @@ public sealed class WorldPass
         float height = GameFont.LineCount(text.text) * text.fontSize;
         var font = m_Fonts.For(text.bold);
         if (text.outlineColor is { } outline)
-            font.DrawOutline(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, text.outlineWidth, toScreen, outline, text.color.a);
-        font.Draw(text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, toScreen, QuadDrawer.Premultiplied(text.color));
+            font.DrawOutline(m_List, text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, text.outlineWidth, toScreen, outline, text.color.a);
+        font.Draw(m_List, text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, toScreen, QuadDrawer.Premultiplied(text.color));
     }
 }

@@ -1,43 +1,107 @@
 using Raylib_cs;
+using Tessera.Desktop.Diagnostics;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
-using Tessera.Presentation;
 
 namespace Tessera.Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    /// <summary>Draws the frame the world has just stepped: the world pass, then the screens over it.</summary>
-    void Draw()
+    /// <summary>
+    /// An unchanged picture is still shown again this often: a desktop without a compositor
+    /// forgets what a window showed once another window has covered it.
+    /// </summary>
+    const double REFRESH_SECONDS = 1.0;
+
+    DrawList m_Recorded = new();
+    DrawList m_Shown = new();
+    WindowBuffers m_Buffers;
+    double m_ShownAt;
+    bool m_MustShow = true;
+    bool m_ShownThisFrame;
+    bool m_CursorOverButton;
+
+    /// <summary>
+    /// The frame the world has just stepped: recorded (the world, then the screens over it),
+    /// and drawn only where it differs from the picture on the screen. Either way the window's
+    /// input is read for the next frame.
+    /// </summary>
+    void Draw() => Present(Record(m_FrameStart));
+
+    /// <summary>Records the frame the world has just stepped; returns when that ended, for the frame's figures.</summary>
+    long Record(long since)
     {
-        int width = m_Runtime.ScreenWidth, height = m_Runtime.ScreenHeight;
-        var camera = Camera.main;
-        m_Atlas.UploadPainted();
-        m_Frame.Begin(width, height);
-        Raylib.ClearBackground(ToOpaque(camera?.backgroundColor ?? Tessera.Engine.Color.black));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        m_WorldPass.Draw(camera, width, height);
-        m_UiPass.Draw(height);
-        Raylib.EndBlendMode();
-        m_Frame.End();
-        m_Frame.Present();
-        ShowCursor(m_UiPass.OverButton);
+        long lap = Stats.Lap(FramePart.Update, since);
+        m_Recorder.RecordWorld(m_Recorded, m_Runtime.ScreenWidth, m_Runtime.ScreenHeight);
+        lap = Stats.Lap(FramePart.World, lap);
+        m_Recorder.RecordScreens(m_Recorded, m_Runtime.ScreenHeight);
+        return Stats.Lap(FramePart.Ui, lap);
     }
 
     /// <summary>
-    /// The window opens on the loading screen's backdrop, never on black: it is shown with this
-    /// picture, the only one painted yet, while the rest of the art, the fonts and the world
-    /// are made for the first frame of the game.
+    /// Shows the recorded frame if it differs from the picture on the screen, drawing only the
+    /// part that changed where the window keeps its picture. An unchanged picture is shown
+    /// again when the window may have lost it: it was hidden, minimised or refocused, or the
+    /// picture has stood for <see cref="REFRESH_SECONDS"/>. A minimised window shows nothing.
     /// </summary>
-    void ShowBackdrop()
+    void Present(long since)
     {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var backdrop = m_Atlas.Get(SpriteKeys.BACKDROP).Texture;
-        m_Frame.Begin(width, height);
-        Raylib.DrawTexturePro(backdrop, new Rectangle(0, 0, backdrop.Width, backdrop.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        m_Frame.End();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        m_Frame.Present();
+        m_ShownThisFrame = false;
+        if (Raylib.IsWindowMinimized() || (Raylib.IsWindowHidden() && m_Shown.HasFrame))
+        {
+            m_MustShow = true;
+            Raylib.PollInputEvents();
+        }
+        else if (!m_Recorded.SameAs(m_Shown)) Show();
+        else if (m_MustShow || m_Pacer.Now - m_ShownAt >= REFRESH_SECONDS) ShowAgain();
+        else Raylib.PollInputEvents();
+        Stats.Lap(FramePart.Present, since);
+        ShowCursor(m_Recorder.OverButton);
+    }
+
+    void Show()
+    {
+        // The first picture is drawn into the window as it appears.
+        if (!m_Shown.HasFrame) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        int width = m_Recorded.Width, height = m_Recorded.Height;
+        var whole = new PixelRegion(0, 0, width, height);
+        var region = m_Buffers.Holds(width, height) ? m_Recorded.ChangedRegion(m_Shown) : whole;
+        (m_Recorded, m_Shown) = (m_Shown, m_Recorded);
+        // What changed lies outside the window: the picture held is already right.
+        if (region.IsEmpty)
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
+        Raylib.BeginDrawing();
+        bool part = region != whole;
+        if (part) Raylib.BeginScissorMode(region.X, region.Y, region.Width, region.Height);
+        m_Shown.Draw(m_Bank);
+        if (part) Raylib.EndScissorMode();
+        m_Buffers.Show(region, width, height);
+        Shown(drawn: true);
+        Stats.FirstFrameShown();
+    }
+
+    /// <summary>The same picture once more: copied from the kept picture, or drawn whole where it is not kept.</summary>
+    void ShowAgain()
+    {
+        if (m_Buffers.ShowAgain(m_Shown.Width, m_Shown.Height))
+        {
+            Shown(drawn: false);
+            return;
+        }
+        Raylib.BeginDrawing();
+        m_Shown.Draw(m_Bank);
+        m_Buffers.Show(new PixelRegion(0, 0, m_Shown.Width, m_Shown.Height), m_Shown.Width, m_Shown.Height);
+        Shown(drawn: true);
+    }
+
+    void Shown(bool drawn)
+    {
+        m_ShownAt = m_Pacer.Now;
+        m_MustShow = false;
+        m_ShownThisFrame = drawn;
     }
 
     void ShowCursor(bool overButton)
@@ -46,6 +110,4 @@ public sealed partial class DesktopWindow
         m_CursorOverButton = overButton;
         Raylib.SetMouseCursor(overButton ? MouseCursor.PointingHand : MouseCursor.Default);
     }
-
-    static Raylib_cs.Color ToOpaque(Tessera.Engine.Color c) => QuadDrawer.Premultiplied(c.WithAlpha(1f));
 }

@@ -22,6 +22,8 @@ public sealed partial class DesktopWindow
         if (focused == m_Focused) return;
         m_Focused = focused;
         m_Runtime.SetFocus(focused);
+        // Focus moving to or from the window may come with its picture lost under another window.
+        m_MustShow = true;
     }
 
     void ReadMouse()

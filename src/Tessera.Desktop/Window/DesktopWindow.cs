@@ -1,7 +1,7 @@
+using System.Diagnostics;
 using Raylib_cs;
-using Tessera.Desktop.Audio;
+using Tessera.Desktop.Diagnostics;
 using Tessera.Desktop.Options;
-using Tessera.Desktop.Rendering;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
@@ -11,7 +11,9 @@ namespace Tessera.Desktop.Window;
 
 /// <summary>
 /// The game in a native window: a portrait, resizable window at the game's frame rate, the
-/// mouse as the finger, window focus as application focus, and an orderly close.
+/// mouse as the finger, window focus as application focus, and an orderly close. The world
+/// steps at the game's rate all the time, so every timed flow runs on time; the picture is
+/// drawn only when it changes, and between frames the window sleeps.
 /// </summary>
 public sealed partial class DesktopWindow : IGameLoop
 {
@@ -24,19 +26,16 @@ public sealed partial class DesktopWindow : IGameLoop
     readonly IPreferenceStore m_Preferences;
     readonly DesktopOptions m_Options;
     readonly MouseFinger m_Finger = new();
+    readonly FramePacer m_Pacer = new();
 
     Runtime m_Runtime;
-    SpriteAtlas m_Atlas;
-    FontSet m_Fonts;
-    WorldPass m_WorldPass;
-    UiPass m_UiPass;
-    FrameTarget m_Frame;
-    RaylibAudioBackend m_Audio;
     AutoPlayer m_AutoPlayer;
     QuickClicks m_QuickClicks;
     bool m_Focused = true;
-    bool m_CursorOverButton;
-    int m_FrameRate;
+    int m_FrameRate = 60;
+    long m_FrameStart;
+
+    public FrameStats Stats { get; } = new();
 
     public DesktopWindow(int seed, IPreferenceStore preferences, DesktopOptions options)
     {
@@ -54,17 +53,21 @@ public sealed partial class DesktopWindow : IGameLoop
         }
         try
         {
+            StartMaking();
+            var world = StartWorld();
             Open();
-            CreateWorld();
+            TakeWorld(world);
             if (OperatingSystem.IsLinux())
             {
                 XDisplay.WhenLost(SaveWithoutDisplay);
                 m_QuickClicks = QuickClicks.Open();
             }
-            for (int i = 0; frames == null || i < frames; i++)
+            // The first frame was stepped with the world and drawn as the window opened.
+            for (int i = 1; frames == null || i < frames; i++)
             {
                 if (Raylib.WindowShouldClose() || m_Runtime.QuitRequested || (quit?.Requested ?? false)) break;
-                StepFrame(i == 0);
+                m_Pacer.WaitForNextFrame(m_FrameRate);
+                StepFrame();
             }
             return Close();
         }
@@ -77,6 +80,7 @@ public sealed partial class DesktopWindow : IGameLoop
     /// <summary>The window layer crashes outright when it finds no X server to talk to, so that is checked first.</summary>
     static string DisplayProblem() => OperatingSystem.IsLinux() ? XDisplay.Problem() : null;
 
+    /// <summary>Opens the window, hidden until its first frame is drawn, so it never shows black.</summary>
     void Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -85,20 +89,11 @@ public sealed partial class DesktopWindow : IGameLoop
         Raylib.InitWindow(size.Width, size.Height, TITLE);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         if (m_Options.Window == null) FitToMonitor(size);
-        WindowIcon.Apply();
         Raylib.SetWindowMinSize(WindowSize.MIN_SIDE, WindowSize.MIN_SIDE);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Rlgl.DisableBackfaceCulling();
-        m_Frame = new FrameTarget();
-        m_Atlas = new SpriteAtlas();
-        ShowBackdrop();
-        // Painting the art is most of the start; it goes on behind the first frames.
-        m_Atlas.StartPainting();
-        m_Fonts = FontSet.Load();
-        m_WorldPass = new WorldPass(m_Atlas, m_Fonts);
-        m_UiPass = new UiPass(m_Atlas, m_Fonts, m_WorldPass);
-        m_Audio = RaylibAudioBackend.Open();
+        m_Buffers = WindowBuffers.Open();
     }
 
     static void FitToMonitor(WindowSize size)
@@ -110,36 +105,82 @@ public sealed partial class DesktopWindow : IGameLoop
         if (width > 0 && height > 0) Raylib.SetWindowPosition((width - fitted.Width) / 2, (height - fitted.Height) / 2);
     }
 
+    /// <summary>
+    /// Makes the world, steps its first frame and records its picture on a thread of their own
+    /// while the window opens, which takes about as long; the window draws that picture once it
+    /// is open. A thread of its own, not the pool's, since the world's frame context is set on
+    /// the thread that makes it.
+    /// </summary>
+    Task StartWorld()
+    {
+        var made = new TaskCompletionSource();
+        var maker = new Thread(() =>
+        {
+            try
+            {
+                CreateWorld();
+                if (TakeArt(windowOpen: false)) Record(m_FrameStart);
+                made.SetResult();
+            }
+            catch (Exception ex)
+            {
+                made.SetException(ex);
+            }
+        }) { Name = "world maker", IsBackground = true };
+        maker.Start();
+        return made.Task;
+    }
+
     void CreateWorld()
     {
+        Stats.BeginFrame();
+        m_FrameStart = Stopwatch.GetTimestamp();
         m_Runtime = Runtime.Reset();
-        UpdateScreenSize();
+        // The window's own size is read once it is open; until then it is the size asked for.
+        var size = m_Options.Window ?? WindowSize.Default;
+        m_Runtime.ScreenWidth = size.Width;
+        m_Runtime.ScreenHeight = size.Height;
         GameRandom.SetSeed(m_Seed);
         PreferenceStores.Current = m_Preferences;
-        m_Runtime.Drawn += Draw;
-        // Set on the fresh world, before the scenes start and ask for sounds and ads.
-        Tessera.Engine.Audio.backend = m_Audio;
+        // Set on the fresh world, before the scenes start and ask for ads.
         PlatformServices.ads = GameLauncher.AdNetworkFor(m_Options.Ads);
         m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open);
+        m_FrameRate = FrameRate();
+        m_Runtime.Step(1.0 / m_FrameRate, m_Pacer.Now);
     }
 
-    void StepFrame(bool first)
+    /// <summary>
+    /// Waits for the world, then draws its first frame (recorded here if it could not be
+    /// recorded with the world, or if the window did not open at the size asked for); from
+    /// then on the window draws each frame it steps.
+    /// </summary>
+    void TakeWorld(Task world)
     {
-        ApplyFrameRate();
+        world.GetAwaiter().GetResult();
+        UpdateScreenSize();
+        if (m_Recorder == null) TakeArt(windowOpen: true);
+        if (m_Recorded.Width != m_Runtime.ScreenWidth || m_Recorded.Height != m_Runtime.ScreenHeight) Record(m_FrameStart);
+        m_Pacer.StartFrame();
+        Present(Stopwatch.GetTimestamp());
+        Stats.EndFrame(m_ShownThisFrame);
+        m_Runtime.Drawn += Draw;
+        WindowIcon.Apply(m_Art.Pixels(WindowIcon.KEY));
+    }
+
+    void StepFrame()
+    {
+        Stats.BeginFrame();
+        m_FrameStart = Stopwatch.GetTimestamp();
+        double sinceLast = m_Pacer.StartFrame();
+        m_FrameRate = FrameRate();
+        TakeSoundWhenReady();
         UpdateScreenSize();
         ReadInput();
-        m_Audio?.Update();
-        double delta = first ? 1.0 / Math.Max(1, m_FrameRate) : Math.Min(Raylib.GetFrameTime(), MAX_FRAME_SECONDS);
-        m_Runtime.Step(delta, Raylib.GetTime());
+        m_Runtime.Step(Math.Min(sinceLast, MAX_FRAME_SECONDS), m_Pacer.Now);
+        Stats.EndFrame(m_ShownThisFrame);
     }
 
-    void ApplyFrameRate()
-    {
-        int rate = m_Runtime.TargetFrameRate > 0 ? m_Runtime.TargetFrameRate : 60;
-        if (rate == m_FrameRate) return;
-        m_FrameRate = rate;
-        Raylib.SetTargetFPS(rate);
-    }
+    int FrameRate() => m_Runtime.TargetFrameRate > 0 ? m_Runtime.TargetFrameRate : 60;
 
     void UpdateScreenSize()
     {
@@ -150,9 +191,9 @@ public sealed partial class DesktopWindow : IGameLoop
     int Close()
     {
         QuitAndSave();
-        Logger.d("Window closed after", Time.frameCount, "frames");
-        // The last frame stays in the frame target, so the game's data is safe before the picture is written.
-        bool saved = m_Options.Screenshot == null || m_Frame.Save(m_Options.Screenshot);
+        Logger.d("Window closed after", Time.frameCount, "frames;", m_Bank.UploadedBytes / 1024, "KB of pictures on the GPU");
+        // The last frame is kept (as its quads, and in the back buffer where the window keeps its picture), so the game's data is safe before the picture is written.
+        bool saved = m_Options.Screenshot == null || Screenshot.Save(m_Options.Screenshot, m_Shown, m_Bank, m_Buffers.Holds(m_Shown.Width, m_Shown.Height));
         return saved ? 0 : GameLauncher.EXIT_FAILURE;
     }
 
@@ -172,12 +213,8 @@ public sealed partial class DesktopWindow : IGameLoop
 
     void Unload()
     {
-        Tessera.Engine.Audio.backend = null;
         m_QuickClicks?.Dispose();
-        m_Audio?.Dispose();
-        m_Frame?.Dispose();
-        m_Fonts?.Dispose();
-        m_Atlas?.Dispose();
+        UnloadMade();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

@@ -12,6 +12,15 @@ public abstract class Behaviour : Component
     internal bool m_Started;
     internal bool m_IsActiveAndEnabledCached;
 
+    /// <summary>Creation order in the world, which the per-frame steps keep.</summary>
+    internal long m_Order;
+
+    /// <summary>The per-frame lists this behaviour is on (see <see cref="FrameList"/>).</summary>
+    internal byte m_Listed;
+
+    /// <summary>Whether its kind has an Update or a LateUpdate of its own, to be called every frame.</summary>
+    internal bool m_HasUpdate, m_HasLateUpdate;
+
     public bool enabled
     {
         get => m_Enabled;
@@ -57,6 +66,7 @@ public abstract class Behaviour : Component
         }
         if (now == m_IsActiveAndEnabledCached) return;
         m_IsActiveAndEnabledCached = now;
+        gameObject.world.ActivityChanged(this);
         if (now) OnEnable(); else OnDisable();
     }
 
@@ -65,6 +75,7 @@ public abstract class Behaviour : Component
         if (m_IsActiveAndEnabledCached)
         {
             m_IsActiveAndEnabledCached = false;
+            gameObject.world.ActivityChanged(this);
             OnDisable();
         }
         if (m_Awoken) OnDestroy();

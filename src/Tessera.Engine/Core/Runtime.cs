@@ -21,6 +21,10 @@ public sealed class Runtime
     readonly List<GameObject> m_Objects = new(512);
     readonly List<Behaviour> m_Behaviours = new(512);
     readonly List<Behaviour> m_FocusListeners = new();
+    readonly FrameList m_Updating = new(1);
+    readonly FrameList m_LateUpdating = new(2);
+    readonly Action<Behaviour> m_CallUpdate;
+    long m_NextBehaviourOrder;
     bool m_BehavioursDirty;
     long m_NextObjectId;
     bool m_PendingFocus;
@@ -55,6 +59,7 @@ public sealed class Runtime
         Scheduler = new FrameScheduler(Clock);
         Tweens = new TweenManager(Clock);
         SyncContext = new FrameSynchronizationContext(Scheduler);
+        m_CallUpdate = CallUpdate;
     }
 
     /// <summary>Makes a fresh world the current one, dropping everything the old one held.</summary>
@@ -72,10 +77,37 @@ public sealed class Runtime
     internal void RegisterObject(GameObject go) => m_Objects.Add(go);
     internal void UnregisterObject(GameObject go) => m_Objects.Remove(go);
 
-    internal void RegisterBehaviour(Behaviour b) => m_Behaviours.Add(b);
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        b.m_Order = ++m_NextBehaviourOrder;
+        (b.m_HasUpdate, b.m_HasLateUpdate) = BehaviourSteps.Of(b.GetType());
+        m_Behaviours.Add(b);
+    }
+
+    /// <summary>
+    /// A behaviour was activated or deactivated: it joins or leaves the per-frame lists. One
+    /// that has not started yet is called once in the Update step even without an Update of
+    /// its own, since its Start comes with its first Update.
+    /// </summary>
+    internal void ActivityChanged(Behaviour b)
+    {
+        if (!b.m_IsActiveAndEnabledCached)
+        {
+            m_Updating.Leave(b);
+            m_LateUpdating.Leave(b);
+            return;
+        }
+        if (b.m_HasUpdate || !b.m_Started) m_Updating.Join(b);
+        if (b.m_HasLateUpdate) m_LateUpdating.Join(b);
+    }
+
+    /// <summary>The active behaviours the Update and LateUpdate steps call, for checks of their cost.</summary>
+    internal (int update, int lateUpdate) FrameListCounts => (m_Updating.Count, m_LateUpdating.Count);
 
     internal void UnregisterBehaviour(Behaviour b)
     {
+        m_Updating.Leave(b);
+        m_LateUpdating.Leave(b);
         int i = m_Behaviours.IndexOf(b);
         if (i < 0) return;
         // Keep creation order and stay safe mid-iteration: null the slot, compact after the frame.
@@ -134,22 +166,13 @@ public sealed class Runtime
         DeliverFocus();
         InputDelivered?.Invoke();
 
-        int count = m_Behaviours.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = m_Behaviours[i];
-            if (b != null && b.isActiveAndEnabled) SafeCall(b, static x => x.InvokeUpdate());
-        }
+        // Behaviours made during a step are called from the next one on.
+        m_Updating.Walk(m_CallUpdate, m_NextBehaviourOrder + 1);
 
         Scheduler.RunFrame();
         Tweens.Advance((float)Clock.deltaTime, (float)Clock.unscaledDeltaTime);
 
-        count = m_Behaviours.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = m_Behaviours[i];
-            if (b != null && b.isActiveAndEnabled) SafeCall(b, static x => x.InvokeLateUpdate());
-        }
+        m_LateUpdating.Walk(static b => SafeCall(b, static x => x.InvokeLateUpdate()), m_NextBehaviourOrder + 1);
 
         if (m_BehavioursDirty)
         {
@@ -158,6 +181,13 @@ public sealed class Runtime
         }
 
         Drawn?.Invoke();
+    }
+
+    void CallUpdate(Behaviour b)
+    {
+        SafeCall(b, static x => x.InvokeUpdate());
+        // Once started, a behaviour without an Update of its own has nothing more to do each frame.
+        if (b.m_Started && !b.m_HasUpdate) m_Updating.Leave(b);
     }
 
     void DeliverFocus()

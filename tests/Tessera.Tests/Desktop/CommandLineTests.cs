@@ -18,7 +18,7 @@ public class CommandLineTests
     {
         var (options, exitCode, _, error) = Parse(
             "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--window", "400x800",
-            "--open", "stage:12", "--ads", "none");
+            "--open", "stage:12", "--ads", "none", "--stats");
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
         Assert.Equal(new DesktopOptions
@@ -26,6 +26,7 @@ public class CommandLineTests
             Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Autoplay = true, Window = new WindowSize(400, 800),
             Open = new StartDestination(StartPlace.Stage, 12),
             Ads = AdsChoice.None,
+            Stats = true,
         }, options);
     }
 
@@ -39,6 +40,7 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("--autoplay", "yes")]
+    [InlineData("--stats", "yes")]
     [InlineData("--fullscreen", "yes")]
     [InlineData("--window", "540")]
     [InlineData("--window", "540x")]

@@ -19,4 +19,15 @@ public class DataFolderTests
         Assert.Equal(Path.Combine(expected, "prefs.json"), folder.PrefsPath);
         Assert.Equal(Path.Combine(expected, "tessera.log"), folder.LogPath);
     }
+
+    [Theory]
+    [InlineData("/xdg-cache", "/home/ann", "/xdg-cache/tessera")]
+    [InlineData("", "/home/ann", "/home/ann/.cache/tessera")]
+    [InlineData(null, "/home/ann", "/home/ann/.cache/tessera")]
+    [InlineData("relative/cache", "/home/ann", "/home/ann/.cache/tessera")]
+    public void The_cache_folder_is_xdg_cache_home_else_the_home_cache(string xdg, string home, string expected)
+    {
+        var env = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, CacheFolder.Resolve(name => env.GetValueOrDefault(name)));
+    }
 }

@@ -29,7 +29,10 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts the program on the given X display, or with no DISPLAY at all when it is null.</summary>
-    public static GameProcess Start(string display, params string[] args)
+    public static GameProcess Start(string display, params string[] args) => Start(display, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the program with some of its environment set, on the given X display (none when null).</summary>
+    public static GameProcess Start(string display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -39,6 +42,7 @@ public sealed class GameProcess : IDisposable
         };
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(typeof(Tessera.Desktop.Program).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
@@ -47,9 +51,11 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the program to its end; the exit code is -1 when it did not end within two minutes.</summary>
-    public static (int exitCode, string log) Run(string display, params string[] args)
+    public static (int exitCode, string log) Run(string display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
+
+    public static (int exitCode, string log) Run(string display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        using var game = Start(display, args);
+        using var game = Start(display, environment, args);
         return (game.WaitForExit(), game.Output);
     }
 

@@ -18,7 +18,8 @@ public class QuitSignalTests
 
         game.Signal(signal);
 
-        Assert.Equal(0, game.WaitForExit());
+        int exit = game.WaitForExit();
+        Assert.True(exit == 0, $"exit {exit}:\n{game.Output}");
         Assert.Contains("Headless run ended after", game.Output);
         Assert.Contains(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, File.ReadAllText(folder.File("prefs.json")));
     }

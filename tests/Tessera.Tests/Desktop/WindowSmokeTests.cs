@@ -1,4 +1,6 @@
 using Raylib_cs;
+using Tessera.Desktop.Art;
+using Tessera.Desktop.Rendering;
 using Tessera.Services;
 using Tessera.Tests.Engine;
 using Xunit.Abstractions;
@@ -27,13 +29,42 @@ public class WindowSmokeTests
         using var display = OpenDisplay(VirtualDisplay.Open());
         using var folder = new PreferenceTestFolder();
         var shot = folder.File("shot.png");
-        var (exitCode, log) = RunWindow(display, "--frames", "30", "--screenshot", shot, "--data-dir", folder.Path, "--window", "540x960");
+        var (exitCode, log) = RunWindow(display, "--frames", "30", "--screenshot", shot, "--data-dir", folder.Path, "--window", "540x960", "--stats");
 
         Assert.True(exitCode == 0, log);
+        AssertScene(shot);
+        var figures = FrameStatsTests.Figures(log);
+        Assert.Equal(30, figures["frames"]);
+        Assert.Equal(30, figures["drawn"] + figures["skipped"]);
+        Assert.True(figures["drawn"] >= 1 && figures["present_ms"] > 0 && figures["first_frame_ms"] > 0, log);
+    }
+
+    void AssertScene(string shot)
+    {
         Assert.True(File.Exists(shot), "no screenshot written");
         var (width, height, colors) = Inspect(shot);
         Assert.Equal((540, 960), (width, height));
         Assert.True(colors >= 8, $"the picture has only {colors} colours");
+    }
+
+    [WindowFact]
+    public void A_damaged_art_cache_is_made_again_and_the_window_draws_as_ever()
+    {
+        using var display = OpenDisplay(VirtualDisplay.Open());
+        using var folder = new PreferenceTestFolder();
+        var cacheFile = Path.Combine(folder.Path, "cache", "tessera", ArtCache.FILE_NAME);
+        Directory.CreateDirectory(Path.GetDirectoryName(cacheFile));
+        File.WriteAllText(cacheFile, "TESSERA ART\nnot what was written");
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(folder.Path, "cache") };
+        // Long enough for the art to be painted behind the frames and kept.
+        var shot = folder.File("shot.png");
+        var (exitCode, log) = GameProcess.Run(display.Name, environment, "--frames", "300", "--screenshot", shot, "--data-dir", folder.File("data"), "--window", "540x960");
+        m_Output.WriteLine(log);
+
+        Assert.True(exitCode == 0, log);
+        Assert.Contains("The art cache is damaged", log);
+        AssertScene(shot);
+        Assert.NotNull(new ArtCache(cacheFile, ArtCache.ThisBuildsKey(FontSet.RegularPath, FontSet.BoldPath)).TryRead());
     }
 
     [WindowFact]
