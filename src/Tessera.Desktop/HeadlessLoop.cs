@@ -21,13 +21,13 @@ public sealed class HeadlessLoop : IGameLoop
 
     /// <summary>Without <paramref name="ads"/> asked for, nothing ever fills, as for any headless world.</summary>
     public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default,
-        AdsChoice ads = AdsChoice.None)
+        AdsChoice ads = AdsChoice.None, AutoPlayerInput input = AutoPlayerInput.Mouse)
     {
         m_Preferences = preferences;
         m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
         // A fresh network for the fresh world: nothing a network held carries over from an earlier one.
         PlatformServices.ads = GameLauncher.AdNetworkFor(ads);
-        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open);
+        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open, input);
     }
 
     public Runtime Runtime => m_Host.Runtime;

@@ -144,7 +144,7 @@ public sealed partial class DesktopWindow : IGameLoop
         PreferenceStores.Current = m_Preferences;
         // Set on the fresh world, before the scenes start and ask for ads.
         PlatformServices.ads = GameLauncher.AdNetworkFor(m_Options.Ads);
-        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open);
+        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open, m_Options.AutoplayInput);
         m_FrameRate = FrameRate();
         m_Runtime.Step(1.0 / m_FrameRate, m_Pacer.Now);
     }
