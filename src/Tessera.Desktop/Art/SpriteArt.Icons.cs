@@ -22,6 +22,8 @@ public static partial class SpriteArt
         AddIcon(pieces, SpriteKeys.UI_ICON_KEYS, Keyboard);
         AddIcon(pieces, SpriteKeys.UI_ICON_GLYPHS_ON, Glyphs);
         AddIcon(pieces, SpriteKeys.UI_ICON_GLYPHS_OFF, GlyphsOff);
+        AddIcon(pieces, SpriteKeys.UI_ICON_FULL_SCREEN_ON, FullScreenCorners);
+        AddIcon(pieces, SpriteKeys.UI_ICON_FULL_SCREEN_OFF, FullScreenOff);
         pieces[SpriteKeys.UI_HAND] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintHand);
     }
 
@@ -109,6 +111,17 @@ public static partial class SpriteArt
 
     static float GlyphsOff(Vector2 p) => Sdf.Union(
         Sdf.Subtract(Glyphs(p), Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.16f)),
+        Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.07f));
+
+    /// <summary>Four corners, each an L, as the edges of a screen filled.</summary>
+    static float FullScreenCorners(Vector2 p)
+    {
+        var q = new Vector2(MathF.Abs(p.X), MathF.Abs(p.Y));
+        return Sdf.Union(Sdf.Segment(q, V(0.64f, 0.6f), V(0.24f, 0.6f), 0.09f), Sdf.Segment(q, V(0.64f, 0.6f), V(0.64f, 0.22f), 0.09f));
+    }
+
+    static float FullScreenOff(Vector2 p) => Sdf.Union(
+        Sdf.Subtract(FullScreenCorners(p), Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.16f)),
         Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.07f));
 
     /// <summary>A white glove pointing up with its index finger, outlined so it reads on any colour.</summary>

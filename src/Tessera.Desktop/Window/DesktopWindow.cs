@@ -53,6 +53,7 @@ public sealed partial class DesktopWindow : IGameLoop
         }
         try
         {
+            ReadPlacement();
             StartMaking();
             var world = StartWorld();
             Open();
@@ -85,24 +86,15 @@ public sealed partial class DesktopWindow : IGameLoop
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        var size = m_Options.Window ?? WindowSize.Default;
+        var size = OpeningSize;
         Raylib.InitWindow(size.Width, size.Height, TITLE);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        if (m_Options.Window == null) FitToMonitor(size);
+        Place(size);
         Raylib.SetWindowMinSize(WindowSize.MIN_SIDE, WindowSize.MIN_SIDE);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Rlgl.DisableBackfaceCulling();
         m_Buffers = WindowBuffers.Open();
-    }
-
-    static void FitToMonitor(WindowSize size)
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
-        var fitted = size.FitInto(width, height);
-        if (fitted != size) Raylib.SetWindowSize(fitted.Width, fitted.Height);
-        if (width > 0 && height > 0) Raylib.SetWindowPosition((width - fitted.Width) / 2, (height - fitted.Height) / 2);
     }
 
     /// <summary>
@@ -137,7 +129,7 @@ public sealed partial class DesktopWindow : IGameLoop
         m_FrameStart = Stopwatch.GetTimestamp();
         m_Runtime = Runtime.Reset();
         // The window's own size is read once it is open; until then it is the size asked for.
-        var size = m_Options.Window ?? WindowSize.Default;
+        var size = OpeningSize;
         m_Runtime.ScreenWidth = size.Width;
         m_Runtime.ScreenHeight = size.Height;
         GameRandom.SetSeed(m_Seed);
@@ -174,6 +166,7 @@ public sealed partial class DesktopWindow : IGameLoop
         double sinceLast = m_Pacer.StartFrame();
         m_FrameRate = FrameRate();
         TakeSoundWhenReady();
+        FollowFullScreen();
         UpdateScreenSize();
         ReadInput();
         m_Runtime.Step(Math.Min(sinceLast, MAX_FRAME_SECONDS), m_Pacer.Now);
@@ -190,6 +183,7 @@ public sealed partial class DesktopWindow : IGameLoop
 
     int Close()
     {
+        RememberPlacement();
         QuitAndSave();
         Logger.d("Window closed after", Time.frameCount, "frames;", m_Bank.UploadedBytes / 1024, "KB of pictures on the GPU");
         // The last frame is kept (as its quads, and in the back buffer where the window keeps its picture), so the game's data is safe before the picture is written.

@@ -9,7 +9,8 @@ namespace Tessera.Desktop.Window;
 /// release that both fall within one frame, as some keyboards and remote tools send them.
 /// The keys that move something (the arrows, the page keys, Tab) also repeat while held, after
 /// the system's delay and at its rate, as they do everywhere else on the desktop; the window
-/// layer reports those repeats apart from the presses.
+/// layer reports those repeats apart from the presses. Enter with Alt held is the full-screen
+/// key, as F11 is, and never reaches the game as Enter.
 /// </summary>
 public sealed class KeyboardReader
 {
@@ -41,6 +42,7 @@ public sealed class KeyboardReader
         (KeyboardKey.R, Key.R),
         (KeyboardKey.S, Key.S),
         (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.F11, Key.F11),
     };
 
     static readonly (KeyboardKey raylib, Key game)[] REPEATING =
@@ -56,26 +58,30 @@ public sealed class KeyboardReader
 
     readonly Func<int> m_NextPressed;
     readonly Func<KeyboardKey, bool> m_IsRepeated;
+    readonly Func<bool> m_AltHeld;
 
     /// <summary>
     /// Reads from <paramref name="nextPressed"/>: the next queued key press, or 0 when none is
-    /// left; and from <paramref name="isRepeated"/>: whether a held key repeated this frame.
+    /// left; from <paramref name="isRepeated"/>: whether a held key repeated this frame; and
+    /// from <paramref name="altHeld"/>: whether an Alt key is down (never, when not given).
     /// </summary>
-    public KeyboardReader(Func<int> nextPressed, Func<KeyboardKey, bool> isRepeated)
+    public KeyboardReader(Func<int> nextPressed, Func<KeyboardKey, bool> isRepeated, Func<bool> altHeld = null)
     {
         m_NextPressed = nextPressed;
         m_IsRepeated = isRepeated;
+        m_AltHeld = altHeld ?? (static () => false);
     }
 
     /// <summary>The window's own keyboard.</summary>
-    public static KeyboardReader OfWindow() => new(Raylib.GetKeyPressed, key => Raylib.IsKeyPressedRepeat(key));
+    public static KeyboardReader OfWindow() => new(Raylib.GetKeyPressed, key => Raylib.IsKeyPressedRepeat(key),
+        () => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
 
     /// <summary>Hands the frame's presses and repeats of the keys the game listens to to its input.</summary>
     public void ReadInto(InputState input)
     {
         for (int key = m_NextPressed(); key != 0; key = m_NextPressed())
             foreach (var (raylib, game) in KEYS)
-                if ((int)raylib == key) input.QueueKeyDown(game);
+                if ((int)raylib == key) input.QueueKeyDown(game == Key.Enter && m_AltHeld() ? Key.F11 : game);
         foreach (var (raylib, game) in REPEATING)
             if (m_IsRepeated(raylib)) input.QueueKeyRepeat(game);
     }

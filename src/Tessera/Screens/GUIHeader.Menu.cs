@@ -41,6 +41,13 @@ public sealed partial class GUIHeader
         ShowGlyphsState();
     }
 
+    public void SwitchFullScreen()
+    {
+        SoundManager.Instance.PlayClick();
+        FullScreen.Switch();
+        ShowFullScreenState();
+    }
+
     /// <summary>The list of the keys opens over the game as the menu folds away.</summary>
     public void ShowKeys()
     {
@@ -50,6 +57,7 @@ public sealed partial class GUIHeader
 
     async Task AsyncShowButtons()
     {
+        ShowFullScreenState();
         BeginMovement(shown: true);
         var menu = m_ButtonContainerItem;
         if (menu.scaleOnStart)

@@ -37,8 +37,11 @@ public sealed partial class GUIHeader : BaseBehaviour
     public Sprite m_SoundOnSprite;
     public Sprite m_SoundOffSprite;
     public Image m_GlyphsImage;
+    public Image m_FullScreenImage;
     public Sprite m_GlyphsOnSprite;
     public Sprite m_GlyphsOffSprite;
+    public Sprite m_FullScreenOnSprite;
+    public Sprite m_FullScreenOffSprite;
     StageInfo m_StageInfo;
     Canvas m_Canvas;
     bool m_ShownButtons;
@@ -67,6 +70,7 @@ public sealed partial class GUIHeader : BaseBehaviour
         m_SurvivalScoreItem.ApplyOriginalAnchorFromCurrentAnchor();
         ShowSoundState();
         ShowGlyphsState();
+        ShowFullScreenState();
         m_PausePopup.Configure();
     }
 
@@ -130,4 +134,7 @@ public sealed partial class GUIHeader : BaseBehaviour
     void ShowSoundState() => m_SoundImage.sprite = SoundManager.Instance.IsSoundOn() ? m_SoundOnSprite : m_SoundOffSprite;
 
     void ShowGlyphsState() => m_GlyphsImage.sprite = ColourGlyphs.isOn ? m_GlyphsOnSprite : m_GlyphsOffSprite;
+
+    // The full-screen key turns the switch too, so the icon is set afresh each time the menu opens.
+    void ShowFullScreenState() => m_FullScreenImage.sprite = FullScreen.isOn ? m_FullScreenOnSprite : m_FullScreenOffSprite;
 }

@@ -120,4 +120,21 @@ public class KeyboardReaderTests
         Assert.True(game.Game.display.header.m_PausePopup.isShown);
         Assert.False(game.Game.input.m_CanTouch);
     }
+
+    [Theory]
+    [InlineData(KeyboardKey.F11, false)]
+    [InlineData(KeyboardKey.Enter, true)]
+    [InlineData(KeyboardKey.KpEnter, true)]
+    public void F11_and_Enter_with_Alt_held_are_the_full_screen_key_and_never_an_Enter(KeyboardKey pressed, bool alt)
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        keys.Tap(pressed);
+
+        new KeyboardReader(keys.Next, keys.IsRepeated, () => alt).ReadInto(host.Runtime.Input);
+        host.Step();
+
+        Assert.True(Input.GetKeyDown(Key.F11));
+        Assert.False(Input.GetKeyDown(Key.Enter));
+    }
 }

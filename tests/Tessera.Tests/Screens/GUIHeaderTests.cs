@@ -82,6 +82,7 @@ public sealed class GUIHeaderTests : IDisposable
         {
             ["Sound Button"] = GUIHeader.SOUND_LABEL,
             ["Glyphs Button"] = GUIHeader.GLYPHS_LABEL,
+            ["Full Screen Button"] = GUIHeader.FULL_SCREEN_LABEL,
             ["Keys Button"] = GUIHeader.KEYS_LABEL,
             ["Replay Button"] = GUIHeader.REPLAY_LABEL,
             ["Home Button"] = GUIHeader.HOME_LABEL,
