@@ -10,8 +10,8 @@ namespace Tessera.Game;
 /// The keyboard in a game, on top of the finger: every key goes through the game manager's own
 /// drag and booster operations, so that a piece picked with a key lifts, shows its shadow and
 /// the lines it would clear, drops and goes back exactly as a dragged one does. 1, 2, 3 or Tab
-/// pick a piece and set it on the board, the arrows move it a cell at a time, Enter or Space
-/// drops it (where the rules refuse it, it shakes and stays in hand), Backspace puts it back;
+/// pick a piece and set it on the board (so do Enter and Space with nothing in hand), the
+/// arrows move it a cell at a time, Enter or Space drops it (where the rules refuse it, it shakes and stays in hand), Backspace puts it back;
 /// R turns a piece while the rotate booster is tried, and Q, W, E choose the boosters.
 /// The keys are heard while the game takes touches, has the focus, and no screen over it takes the keys. A
 /// finger that goes down sends a piece in the keys' hand home first, and while it is down the
@@ -32,8 +32,9 @@ public sealed partial class PlayerKeys : BaseBehaviour
         var game = GameManager.Instance;
         ForgetLostHold(game);
         if (!HearsKeys(game) || FingerTakesOver(game)) return;
-        ReadSlotKeys(game);
-        ReadHandKeys(game);
+        bool holding = m_HeldSlot >= 0;
+        ReadSlotKeys(game, holding);
+        ReadHandKeys(game, holding);
         ReadBoosterKeys(game);
         if (m_HeldSlot >= 0) FollowHeldPiece(game);
     }
@@ -64,20 +65,25 @@ public sealed partial class PlayerKeys : BaseBehaviour
         return false;
     }
 
-    void ReadSlotKeys(GameManager game)
+    // With nothing in hand, the drop key picks the next piece: a gamepad's A alone picks and drops.
+    void ReadSlotKeys(GameManager game, bool holding)
     {
         for (int slot = 0; slot < SLOT_KEYS.Length; slot++)
             if (Input.GetKeyDown(SLOT_KEYS[slot])) Pick(game, slot);
-        if (Input.GetKeyDownOrRepeat(Key.Tab) && NextMovableSlot(game, m_HeldSlot >= 0 ? m_HeldSlot : m_LastSlot) is { } next) Pick(game, next);
+        bool next = Input.GetKeyDownOrRepeat(Key.Tab) || (!holding && m_HeldSlot < 0 && DropKeyDown());
+        if (next && NextMovableSlot(game, m_HeldSlot >= 0 ? m_HeldSlot : m_LastSlot) is { } slotAfter) Pick(game, slotAfter);
     }
 
-    void ReadHandKeys(GameManager game)
+    static bool DropKeyDown() => Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space);
+
+    // A piece picked in this frame is not dropped by the key that picked it.
+    void ReadHandKeys(GameManager game, bool holding)
     {
         if (Input.GetKeyDown(Key.R)) Turn(game);
         if (m_HeldSlot < 0) return;
         var step = ArrowStep();
         if (step.x != 0 || step.y != 0) MoveBy(game, step);
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) m_DropAsked = true;
+        if (holding && DropKeyDown()) m_DropAsked = true;
         if (Input.GetKeyDown(Key.Backspace)) PutBack(game);
     }
 
