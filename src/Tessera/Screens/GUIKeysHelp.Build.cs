@@ -42,6 +42,7 @@ public sealed partial class GUIKeysHelp
         ("ANYWHERE", new[]
         {
             (new[] { "F1" }, "These keys"),
+            (new[] { "F11", "Alt+Enter" }, "Full screen"),
         }),
     };
 
