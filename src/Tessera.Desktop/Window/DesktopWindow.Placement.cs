@@ -27,20 +27,31 @@ public sealed partial class DesktopWindow
     /// <summary>The size asked for on the command line, else the one the window had when it was last closed, else the default.</summary>
     WindowSize OpeningSize => m_Options.Window ?? m_Remembered?.Size ?? WindowSize.Default;
 
-    /// <summary>Fitted to the monitor unless its size was asked for; at its last place when that still lies on a monitor, else in the middle.</summary>
+    /// <summary>
+    /// Fitted to the monitor unless its size was asked for; the default size grown by the
+    /// desktop's scale (1.5 or 2 on a dense screen), as the desktop grows every other window;
+    /// at its last place when that still lies on a monitor, else in the middle.
+    /// </summary>
     void Place(WindowSize size)
     {
-        if (m_Options.Window == null) FitToMonitor(size);
+        if (m_Options.Window == null) FitToMonitor(size, m_Remembered == null ? ScaledForDesktop(size) : size);
         if (m_Remembered is { } remembered && remembered.LiesOn(Monitors())) Raylib.SetWindowPosition(remembered.X, remembered.Y);
         if (m_OpenFullScreen) EnterFullScreen();
     }
 
-    static void FitToMonitor(WindowSize size)
+    /// <summary>The window drawn at the screen's own pixels: a size in the desktop's scaled units, in pixels.</summary>
+    static WindowSize ScaledForDesktop(WindowSize size)
+    {
+        float scale = Math.Max(1f, Raylib.GetWindowScaleDPI().X);
+        return new WindowSize((int)MathF.Round(size.Width * scale), (int)MathF.Round(size.Height * scale));
+    }
+
+    static void FitToMonitor(WindowSize opened, WindowSize wanted)
     {
         int monitor = Raylib.GetCurrentMonitor();
         int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
-        var fitted = size.FitInto(width, height);
-        if (fitted != size) Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        var fitted = wanted.FitInto(width, height);
+        if (fitted != opened) Raylib.SetWindowSize(fitted.Width, fitted.Height);
         var origin = Raylib.GetMonitorPosition(monitor);
         if (width > 0 && height > 0) Raylib.SetWindowPosition((int)origin.X + (width - fitted.Width) / 2, (int)origin.Y + (height - fitted.Height) / 2);
     }
