@@ -59,6 +59,7 @@ public sealed class KeyboardReader
     readonly Func<int> m_NextPressed;
     readonly Func<KeyboardKey, bool> m_IsRepeated;
     readonly Func<bool> m_AltHeld;
+    bool m_AltInLastFrame;
 
     /// <summary>
     /// Reads from <paramref name="nextPressed"/>: the next queued key press, or 0 when none is
@@ -79,9 +80,17 @@ public sealed class KeyboardReader
     /// <summary>Hands the frame's presses and repeats of the keys the game listens to to its input.</summary>
     public void ReadInto(InputState input)
     {
+        // An Alt pressed in this frame, or held in the last, counts as held: a quick chord may be
+        // let go before the frame that reads its Enter.
+        bool held = m_AltHeld();
+        bool alt = held || m_AltInLastFrame;
         for (int key = m_NextPressed(); key != 0; key = m_NextPressed())
+        {
+            if (key is (int)KeyboardKey.LeftAlt or (int)KeyboardKey.RightAlt) alt = true;
             foreach (var (raylib, game) in KEYS)
-                if ((int)raylib == key) input.QueueKeyDown(game == Key.Enter && m_AltHeld() ? Key.F11 : game);
+                if ((int)raylib == key) input.QueueKeyDown(game == Key.Enter && alt ? Key.F11 : game);
+        }
+        m_AltInLastFrame = held;
         foreach (var (raylib, game) in REPEATING)
             if (m_IsRepeated(raylib)) input.QueueKeyRepeat(game);
     }

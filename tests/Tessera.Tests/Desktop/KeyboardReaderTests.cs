@@ -137,4 +137,42 @@ public class KeyboardReaderTests
         Assert.True(Input.GetKeyDown(Key.F11));
         Assert.False(Input.GetKeyDown(Key.Enter));
     }
+
+    [Fact]
+    public void An_Alt_pressed_and_let_go_with_Enter_in_one_frame_still_makes_the_full_screen_key()
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        keys.Tap(KeyboardKey.LeftAlt);
+        keys.Tap(KeyboardKey.Enter);
+
+        new KeyboardReader(keys.Next, keys.IsRepeated, () => false).ReadInto(host.Runtime.Input);
+        host.Step();
+
+        Assert.True(Input.GetKeyDown(Key.F11));
+        Assert.False(Input.GetKeyDown(Key.Enter));
+    }
+
+    [Fact]
+    public void An_Enter_read_just_after_Alt_was_let_go_still_makes_the_full_screen_key_but_not_a_frame_later()
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        bool alt = true;
+        var reader = new KeyboardReader(keys.Next, keys.IsRepeated, () => alt);
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+
+        alt = false;
+        keys.Tap(KeyboardKey.Enter);
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+        Assert.True(Input.GetKeyDown(Key.F11));
+
+        keys.Tap(KeyboardKey.Enter);
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+        Assert.True(Input.GetKeyDown(Key.Enter));
+        Assert.False(Input.GetKeyDown(Key.F11));
+    }
 }
