@@ -8,7 +8,7 @@ namespace Tessera.Screens;
 
 /// <summary>
 /// The keyboard on the screens: of the <see cref="FocusScope"/>s whose buttons a click could
-/// reach, the one drawn highest takes the keys. A golden ring shows the button in focus; Tab
+/// reach, the one drawn highest takes the keys. A steady golden ring shows the button in focus; Tab
 /// moves it to the next button in reading order, the arrows to the nearest button that way,
 /// Enter or Space presses it, and Escape is the screen's way back. The focus is the UI's
 /// selected button, so that a click moves it too, and a screen that comes up starts on its
@@ -22,8 +22,6 @@ public sealed partial class KeyFocus : BaseBehaviour
 {
     /// <summary>How far the ring stands out round the button, in canvas units.</summary>
     public const float RING_PADDING = 14f;
-    const float PULSE_SPEED = 5f;
-    const float PULSE_LOW = 0.65f;
 
     public Image m_Ring;
     FocusScope m_Scope;
@@ -129,8 +127,6 @@ public sealed partial class KeyFocus : BaseBehaviour
         }
         if (ring.GetSiblingIndex() != ring.parent.childCount - 1) ring.SetAsLastSibling();
         if (!m_Ring.gameObject.activeSelf) m_Ring.gameObject.SetActive(true);
-        float pulse = 0.5f + 0.5f * MathF.Sin(Time.unscaledTime * PULSE_SPEED);
-        m_Ring.color = Palette.GOLD.WithAlpha(Mathf.LerpUnclamped(PULSE_LOW, 1f, pulse));
     }
 
     /// <summary>Builds the focus keeper and its ring, which waits hidden until a screen takes the keys.</summary>
@@ -141,6 +137,8 @@ public sealed partial class KeyFocus : BaseBehaviour
         ring.sprite = new Sprite(SpriteKeys.UI_FOCUS_RING);
         ring.type = ImageType.Sliced;
         ring.raycastTarget = false;
+        // Steady, not pulsing: a screen at rest stays one picture, which the window need not draw again.
+        ring.color = Palette.GOLD;
         ring.gameObject.SetActive(false);
         focus.m_Ring = ring;
         return focus;
