@@ -85,4 +85,25 @@ public class KeyFocusTests
         Assert.Contains(rows, r => r.keys.Contains("F11") && r.keys.Contains("Alt+Enter"));
         Assert.Contains(rows, r => r.keys.Contains("Backspace"));
     }
+
+    [Fact]
+    public void The_rating_popup_takes_the_keys_on_its_rate_button_and_Enter_on_not_now_closes_it()
+    {
+        var game = Playing();
+        var rating = game.Game.display.m_Rating;
+        rating.Show();
+        Assert.True(game.Host.RunUntil(() => rating.isTransitioningIn, 1f));
+        Assert.True(game.Host.RunUntil(() => !rating.isTransitioning, 2f));
+        game.Host.Step(2);
+
+        Assert.Equal("Like Button", FocusedName(game));
+        // The screen manager selects the screen's control a frame after it has come in.
+        game.Host.RunFor(0.5f);
+        game.Host.PressKey(Key.Down);
+        Assert.Equal("Later Button", FocusedName(game));
+        game.Host.PressKey(Key.Enter);
+
+        Assert.True(game.Host.RunUntil(() => !rating.gameObject.activeSelf, 2f), "Enter on not now did not close the popup");
+        Assert.Empty(((Tessera.Platform.MemoryPlatformBridge)Tessera.Platform.PlatformServices.bridge).opened);
+    }
 }
