@@ -19,14 +19,16 @@ public sealed class HeadlessLoop : IGameLoop
     readonly IPreferenceStore m_Preferences;
     readonly AutoPlayer m_AutoPlayer;
 
-    /// <summary>Without <paramref name="ads"/> asked for, nothing ever fills, as for any headless world.</summary>
+    /// <summary>
+    /// Without <paramref name="ads"/> asked for, nothing ever fills, as for any headless world;
+    /// without <paramref name="services"/>, the world has the default outside services.
+    /// </summary>
     public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default,
-        AdsChoice ads = AdsChoice.None, AutoPlayerInput input = AutoPlayerInput.Mouse)
+        AdsChoice ads = AdsChoice.None, PlatformServiceSet services = null, AutoPlayerInput input = AutoPlayerInput.Mouse)
     {
         m_Preferences = preferences;
         m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
-        // A fresh network for the fresh world: nothing a network held carries over from an earlier one.
-        PlatformServices.ads = GameLauncher.AdNetworkFor(ads);
+        GameLauncher.UseServices(services, ads);
         m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open, input);
     }
 

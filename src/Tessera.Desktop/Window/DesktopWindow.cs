@@ -25,6 +25,7 @@ public sealed partial class DesktopWindow : IGameLoop
     readonly int m_Seed;
     readonly IPreferenceStore m_Preferences;
     readonly DesktopOptions m_Options;
+    readonly PlatformServiceSet m_Services;
     readonly MouseFinger m_Finger = new();
     readonly FramePacer m_Pacer = new();
 
@@ -37,11 +38,12 @@ public sealed partial class DesktopWindow : IGameLoop
 
     public FrameStats Stats { get; } = new();
 
-    public DesktopWindow(int seed, IPreferenceStore preferences, DesktopOptions options)
+    public DesktopWindow(int seed, IPreferenceStore preferences, DesktopOptions options, PlatformServiceSet services = null)
     {
         m_Seed = seed;
         m_Preferences = preferences;
         m_Options = options;
+        m_Services = services;
     }
 
     public int Run(int? frames, QuitSignal quit)
@@ -101,7 +103,7 @@ public sealed partial class DesktopWindow : IGameLoop
     /// Makes the world, steps its first frame and records its picture on a thread of their own
     /// while the window opens, which takes about as long; the window draws that picture once it
     /// is open. A thread of its own, not the pool's, since the world's frame context is set on
-    /// the thread that makes it.
+    /// the thread that makes it; the main thread makes the world its own when it takes it.
     /// </summary>
     Task StartWorld()
     {
@@ -133,9 +135,9 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Runtime.ScreenWidth = size.Width;
         m_Runtime.ScreenHeight = size.Height;
         GameRandom.SetSeed(m_Seed);
-        PreferenceStores.Current = m_Preferences;
+        m_Runtime.Preferences = m_Preferences;
         // Set on the fresh world, before the scenes start and ask for ads.
-        PlatformServices.ads = GameLauncher.AdNetworkFor(m_Options.Ads);
+        GameLauncher.UseServices(m_Services, m_Options.Ads);
         m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open, m_Options.AutoplayInput);
         m_FrameRate = FrameRate();
         m_Runtime.Step(1.0 / m_FrameRate, m_Pacer.Now);
@@ -149,6 +151,7 @@ public sealed partial class DesktopWindow : IGameLoop
     void TakeWorld(Task world)
     {
         world.GetAwaiter().GetResult();
+        m_Runtime.MakeCurrent();
         UpdateScreenSize();
         if (m_Recorder == null) TakeArt(windowOpen: true);
         if (m_Recorded.Width != m_Runtime.ScreenWidth || m_Recorded.Height != m_Runtime.ScreenHeight) Record(m_FrameStart);
@@ -185,7 +188,7 @@ public sealed partial class DesktopWindow : IGameLoop
     {
         RememberPlacement();
         QuitAndSave();
-        Logger.d("Window closed after", Time.frameCount, "frames;", m_Bank.UploadedBytes / 1024, "KB of pictures on the GPU");
+        Logger.d("Window closed after", m_Runtime.Clock.frameCount, "frames;", m_Bank.UploadedBytes / 1024, "KB of pictures on the GPU");
         // The last frame is kept (as its quads, and in the back buffer where the window keeps its picture), so the game's data is safe before the picture is written.
         bool saved = m_Options.Screenshot == null || Screenshot.Save(m_Options.Screenshot, m_Shown, m_Bank, m_Buffers.Holds(m_Shown.Width, m_Shown.Height));
         return saved ? 0 : GameLauncher.EXIT_FAILURE;
@@ -201,7 +204,7 @@ public sealed partial class DesktopWindow : IGameLoop
     /// <summary>The X server went away and the process ends with it: the game is closed as the window closes it, so nothing is lost.</summary>
     void SaveWithoutDisplay()
     {
-        Logger.e("The display went away after", Time.frameCount, "frames; the game is saved before it ends.");
+        Logger.e("The display went away after", m_Runtime.Clock.frameCount, "frames; the game is saved before it ends.");
         QuitAndSave();
     }
 

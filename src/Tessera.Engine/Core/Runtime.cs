@@ -8,15 +8,23 @@ namespace Tessera.Engine;
 /// <summary>
 /// One running world: every object, behaviour, pending task and tween, and the frame loop that
 /// steps them. The window and the headless host each own one and call <see cref="Step"/> once
-/// per frame. Process-wide facades (<see cref="Time"/>, <see cref="Input"/>, tweens, tasks,
-/// the pool) read <see cref="Current"/>.
+/// per frame. The static facades (<see cref="Time"/>, <see cref="Input"/>, tweens, tasks, the
+/// pool, the camera, the canvases, the colliders, the log and the rest) read <see cref="Current"/>,
+/// the world of the calling thread, so worlds on different threads never meet.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
-    static Runtime s_Current;
+    // The world of each thread, read as fast as a field. It follows the flowing value below,
+    // which hands the world on to the work a thread starts (tasks, continuations, threads), so
+    // that a fetch or a write away from the world's thread still logs to and reads its world.
+    [ThreadStatic] static Runtime t_Current;
+    static readonly AsyncLocal<Runtime> s_Flowing = new(static change => t_Current = change.CurrentValue);
 
-    /// <summary>The running world; one is made on first use when no host made one.</summary>
-    public static Runtime Current => s_Current ??= new Runtime();
+    /// <summary>The world of the calling thread; one is made on first use when no host made one.</summary>
+    public static Runtime Current => t_Current ?? MakeDefault();
+
+    /// <summary>The world of the calling thread, or null when none was made or made current there.</summary>
+    internal static Runtime CurrentOrNull => t_Current;
 
     readonly List<GameObject> m_Objects = new(512);
     readonly List<Behaviour> m_Behaviours = new(512);
@@ -62,16 +70,32 @@ public sealed class Runtime
         m_CallUpdate = CallUpdate;
     }
 
-    /// <summary>Makes a fresh world the current one, dropping everything the old one held.</summary>
+    /// <summary>Makes a fresh world the current one of the calling thread, dropping everything the old one held.</summary>
     public static Runtime Reset()
     {
-        s_Current = new Runtime();
-        s_Current.InstallSyncContext();
-        return s_Current;
+        var world = new Runtime();
+        world.MakeCurrent();
+        return world;
     }
 
-    /// <summary>Makes awaits on this thread resume inside this world's frame loop.</summary>
-    public void InstallSyncContext() => SynchronizationContext.SetSynchronizationContext(SyncContext);
+    // Only the facades' first use makes such a world; awaits keep the context they had.
+    static Runtime MakeDefault()
+    {
+        var world = new Runtime();
+        s_Flowing.Value = world;
+        return world;
+    }
+
+    /// <summary>
+    /// Makes this world the current one of the calling thread (and of the work it starts from
+    /// now on), and makes awaits on this thread resume inside this world's frame loop. A world
+    /// made on one thread and stepped on another is made current there before its first step.
+    /// </summary>
+    public void MakeCurrent()
+    {
+        if (t_Current != this) s_Flowing.Value = this;
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+    }
 
     internal long NextObjectId() => ++m_NextObjectId;
     internal void RegisterObject(GameObject go) => m_Objects.Add(go);
@@ -159,7 +183,7 @@ public sealed class Runtime
     /// </summary>
     public void Step(double unscaledDelta, double realtime)
     {
-        InstallSyncContext();
+        MakeCurrent();
         Clock.Advance(unscaledDelta, realtime);
 
         Input.BeginFrame();

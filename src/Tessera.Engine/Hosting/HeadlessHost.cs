@@ -4,8 +4,9 @@ namespace Tessera.Engine.Hosting;
 
 /// <summary>
 /// Runs a world without a window: fixed 60 Hz frames on a simulated clock, touches injected at
-/// screen or world points, a memory preference store and seeded randomness. Making a host
-/// resets the process-wide state, so hosts must not run in parallel.
+/// screen or world points, a memory preference store and seeded randomness. A host makes a
+/// fresh world current on the thread that makes it; hosts on different threads run side by
+/// side, each in its own world, and one thread runs one host at a time.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -20,9 +21,6 @@ public sealed class HeadlessHost
     public Runtime Runtime { get; }
     public IPreferenceStore Preferences { get; }
 
-    /// <summary>Fired after the fresh world is made and before any frame; games register scenes here.</summary>
-    public static event Action<HeadlessHost> Created;
-
     public HeadlessHost(int seed = 1, IPreferenceStore preferences = null, int screenWidth = 540, int screenHeight = 960)
     {
         Runtime = Runtime.Reset();
@@ -30,8 +28,7 @@ public sealed class HeadlessHost
         Runtime.ScreenHeight = screenHeight;
         GameRandom.SetSeed(seed);
         Preferences = preferences ?? new MemoryPreferenceStore();
-        PreferenceStores.Current = Preferences;
-        Created?.Invoke(this);
+        Runtime.Preferences = Preferences;
     }
 
     public float Time => (float)Runtime.Clock.time;

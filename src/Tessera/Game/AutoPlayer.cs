@@ -136,10 +136,7 @@ public sealed class AutoPlayer : Behaviour
 
     void ReadBoard(GameManager game)
     {
-        var board = game.board;
-        for (int x = 0; x < Board.GRID_SIZE; x++)
-            for (int y = 0; y < Board.GRID_SIZE; y++)
-                m_Finder.filled[x, y] = board.GetElement(x, y).isFilled;
+        m_Finder.board = game.board.occupancy;
         for (int i = 0; i < 3; i++)
             m_Pieces[i] = game.spawner.GetBlock(i) is Block b && b.CanMove() ? b.GetAllGridCoordinates() : null;
     }
@@ -154,7 +151,7 @@ public sealed class AutoPlayer : Behaviour
     // The bomb goes where its row and column hold the most; it clears both.
     void PlanBombDrop(GameManager game)
     {
-        var (x, y) = AutoPlayerBoosters.BombTarget(m_Finder.filled);
+        var (x, y) = AutoPlayerBoosters.BombTarget(m_Finder.board);
         m_Hand.Drop(game, new GreedyMove(BlockSpawner.BOMB_SLOT, x, y, 2));
     }
 

@@ -14,8 +14,13 @@ namespace Tessera.Screens;
 /// </summary>
 public sealed class FocusScope : BaseBehaviour
 {
-    // The scopes of the running world that are enabled; pruned of dead ones as they are read.
-    static readonly List<FocusScope> s_Enabled = new();
+    // The scopes of the calling thread's world that are enabled; pruned of dead ones as they are read.
+    sealed class EnabledScopes
+    {
+        public readonly List<FocusScope> scopes = new();
+    }
+
+    static List<FocusScope> Enabled => Runtime.Current.Local<EnabledScopes>().scopes;
 
     /// <summary>Focused first when the screen takes the keys; the first button in reading order when unset.</summary>
     public Button m_DefaultButton;
@@ -27,17 +32,19 @@ public sealed class FocusScope : BaseBehaviour
     /// <summary>Fills <paramref name="results"/> with the enabled scopes of the running world.</summary>
     public static void GetEnabled(List<FocusScope> results)
     {
-        s_Enabled.RemoveAll(static s => !s.IsAlive);
+        var enabled = Enabled;
+        enabled.RemoveAll(static s => !s.IsAlive);
         results.Clear();
-        results.AddRange(s_Enabled);
+        results.AddRange(enabled);
     }
 
     protected override void OnEnable()
     {
-        if (!s_Enabled.Contains(this)) s_Enabled.Add(this);
+        var enabled = Enabled;
+        if (!enabled.Contains(this)) enabled.Add(this);
     }
 
-    protected override void OnDisable() => s_Enabled.Remove(this);
+    protected override void OnDisable() => Enabled.Remove(this);
 
     /// <summary>The draw order of the screen's canvas: the higher scope takes the keys.</summary>
     public int order => CanvasOf()?.effectiveSortingOrder ?? int.MinValue;

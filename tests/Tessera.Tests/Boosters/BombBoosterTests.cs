@@ -8,7 +8,6 @@ using Tessera.Tests.Core;
 namespace Tessera.Tests.Boosters;
 
 /// <summary>The bomb booster: its blast, its marks while dragged, and its drop.</summary>
-[Collection(HostCollection.Name)]
 public sealed class BombBoosterTests
 {
     [Theory]

@@ -13,6 +13,8 @@ sealed class OffsetsBlock : IBlock
     public OffsetsBlock(params (int x, int y)[] offsets) =>
         m_Offsets = offsets.Select(o => new GridCoordinate(o.x, o.y)).ToList();
 
+    public OffsetsBlock(List<GridCoordinate> offsets) => m_Offsets = offsets;
+
     public List<GridCoordinate> GetAllGridCoordinates() => m_Offsets;
     public Transform GetCachedTransform() => throw new NotSupportedException();
     public GameObject GetCachedObject() => throw new NotSupportedException();

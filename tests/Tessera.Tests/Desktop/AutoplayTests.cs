@@ -21,7 +21,7 @@ public class AutoplayTests : IDisposable
         Console.SetOut(output);
         try
         {
-            new HeadlessLoop(seed, prefs ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, open, ads, input).Run(frames, null);
+            new HeadlessLoop(seed, prefs ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, open, ads, input: input).Run(frames, null);
         }
         finally
         {

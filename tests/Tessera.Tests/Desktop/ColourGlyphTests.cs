@@ -10,7 +10,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Desktop;
 
 /// <summary>The colour-blind switch: kept in the preferences, and a glyph of its colour drawn on every coloured tile while it is on.</summary>
-[Collection(HostCollection.Name)]
 public class ColourGlyphTests
 {
     static readonly Lazy<(FontFace regular, FontFace bold)> s_Faces =

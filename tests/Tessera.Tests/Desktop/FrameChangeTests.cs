@@ -13,7 +13,6 @@ namespace Tessera.Tests.Desktop;
 /// check that a game at rest gives the same picture frame after frame (so the window would
 /// draw nothing), while whatever moves keeps the pictures changing.
 /// </summary>
-[Collection(HostCollection.Name)]
 public class FrameChangeTests
 {
     // Only the letters' sizes matter to a recording, so the faces are rasterised once for all tests.

@@ -6,7 +6,6 @@ using Tessera.Game;
 namespace Tessera.Tests.Desktop;
 
 /// <summary>The gamepad, read as the window reads it but from a pad state the test sets: its buttons reach the game as keyboard play's keys.</summary>
-[Collection(HostCollection.Name)]
 public class GamepadTests
 {
     /// <summary>A pad whose state the test sets, read once a frame into a host's input.</summary>

@@ -6,7 +6,6 @@ using Tessera.Engine.Hosting;
 namespace Tessera.Tests.Desktop;
 
 /// <summary>Keys are read as the presses the window layer queued, so a press shorter than a frame still counts.</summary>
-[Collection(HostCollection.Name)]
 public class KeyboardReaderTests
 {
     /// <summary>The window layer's keyboard: presses queue up as they happen and are taken in order, 0 when none is left.</summary>

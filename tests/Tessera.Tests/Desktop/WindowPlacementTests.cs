@@ -8,7 +8,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Desktop;
 
 /// <summary>The window's place and size kept between runs, and full screen as a kept switch.</summary>
-[Collection(HostCollection.Name)]
 public class WindowPlacementTests
 {
     // A 1920 × 1080 monitor with a 1280 × 1024 one to its right, their tops level.

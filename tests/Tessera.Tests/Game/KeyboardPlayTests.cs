@@ -4,7 +4,6 @@ using Tessera.Game;
 
 namespace Tessera.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class KeyboardPlayTests
 {
     // Row 0 full but for its last cell, a checkerboard above it: the single square in slot 0

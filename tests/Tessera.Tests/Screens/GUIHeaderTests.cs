@@ -8,7 +8,6 @@ using Tessera.Stages;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class GUIHeaderTests : IDisposable
 {
     readonly ScreensTestBed m_Bed = new();

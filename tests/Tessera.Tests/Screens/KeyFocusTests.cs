@@ -5,7 +5,6 @@ using Tessera.Screens;
 namespace Tessera.Tests.Screens;
 
 /// <summary>The screens by the keyboard: the focus ring on a popup's buttons, Enter to press, Escape to go back, and the list of the keys.</summary>
-[Collection(HostCollection.Name)]
 public class KeyFocusTests
 {
     static GameHost Playing() =>

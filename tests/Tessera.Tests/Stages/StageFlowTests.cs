@@ -8,7 +8,6 @@ using Tessera.Tests.Blocks;
 
 namespace Tessera.Tests.Stages;
 
-[Collection(HostCollection.Name)]
 public class StageFlowTests
 {
     static GameHost OpenStage(int stage)
