@@ -109,8 +109,11 @@ public static partial class SpriteArt
         Sdf.Polygon(p, new[] { V(0.52f, 0.56f), V(0.78f, 0.06f), V(0.26f, 0.06f) }) - 0.02f),
         Sdf.RoundBox(p, V(0f, -0.38f), V(0.22f, 0.22f), 0.04f));
 
-    static float GlyphsOff(Vector2 p) => Sdf.Union(
-        Sdf.Subtract(Glyphs(p), Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.16f)),
+    static float GlyphsOff(Vector2 p) => StruckThrough(Glyphs(p), p);
+
+    /// <summary>A switch's icon when it is off: the shape with a slash across it, cut clear of the shape.</summary>
+    static float StruckThrough(float shape, Vector2 p) => Sdf.Union(
+        Sdf.Subtract(shape, Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.16f)),
         Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.07f));
 
     /// <summary>Four corners, each an L, as the edges of a screen filled.</summary>
@@ -120,9 +123,7 @@ public static partial class SpriteArt
         return Sdf.Union(Sdf.Segment(q, V(0.64f, 0.6f), V(0.24f, 0.6f), 0.09f), Sdf.Segment(q, V(0.64f, 0.6f), V(0.64f, 0.22f), 0.09f));
     }
 
-    static float FullScreenOff(Vector2 p) => Sdf.Union(
-        Sdf.Subtract(FullScreenCorners(p), Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.16f)),
-        Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.07f));
+    static float FullScreenOff(Vector2 p) => StruckThrough(FullScreenCorners(p), p);
 
     /// <summary>A white glove pointing up with its index finger, outlined so it reads on any colour.</summary>
     static void PaintHand(PixelCanvas c)
