@@ -1,9 +1,12 @@
+using System.Text.Json.Nodes;
+using Raylib_cs;
 using Tessera.Desktop.Rendering;
 using Tessera.Desktop.Window;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Tests.Engine;
 
 namespace Tessera.Tests.Desktop;
 
@@ -85,5 +88,47 @@ public class WindowPlacementTests
         game.Host.PressKey(Key.F11);
         Assert.False(FullScreen.isOn);
         Assert.Equal(-1, game.Game.keys.heldSlot);
+    }
+
+    static JsonObject Prefs(PreferenceTestFolder folder) => JsonNode.Parse(File.ReadAllText(folder.File("prefs.json")))!.AsObject();
+
+    static int Int(JsonObject prefs, string key) => prefs[key]!["i"]!.GetValue<int>();
+
+    static (int width, int height) PictureSize(string png)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var image = Raylib.LoadImage(png);
+        try { return (image.Width, image.Height); }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    [WindowFact]
+    public void In_the_window_a_kept_place_off_every_monitor_is_passed_over_while_full_screen_and_the_kept_size_are_taken()
+    {
+        using var display = VirtualDisplay.OpenPrivate();
+        Assert.True(display != null, "the X server did not start");
+        using var folder = PreferenceTestFolder.PastTheTutorial();
+        var prefs = Prefs(folder);
+        foreach (var (key, value) in new[] { (Consts.PREFS_WINDOW_X, 50000), (Consts.PREFS_WINDOW_Y, -9000), (Consts.PREFS_WINDOW_WIDTH, 400), (Consts.PREFS_WINDOW_HEIGHT, 700), (Consts.PREFS_FULL_SCREEN, 1) })
+            prefs[key] = new JsonObject { ["i"] = value };
+        File.WriteAllText(folder.File("prefs.json"), prefs.ToJsonString());
+        var shot = folder.File("shot.png");
+
+        var (exitCode, log) = GameProcess.Run(display.Name, "--frames", "30", "--screenshot", shot, "--data-dir", folder.Path);
+
+        Assert.True(exitCode == 0, log);
+        // The private display is one 1280 × 1024 monitor: full screen covers it.
+        Assert.Equal((1280, 1024), PictureSize(shot));
+        var kept = Prefs(folder);
+        Assert.Equal(1, Int(kept, Consts.PREFS_FULL_SCREEN));
+        Assert.Equal((400, 700), (Int(kept, Consts.PREFS_WINDOW_WIDTH), Int(kept, Consts.PREFS_WINDOW_HEIGHT)));
+        Assert.InRange(Int(kept, Consts.PREFS_WINDOW_X), 0, 1280 - 400);
+        Assert.InRange(Int(kept, Consts.PREFS_WINDOW_Y), 0, 1024 - 700);
+
+        kept[Consts.PREFS_FULL_SCREEN] = new JsonObject { ["i"] = 0 };
+        File.WriteAllText(folder.File("prefs.json"), kept.ToJsonString());
+        (exitCode, log) = GameProcess.Run(display.Name, "--frames", "30", "--screenshot", shot, "--data-dir", folder.Path);
+        Assert.True(exitCode == 0, log);
+        Assert.Equal((400, 700), PictureSize(shot));
     }
 }
