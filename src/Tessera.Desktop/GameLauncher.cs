@@ -77,7 +77,7 @@ public static class GameLauncher
             bridge = new DesktopPlatformBridge(),
         };
         IGameLoop loop = options.Headless
-            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services)
+            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput)
             : new DesktopWindow(seed, preferences, options, services);
         int exitCode = loop.Run(options.Frames, quit);
         if (options.Stats) Console.WriteLine(loop.Stats.Line());
@@ -100,14 +100,14 @@ public static class GameLauncher
 
     /// <summary>
     /// Registers the game's scenes on the fresh world and loads the first one, which starts up
-    /// towards the given place; with a bot pace, the bot joins and plays.
+    /// towards the given place; with a bot pace, the bot joins and plays through <paramref name="input"/>.
     /// </summary>
-    public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null, StartDestination open = default)
+    public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null, StartDestination open = default, AutoPlayerInput input = AutoPlayerInput.Mouse)
     {
         GameScenes.Register();
         GameScenes.LoadFirst(open);
         if (autoplay is not { } pace) return null;
-        return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames });
+        return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames, inputPath = input });
     }
 
     static void ReportCrash(Exception ex, CrashReports crashes)

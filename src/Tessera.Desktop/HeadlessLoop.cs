@@ -24,12 +24,12 @@ public sealed class HeadlessLoop : IGameLoop
     /// without <paramref name="services"/>, the world has the default outside services.
     /// </summary>
     public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default,
-        AdsChoice ads = AdsChoice.None, PlatformServiceSet services = null)
+        AdsChoice ads = AdsChoice.None, PlatformServiceSet services = null, AutoPlayerInput input = AutoPlayerInput.Mouse)
     {
         m_Preferences = preferences;
         m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
         GameLauncher.UseServices(services, ads);
-        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open);
+        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open, input);
     }
 
     public Runtime Runtime => m_Host.Runtime;

@@ -5,13 +5,15 @@ namespace Tessera.Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    readonly KeyboardReader m_Keyboard = new(Raylib.GetKeyPressed);
+    readonly KeyboardReader m_Keyboard = KeyboardReader.OfWindow();
+    readonly GamepadReader m_Gamepad = GamepadReader.OfWindow();
 
-    /// <summary>Hands this frame's focus change, keys and finger to the world.</summary>
+    /// <summary>Hands this frame's focus change, keys, gamepad and finger to the world.</summary>
     void ReadInput()
     {
         ReadFocus();
         m_Keyboard.ReadInto(m_Runtime.Input);
+        m_Gamepad.ReadInto(m_Runtime.Input, m_Pacer.Now);
         // While the bot plays, its finger is the only one.
         if (m_AutoPlayer == null) ReadMouse();
     }

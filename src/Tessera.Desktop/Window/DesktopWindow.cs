@@ -55,6 +55,7 @@ public sealed partial class DesktopWindow : IGameLoop
         }
         try
         {
+            ReadPlacement();
             StartMaking();
             var world = StartWorld();
             Open();
@@ -87,24 +88,15 @@ public sealed partial class DesktopWindow : IGameLoop
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        var size = m_Options.Window ?? WindowSize.Default;
+        var size = OpeningSize;
         Raylib.InitWindow(size.Width, size.Height, TITLE);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        if (m_Options.Window == null) FitToMonitor(size);
+        Place(size);
         Raylib.SetWindowMinSize(WindowSize.MIN_SIDE, WindowSize.MIN_SIDE);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Rlgl.DisableBackfaceCulling();
         m_Buffers = WindowBuffers.Open();
-    }
-
-    static void FitToMonitor(WindowSize size)
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
-        var fitted = size.FitInto(width, height);
-        if (fitted != size) Raylib.SetWindowSize(fitted.Width, fitted.Height);
-        if (width > 0 && height > 0) Raylib.SetWindowPosition((width - fitted.Width) / 2, (height - fitted.Height) / 2);
     }
 
     /// <summary>
@@ -139,14 +131,14 @@ public sealed partial class DesktopWindow : IGameLoop
         m_FrameStart = Stopwatch.GetTimestamp();
         m_Runtime = Runtime.Reset();
         // The window's own size is read once it is open; until then it is the size asked for.
-        var size = m_Options.Window ?? WindowSize.Default;
+        var size = OpeningSize;
         m_Runtime.ScreenWidth = size.Width;
         m_Runtime.ScreenHeight = size.Height;
         GameRandom.SetSeed(m_Seed);
         m_Runtime.Preferences = m_Preferences;
         // Set on the fresh world, before the scenes start and ask for ads.
         GameLauncher.UseServices(m_Services, m_Options.Ads);
-        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open);
+        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open, m_Options.AutoplayInput);
         m_FrameRate = FrameRate();
         m_Runtime.Step(1.0 / m_FrameRate, m_Pacer.Now);
     }
@@ -177,6 +169,7 @@ public sealed partial class DesktopWindow : IGameLoop
         double sinceLast = m_Pacer.StartFrame();
         m_FrameRate = FrameRate();
         TakeSoundWhenReady();
+        FollowFullScreen();
         UpdateScreenSize();
         ReadInput();
         m_Runtime.Step(Math.Min(sinceLast, MAX_FRAME_SECONDS), m_Pacer.Now);
@@ -193,6 +186,7 @@ public sealed partial class DesktopWindow : IGameLoop
 
     int Close()
     {
+        RememberPlacement();
         QuitAndSave();
         Logger.d("Window closed after", m_Runtime.Clock.frameCount, "frames;", m_Bank.UploadedBytes / 1024, "KB of pictures on the GPU");
         // The last frame is kept (as its quads, and in the back buffer where the window keeps its picture), so the game's data is safe before the picture is written.

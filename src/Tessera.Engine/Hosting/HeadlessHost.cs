@@ -138,6 +138,26 @@ public sealed class HeadlessHost
         Release();
     }
 
+    /// <summary>A key is pressed and let go between two frames: it is down in the next frame only.</summary>
+    public void PressKey(Key key)
+    {
+        Runtime.Input.QueueKeyDown(key);
+        Step();
+    }
+
+    /// <summary>Presses the keys one after the other, one frame each.</summary>
+    public void PressKeys(params Key[] keys)
+    {
+        foreach (var key in keys) PressKey(key);
+    }
+
+    /// <summary>A held key repeats once, as the system repeats a key held past its delay.</summary>
+    public void RepeatKey(Key key)
+    {
+        Runtime.Input.QueueKeyRepeat(key);
+        Step();
+    }
+
     /// <summary>Focus changes with the next frame; a finger that is down stays down through it.</summary>
     public void SetFocus(bool focus)
     {

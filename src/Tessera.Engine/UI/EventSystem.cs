@@ -91,4 +91,16 @@ public sealed partial class EventSystem : Behaviour
     }
 
     Button ButtonAt(Vector2 screen) => ButtonOf(Raycast(screen));
+
+    /// <summary>
+    /// Whether a click on the middle of the button would press it: it answers presses, its
+    /// middle is on the screen, and nothing drawn over it takes the pointer there.
+    /// </summary>
+    public bool IsReachable(Button button)
+    {
+        if (button == null || !button.IsInteractable() || button.rectTransform == null) return false;
+        var centre = button.rectTransform.screenRect.center;
+        if (centre.X < 0f || centre.Y < 0f || centre.X >= Screen.width || centre.Y >= Screen.height) return false;
+        return ButtonAt(centre) == button;
+    }
 }

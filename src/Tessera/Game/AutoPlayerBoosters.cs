@@ -61,7 +61,7 @@ public sealed class AutoPlayerBoosters
     /// next gesture is a drop. <paramref name="finder"/> holds the board as it stands and
     /// <paramref name="pieces"/> the movable pieces as they lie.
     /// </summary>
-    public Vector3? NextTap(GameManager game, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
+    public AutoPlayerTap? NextTap(GameManager game, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
     {
         if (game.gameMode != GameMode.SURVIVAL) return null;
         var boosters = game.m_BoosterController;
@@ -73,11 +73,11 @@ public sealed class AutoPlayerBoosters
         };
     }
 
-    Vector3? BoosterToTry(GameManager game, BoosterController boosters, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
+    AutoPlayerTap? BoosterToTry(GameManager game, BoosterController boosters, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
     {
         if (m_TappedSinceDrop || ChooseBooster(game, boosters, finder, pieces) is not { } type) return null;
         m_TappedSinceDrop = true;
-        return boosters.m_Buttons[BoosterController.GetBoosterIndex(type)].transform.position;
+        return AutoPlayerTap.Booster(BoosterController.GetBoosterIndex(type));
     }
 
     BoosterType? ChooseBooster(GameManager game, BoosterController boosters, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
@@ -96,11 +96,11 @@ public sealed class AutoPlayerBoosters
     }
 
     // The plan was made when rotate was chosen; a tap turns the piece a quarter clockwise.
-    Vector3? PieceToTurn(GameManager game)
+    AutoPlayerTap? PieceToTurn(GameManager game)
     {
-        if (m_TurnSlot < 0 || m_TurnsLeft == 0 || game.spawner.GetBlock(m_TurnSlot) is not Block piece) return null;
+        if (m_TurnSlot < 0 || m_TurnsLeft == 0 || game.spawner.GetBlock(m_TurnSlot) is not Block) return null;
         m_TurnsLeft--;
-        return piece.GetCachedTransform().position;
+        return AutoPlayerTap.Piece(m_TurnSlot);
     }
 
     /// <summary>A booster can be had: it answers a tap and there is one in stock, or a video to earn one.</summary>

@@ -19,6 +19,7 @@ sealed class OffsetsBlock : IBlock
     public Transform GetCachedTransform() => throw new NotSupportedException();
     public GameObject GetCachedObject() => throw new NotSupportedException();
     public List<Transform> GetAllElementTransforms() => throw new NotSupportedException();
+    public Vector3 targetPosition => throw new NotSupportedException();
     public bool CanMove() => throw new NotSupportedException();
     public void Selected(Vector3 targetPos) => throw new NotSupportedException();
     public void Move(Vector3 targetPos) => throw new NotSupportedException();

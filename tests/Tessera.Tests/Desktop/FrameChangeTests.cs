@@ -96,6 +96,20 @@ public class FrameChangeTests
     }
 
     [Fact]
+    public void A_popup_at_rest_with_the_focus_ring_on_a_button_gives_the_same_picture_and_a_key_moving_the_ring_changes_it_once()
+    {
+        var recorded = AtRest();
+        recorded.Game.Host.Runtime.Input.QueueKeyDown(Key.Escape);
+        Assert.True(recorded.Settle(), "the pause popup never stood still");
+        Assert.NotNull(recorded.Game.Game.display.m_KeyFocus.focused);
+
+        recorded.Game.Host.Runtime.Input.QueueKeyDown(Key.Down);
+        var changes = recorded.Changes(60);
+        Assert.True(changes[0] || changes[1], "moving the ring changed nothing");
+        Assert.All(changes.Skip(2), Assert.False);
+    }
+
+    [Fact]
     public void The_loading_bar_changes_the_picture_at_each_of_its_steps()
     {
         var recorded = new RecordedGame();
