@@ -14,14 +14,17 @@ namespace Tessera.Simulator;
 /// One game of the real game in a fresh headless world, fast-forwarded, with the bot playing
 /// through the finger: a classic game from the start to its loss, or one try of a stage to its
 /// win or loss. The player has seen the tutorial; on a stage, the player has reached it (its
-/// boosters are unlocked, with the stock a new player has).
+/// boosters are unlocked, with the stock a new player has). The bot plays with the mouse
+/// alone, so the keyboard's focus ring is switched off: every frame it works out which screen
+/// would take the keys, which only the keys read, and without it the same games play at twice
+/// the rate.
 /// </summary>
 public static class BotGame
 {
     // The bot's longest games last about a minute; ten minutes in, a game is not ending.
     const int MAX_FRAMES = 10 * 60 * 60;
     // The bot counts a drop a frame or two after its release, while the board may already have decided.
-    const int COUNTING_FRAMES = 3;
+    public const int COUNTING_FRAMES = 3;
 
     public static GameResult Play(SimulationPlan plan, GameJob job)
     {
@@ -30,6 +33,7 @@ public static class BotGame
         Logger.DebugEnabled = false;
         var open = plan.kind == GameKind.Classic ? new StartDestination(StartPlace.Classic) : new StartDestination(StartPlace.Stage, job.stage);
         var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, open);
+        if (host.RunUntil(() => GameManager.s_InstanceExists && GameManager.Instance.display != null)) GameManager.Instance.display.m_KeyFocus.enabled = false;
         bool ended = host.RunUntil(() => HasEnded(plan.kind), MAX_FRAMES * (float)HeadlessHost.FrameSeconds);
         var game = GameManager.Instance;
         bool won = ended && game.state == GameState.Win;
@@ -39,7 +43,8 @@ public static class BotGame
         return new GameResult(job.index, ended, won, score, bot.drops, bot.linesCleared, cause);
     }
 
-    static MemoryPreferenceStore PlayerFor(SimulationPlan plan, GameJob job)
+    /// <summary>The player's preferences for a game of the plan: the tutorial seen, the roadmap or the stage reached.</summary>
+    public static MemoryPreferenceStore PlayerFor(SimulationPlan plan, GameJob job)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);

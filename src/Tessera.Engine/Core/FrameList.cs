@@ -61,11 +61,17 @@ internal sealed class FrameList
         return lo;
     }
 
-    /// <summary>Whether every listed behaviour that a walk would call has started and is at rest or can coast.</summary>
-    public bool AllAtRestOrCoasting(long madeBefore)
+    /// <summary>
+    /// Whether every listed behaviour that a walk would call has started and is at rest or can
+    /// coast; those also on <paramref name="asked"/>'s list were asked there already.
+    /// </summary>
+    public bool AllAtRestOrCoasting(long madeBefore, FrameList asked = null)
     {
         foreach (var b in m_Items)
-            if (Contains(b) && b.m_Order < madeBefore && !IsAtRest(b) && !CanCoast(b)) return false;
+        {
+            if (!Contains(b) || b.m_Order >= madeBefore || (asked != null && asked.Contains(b))) continue;
+            if (!IsAtRest(b) && !CanCoast(b)) return false;
+        }
         return true;
     }
 

@@ -239,8 +239,9 @@ public sealed partial class Runtime
         if (m_PendingFocus || !Input.isIdle) return false;
         long madeBefore = m_NextBehaviourOrder + 1;
         float delta = (float)Clock.deltaTime, unscaledDelta = (float)Clock.unscaledDeltaTime;
-        if (!m_Updating.AllAtRestOrCoasting(madeBefore) || Scheduler.AnyDue() || !Tweens.CanCoast(delta, unscaledDelta)
-            || !m_LateUpdating.AllAtRestOrCoasting(madeBefore))
+        // The cheap questions first: in a busy game most frames have a wait due.
+        if (Scheduler.AnyDue() || !Tweens.CanCoast(delta, unscaledDelta) || !m_Updating.AllAtRestOrCoasting(madeBefore)
+            || !m_LateUpdating.AllAtRestOrCoasting(madeBefore, m_Updating))
             return false;
         m_Updating.Coast(madeBefore, m_CoastedBehaviours);
         Tweens.Coast(delta, unscaledDelta);

@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Tessera.Desktop;
+using Tessera.Engine.Hosting;
+using Tessera.Game;
 using Tessera.Simulator;
 using Tessera.Tests.Desktop;
 
@@ -82,6 +85,23 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal(7, Rows(StageReport.TRIES_FILE).Length);
         AssertPng(StageReport.CHART_FILE);
         Assert.Contains("drops to win", output);
+    }
+
+    [Fact]
+    public void A_simulated_game_is_the_one_its_seed_plays_in_a_plain_world_without_fast_forward_and_with_the_focus_ring()
+    {
+        var plan = SimulationPlan.Classic(new[] { Roadmap.Shipped }, 1, 55);
+        var job = plan.Job(0);
+        var simulated = BotGame.Play(plan, job);
+
+        var host = new HeadlessHost(job.seed, BotGame.PlayerFor(plan, job));
+        var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, new StartDestination(StartPlace.Classic));
+        Assert.True(host.RunUntil(() => GameManager.s_InstanceExists && GameManager.Instance.state == GameState.Lose, 600f));
+        int score = GameManager.Instance.scoreController.currentScore;
+        host.Step(BotGame.COUNTING_FRAMES);
+
+        Assert.True(simulated.ended);
+        Assert.Equal((score, bot.drops, bot.linesCleared), (simulated.score, simulated.drops, simulated.lines));
     }
 
     [Fact]
