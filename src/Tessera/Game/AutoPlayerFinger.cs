@@ -18,6 +18,11 @@ public sealed class AutoPlayerFinger : AutoPlayerHand
     const int k_MaxDragFrames = 600;
     // A press is delivered with the next frame and handled in that frame's update.
     const int k_PressFrames = 3;
+    // Under rotate a held piece follows the finger only once the finger has travelled, and a
+    // release without travel is a tap that turns it: there a drag goes at least this far, out
+    // and back when its target is nearer, or a piece whose held place is already where it
+    // should land would never leave its slot.
+    const float k_MinTravel = 2f * Block.HAND_MOVING_DISTANCE;
 
     readonly float m_DragSpeed;
     Phase m_Phase;
@@ -25,6 +30,7 @@ public sealed class AutoPlayerFinger : AutoPlayerHand
     Vector2 m_Finger;
     Vector2 m_FingerTarget;
     Vector3 m_PieceTarget;
+    Vector2? m_Detour;
     int m_Frames;
 
     /// <summary>The finger travels <paramref name="dragSpeed"/> world units a second (0 moves it in one frame) and rests <paramref name="restFrames"/> after a gesture.</summary>
@@ -92,6 +98,10 @@ public sealed class AutoPlayerFinger : AutoPlayerHand
         m_PieceTarget = cell - firstSquareOffset;
         var offset = piece.targetPosition - ToWorld(m_Finger);
         m_FingerTarget = ToScreen(m_PieceTarget - offset);
+        var fingerWorld = ToWorld(m_Finger);
+        m_Detour = piece is Block { isRotateMode: true } && Vector3.Distance(fingerWorld, ToWorld(m_FingerTarget)) < k_MinTravel
+            ? ToScreen(fingerWorld + new Vector3(0f, k_MinTravel, 0f))
+            : null;
         m_Phase = Phase.Dragging;
         Drag(game);
     }
@@ -104,9 +114,11 @@ public sealed class AutoPlayerFinger : AutoPlayerHand
             return;
         }
         float maxPixels = m_DragSpeed <= 0 ? float.MaxValue : m_DragSpeed / Camera.main.unitsPerPixel * Time.deltaTime;
-        var delta = m_FingerTarget - m_Finger;
-        m_Finger = delta.Length() <= maxPixels ? m_FingerTarget : m_Finger + Vector2.Normalize(delta) * maxPixels;
-        bool arrived = m_Finger == m_FingerTarget && Vector3.Distance(piece.GetCachedTransform().position, m_PieceTarget) < k_ArrivedDistance;
+        var goal = m_Detour ?? m_FingerTarget;
+        var delta = goal - m_Finger;
+        m_Finger = delta.Length() <= maxPixels ? goal : m_Finger + Vector2.Normalize(delta) * maxPixels;
+        if (m_Finger == m_Detour) m_Detour = null;
+        bool arrived = m_Detour == null && m_Finger == m_FingerTarget && Vector3.Distance(piece.GetCachedTransform().position, m_PieceTarget) < k_ArrivedDistance;
         if (arrived || ++m_Frames > k_MaxDragFrames)
         {
             Touch(m_Finger, TouchPhase.Ended);
