@@ -19,6 +19,10 @@ namespace Tessera.StageGen;
 /// The middle stage of every ten from 25 on (25, 35, …, 995) is a rest stage: a lower target,
 /// two fewer iced cells and one more turn on each bomb, after which the next stage picks the
 /// curve up again. The round stages, the last one among them, are never rest stages.
+///
+/// On top of the curve every stage has its tuned difficulty (<see cref="StageTuning"/>), a
+/// factor on its target score and its ice found by simulated play, so that the bot's win rate
+/// follows <see cref="WinRateCurve"/>. The bombs stay as the curve has them.
 /// </remarks>
 public static class StageCurve
 {
@@ -39,20 +43,26 @@ public static class StageCurve
     };
 
     const int FIRST_REST_STAGE = 25;
-    const int REST_EVERY = 10;
+    /// <summary>Stages from one rest stage to the next.</summary>
+    public const int REST_EVERY = 10;
     const int REST_TARGET_PERCENT = 85;
     const int REST_FEWER_ICE = 2;
     const int REST_EXTRA_COUNTDOWN = 1;
 
     const int TARGET_UNIT = 10;
+    /// <summary>The lowest target: three units, so that both progress marks lie under it.</summary>
+    const int MIN_TARGET = 3 * TARGET_UNIT;
+    /// <summary>Obstacles take at most a third of the cells they may start on.</summary>
+    const int MAX_OBSTACLES = 33;
 
-    /// <summary>The definition of one stage, from 1 to the last stage.</summary>
-    public static StageInfo For(int stage)
+    /// <summary>The definition of one stage, from 1 to the last stage, at its tuned difficulty.</summary>
+    public static StageInfo For(int stage, StageTuning tuning)
     {
         if (stage < StageLoader.FIRST_STAGE || stage > StageLoader.LAST_STAGE)
             throw new ArgumentOutOfRangeException(nameof(stage), stage, "no such stage");
         var row = RowAt(stage);
         if (IsRestStage(stage)) row = Rested(row);
+        row = Tuned(row, tuning.PerMille(stage));
         return new StageInfo
         {
             stage = stage,
@@ -72,13 +82,21 @@ public static class StageCurve
         };
     }
 
-    static bool IsRestStage(int stage) => stage >= FIRST_REST_STAGE && stage % REST_EVERY == FIRST_REST_STAGE % REST_EVERY;
+    /// <summary>Whether the stage is one of the gentler stages that break the climb.</summary>
+    public static bool IsRestStage(int stage) => stage >= FIRST_REST_STAGE && stage % REST_EVERY == FIRST_REST_STAGE % REST_EVERY;
 
     static CurveRow Rested(CurveRow row) => row with
     {
         targetScore = RoundDiv(row.targetScore * REST_TARGET_PERCENT, 100 * TARGET_UNIT) * TARGET_UNIT,
         iceCount = Math.Max(0, row.iceCount - REST_FEWER_ICE),
         countdown = row.countdown > 0 ? row.countdown + REST_EXTRA_COUNTDOWN : 0,
+    };
+
+    // The target and the ice scaled by the stage's difficulty; a stage without ice keeps none.
+    static CurveRow Tuned(CurveRow row, int perMille) => row with
+    {
+        targetScore = Math.Max(MIN_TARGET, RoundDiv(row.targetScore * perMille, StageTuning.PER_MILLE * TARGET_UNIT) * TARGET_UNIT),
+        iceCount = Math.Min(RoundDiv(row.iceCount * perMille, StageTuning.PER_MILLE), MAX_OBSTACLES - row.bombCount),
     };
 
     /// <summary>The curve's values at a stage: a row itself, or a point between two rows.</summary>

@@ -106,7 +106,7 @@ public sealed class StageFilesTests
         var folder = Directory.CreateTempSubdirectory("tessera-stages-");
         try
         {
-            StageFiles.WriteAll(folder.FullName);
+            StageFiles.WriteAll(folder.FullName, StageTuning.Shipped());
 
             Assert.Equal(1000, folder.GetFiles().Length);
             var drifted = Enumerable.Range(1, 1000)

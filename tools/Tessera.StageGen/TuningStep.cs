@@ -1,0 +1,112 @@
+using Tessera.Stages;
+
+namespace Tessera.StageGen;
+
+/// <summary>
+/// One round of tuning: from the measured win rates, each measured stage's difficulty moves
+/// towards the factor that would bring its smoothed rate onto its target.
+/// </summary>
+/// <remarks>
+/// The distance is taken on the log-odds scale, where a factor changes a stage's rate by about
+/// the same amount whether the stage is won nine times in ten or once in two; the
+/// <c>sensitivity</c> says how many log-odds the rate falls when the factor grows by e
+/// (<see cref="MeasureSensitivity"/> reads it off two rounds). A stage only ever moves in the
+/// direction of its own distance, by at most <see cref="MAX_LOG_STEP"/> a round, within the
+/// factor's bounds. Afterwards neighbours of one kind (consecutive ordinary stages, consecutive
+/// rest stages) are held within <see cref="MAX_NEIGHBOUR_LOG_STEP"/> (or
+/// <see cref="MAX_REST_NEIGHBOUR_LOG_STEP"/>) of each other, so that tuning never carves a
+/// cliff into the curve, whatever the noise of one stage's tries.
+/// </remarks>
+public static class TuningStep
+{
+    /// <summary>The most a factor grows or shrinks in one round: a factor of e^0.5, about 1.65.</summary>
+    public const double MAX_LOG_STEP = 0.5;
+    /// <summary>The most two consecutive ordinary stages' factors differ by: about 4 %.</summary>
+    public const double MAX_NEIGHBOUR_LOG_STEP = 0.04;
+    /// <summary>The same for two consecutive rest stages, ten stages apart.</summary>
+    public const double MAX_REST_NEIGHBOUR_LOG_STEP = 0.2;
+    /// <summary>Neighbours read together when tuning a stage (see <see cref="WinRateSmoothing"/>): 15 ordinary stages, or 3 rest stages.</summary>
+    public const int HALF_WIDTH = 7;
+    public const int REST_HALF_WIDTH = 1;
+    public const double INITIAL_SENSITIVITY = 1.5;
+    const double MIN_SENSITIVITY = 0.5;
+    const double MAX_SENSITIVITY = 6.0;
+    /// <summary>Rates are held this far from 0 and 1, where the log-odds would run off.</summary>
+    const double RATE_MARGIN = 0.02;
+    /// <summary>Stages whose factor moved less than this tell nothing of the sensitivity.</summary>
+    const double MIN_MEASURED_MOVE = 0.01;
+
+    /// <summary>The tuning after one round on the smoothed rates of the measured stages.</summary>
+    public static StageTuning Apply(StageTuning tuning, IReadOnlyDictionary<int, double> smoothed, double sensitivity)
+    {
+        var logFactors = new double[StageLoader.LAST_STAGE + 1];
+        for (int stage = StageLoader.FIRST_STAGE; stage <= StageLoader.LAST_STAGE; stage++)
+        {
+            logFactors[stage] = Math.Log(tuning.Factor(stage));
+            if (smoothed.TryGetValue(stage, out var rate))
+                logFactors[stage] += Math.Clamp(LogOddsAbove(rate, stage) / sensitivity, -MAX_LOG_STEP, MAX_LOG_STEP);
+        }
+        LimitSteps(logFactors, s_OrdinaryStages, MAX_NEIGHBOUR_LOG_STEP);
+        LimitSteps(logFactors, s_RestStages, MAX_REST_NEIGHBOUR_LOG_STEP);
+        return tuning.With(Enumerable.Range(StageLoader.FIRST_STAGE, StageLoader.LAST_STAGE)
+            .ToDictionary(stage => stage, stage => Math.Exp(logFactors[stage])));
+    }
+
+    /// <summary>How far, in log-odds, a rate stands above the stage's target: positive when the stage is too easy.</summary>
+    public static double LogOddsAbove(double rate, int stage) => LogOdds(rate) - LogOdds(WinRateCurve.Target(stage));
+
+    static double LogOdds(double rate)
+    {
+        double p = Math.Clamp(rate, RATE_MARGIN, 1 - RATE_MARGIN);
+        return Math.Log(p / (1 - p));
+    }
+
+    /// <summary>
+    /// The log-odds the smoothed rate lost per unit of log factor between two rounds, over the
+    /// stages whose factor moved; the last value when too few moved, and always within bounds.
+    /// </summary>
+    public static double MeasureSensitivity(StageTuning before, IReadOnlyDictionary<int, double> smoothedBefore,
+                                            StageTuning after, IReadOnlyDictionary<int, double> smoothedAfter, double last)
+    {
+        double xy = 0, xx = 0;
+        foreach (var (stage, rateAfter) in smoothedAfter)
+        {
+            if (!smoothedBefore.TryGetValue(stage, out var rateBefore)) continue;
+            double x = Math.Log(after.Factor(stage) / before.Factor(stage));
+            if (Math.Abs(x) < MIN_MEASURED_MOVE) continue;
+            xy += x * (LogOdds(rateAfter) - LogOdds(rateBefore));
+            xx += x * x;
+        }
+        return xx < MIN_MEASURED_MOVE ? last : Math.Clamp(-xy / xx, MIN_SENSITIVITY, MAX_SENSITIVITY);
+    }
+
+    static readonly int[] s_OrdinaryStages = Stages(rest: false);
+    static readonly int[] s_RestStages = Stages(rest: true);
+
+    static int[] Stages(bool rest) => Enumerable.Range(StageLoader.FIRST_STAGE, StageLoader.LAST_STAGE)
+        .Where(stage => StageCurve.IsRestStage(stage) == rest).ToArray();
+
+    /// <summary>
+    /// Holds consecutive stages of the sequence within the step of each other: the mean of the
+    /// sequence limited from its first stage onwards and from its last stage backwards, which
+    /// keeps the limit (both do) and favours neither end.
+    /// </summary>
+    static void LimitSteps(double[] logFactors, int[] stages, double maxStep)
+    {
+        var forward = stages.Select(stage => logFactors[stage]).ToArray();
+        var backward = (double[])forward.Clone();
+        for (int i = 1; i < forward.Length; i++)
+            forward[i] = Math.Clamp(forward[i], forward[i - 1] - maxStep, forward[i - 1] + maxStep);
+        for (int i = backward.Length - 2; i >= 0; i--)
+            backward[i] = Math.Clamp(backward[i], backward[i + 1] - maxStep, backward[i + 1] + maxStep);
+        for (int i = 0; i < stages.Length; i++)
+            logFactors[stages[i]] = (forward[i] + backward[i]) / 2;
+    }
+
+    /// <summary>The largest difference of log factor between consecutive stages of one kind, ordinary and rest.</summary>
+    public static (double ordinary, double rest) LargestNeighbourSteps(StageTuning tuning) =>
+        (LargestStep(tuning, s_OrdinaryStages), LargestStep(tuning, s_RestStages));
+
+    static double LargestStep(StageTuning tuning, int[] stages) =>
+        stages.Zip(stages.Skip(1), (a, b) => Math.Abs(Math.Log(tuning.Factor(b) / tuning.Factor(a)))).Max();
+}
