@@ -8,15 +8,17 @@ namespace Tessera.StageGen;
 /// <remarks>
 /// A drop scores its squares (about 2.5 with the small pieces of a game's first turns, about 4
 /// later) and a clear adds 10 for one line and 30 for two. Stage 1 asks for 50: some ten drops,
-/// three or four turns of three pieces. From there the targets climb steeply for the first ten
-/// stages and ever more slowly after, to 1200 at the last stage, about 150 drops with bombs on
-/// the board.
+/// three or four turns of three pieces. From there the targets climb steeply for the first
+/// thirty stages and then only slowly, to 330 at the last stage: on a board with ice and bombs
+/// the bot's games end after some fifty drops and three to four hundred points, and within that
+/// range a small change of target moves its win rate a long way (from seven wins in ten at 250
+/// to one in ten at 400), so past the first stages the growing obstacles make the difference.
 ///
 /// Ice arrives at stage 3 with two cells and bombs at stage 10 with one bomb that gives twelve
 /// drops to clear it and a new bomb every eleven to fifteen drops. Both then grow slowly while
 /// the bombs' countdown and the drops between new bombs shrink.
 ///
-/// The middle stage of every ten from 25 on (25, 35, …, 995) is a rest stage: a lower target,
+/// The middle stage of every ten from 25 on (25, 35, …, 995) is a rest stage: a lower target (92 %),
 /// two fewer iced cells and one more turn on each bomb, after which the next stage picks the
 /// curve up again. The round stages, the last one among them, are never rest stages.
 ///
@@ -36,16 +38,16 @@ public static class StageCurve
         new(        1,     50,   0,     0,         0,        0,        0,  "1",   "1",   "2"),
         new(        3,     70,   2,     0,         0,        0,        0,  "1",   "1",   "2"),
         new(       10,    140,   4,     1,        12,       10,       14,  "2,4", "7",   "3"),
-        new(       30,    250,   6,     1,        11,        9,       13,  "7",   "3,5", "4,6"),
-        new(      100,    420,   9,     2,        10,        8,       12,  "7,5", "3,6", "8"),
-        new(      300,    700,  12,     3,         9,        7,       10,  "8",   "3,6", "8,4"),
-        new(     1000,   1200,  16,     4,         7,        5,        8,  "8",   "3,6", "8,4"),
+        new(       30,    210,   6,     1,        11,        9,       13,  "7",   "3,5", "4,6"),
+        new(      100,    260,   9,     2,        10,        8,       12,  "7,5", "3,6", "8"),
+        new(      300,    290,  12,     3,         9,        7,       10,  "8",   "3,6", "8,4"),
+        new(     1000,    330,  16,     4,         7,        5,        8,  "8",   "3,6", "8,4"),
     };
 
     const int FIRST_REST_STAGE = 25;
     /// <summary>Stages from one rest stage to the next.</summary>
     public const int REST_EVERY = 10;
-    const int REST_TARGET_PERCENT = 85;
+    const int REST_TARGET_PERCENT = 92;
     const int REST_FEWER_ICE = 2;
     const int REST_EXTRA_COUNTDOWN = 1;
 
@@ -81,6 +83,9 @@ public static class StageCurve
             typeList3 = row.rightGroups,
         };
     }
+
+    /// <summary>Whether the stage is one of the first, which have no obstacles and teach the game itself.</summary>
+    public static bool IsIntroduction(int stage) => RowAt(stage) is { iceCount: 0, bombCount: 0 };
 
     /// <summary>Whether the stage is one of the gentler stages that break the climb.</summary>
     public static bool IsRestStage(int stage) => stage >= FIRST_REST_STAGE && stage % REST_EVERY == FIRST_REST_STAGE % REST_EVERY;

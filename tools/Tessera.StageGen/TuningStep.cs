@@ -12,7 +12,8 @@ namespace Tessera.StageGen;
 /// <c>sensitivity</c> says how many log-odds the rate falls when the factor grows by e
 /// (<see cref="MeasureSensitivity"/> reads it off two rounds). A stage only ever moves in the
 /// direction of its own distance, by at most <see cref="MAX_LOG_STEP"/> a round, within the
-/// factor's bounds. Afterwards neighbours of one kind (consecutive ordinary stages, consecutive
+/// factor's bounds. The introduction's stages (<see cref="StageCurve.IsIntroduction"/>) are
+/// never moved: they stay the few turns the curve gives them, however often the bot wins. Afterwards neighbours of one kind (consecutive ordinary stages, consecutive
 /// rest stages) are held within <see cref="MAX_NEIGHBOUR_LOG_STEP"/> (or
 /// <see cref="MAX_REST_NEIGHBOUR_LOG_STEP"/>) of each other, so that tuning never carves a
 /// cliff into the curve, whatever the noise of one stage's tries.
@@ -28,7 +29,11 @@ public static class TuningStep
     /// <summary>Neighbours read together when tuning a stage (see <see cref="WinRateSmoothing"/>): 15 ordinary stages, or 3 rest stages.</summary>
     public const int HALF_WIDTH = 7;
     public const int REST_HALF_WIDTH = 1;
-    public const double INITIAL_SENSITIVITY = 1.5;
+    /// <summary>
+    /// The sensitivity a first round assumes: about what the bot shows in stage mode, where its
+    /// rate falls from seven wins in ten to one in ten as the target goes from 250 to 400.
+    /// </summary>
+    public const double INITIAL_SENSITIVITY = 4.0;
     const double MIN_SENSITIVITY = 0.5;
     const double MAX_SENSITIVITY = 6.0;
     /// <summary>Rates are held this far from 0 and 1, where the log-odds would run off.</summary>
@@ -43,11 +48,13 @@ public static class TuningStep
         for (int stage = StageLoader.FIRST_STAGE; stage <= StageLoader.LAST_STAGE; stage++)
         {
             logFactors[stage] = Math.Log(tuning.Factor(stage));
+            if (StageCurve.IsIntroduction(stage)) continue;
             if (smoothed.TryGetValue(stage, out var rate))
                 logFactors[stage] += Math.Clamp(LogOddsAbove(rate, stage) / sensitivity, -MAX_LOG_STEP, MAX_LOG_STEP);
         }
         LimitSteps(logFactors, s_OrdinaryStages, MAX_NEIGHBOUR_LOG_STEP);
         LimitSteps(logFactors, s_RestStages, MAX_REST_NEIGHBOUR_LOG_STEP);
+        HoldIntroduction(logFactors, tuning);
         return tuning.With(Enumerable.Range(StageLoader.FIRST_STAGE, StageLoader.LAST_STAGE)
             .ToDictionary(stage => stage, stage => Math.Exp(logFactors[stage])));
     }
@@ -101,6 +108,21 @@ public static class TuningStep
             backward[i] = Math.Clamp(backward[i], backward[i + 1] - maxStep, backward[i + 1] + maxStep);
         for (int i = 0; i < stages.Length; i++)
             logFactors[stages[i]] = (forward[i] + backward[i]) / 2;
+    }
+
+    /// <summary>
+    /// Puts the introduction's stages back as they were and limits the stages after them from
+    /// there on, which keeps every step within the limit since the introduction comes first.
+    /// </summary>
+    static void HoldIntroduction(double[] logFactors, StageTuning tuning)
+    {
+        for (int stage = StageLoader.FIRST_STAGE; StageCurve.IsIntroduction(stage); stage++)
+            logFactors[stage] = Math.Log(tuning.Factor(stage));
+        for (int i = 1; i < s_OrdinaryStages.Length; i++)
+        {
+            int stage = s_OrdinaryStages[i], before = s_OrdinaryStages[i - 1];
+            logFactors[stage] = Math.Clamp(logFactors[stage], logFactors[before] - MAX_NEIGHBOUR_LOG_STEP, logFactors[before] + MAX_NEIGHBOUR_LOG_STEP);
+        }
     }
 
     /// <summary>The largest difference of log factor between consecutive stages of one kind, ordinary and rest.</summary>

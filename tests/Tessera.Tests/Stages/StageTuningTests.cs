@@ -99,6 +99,18 @@ public sealed class StageTuningTests
     }
 
     [Fact]
+    public void The_introduction_keeps_its_few_turns_however_often_it_is_won()
+    {
+        var after = TuningStep.Apply(Uniform(1.0), OnTarget(Everywhere, 1.0), TuningStep.INITIAL_SENSITIVITY);
+
+        Assert.Equal(new[] { 1.0, 1.0 }, new[] { after.Factor(1), after.Factor(2) });
+        Assert.Equal(50, StageCurve.For(1, after).targetScore);
+        // The stages after it climb away from it no faster than neighbours may differ.
+        Assert.InRange(Math.Log(after.Factor(3)), 0.001, TuningStep.MAX_NEIGHBOUR_LOG_STEP + 0.001);
+        Assert.InRange(TuningStep.LargestNeighbourSteps(after).ordinary, 0, TuningStep.MAX_NEIGHBOUR_LOG_STEP + 0.002);
+    }
+
+    [Fact]
     public void One_far_off_stage_among_stages_on_target_moves_without_leaving_a_cliff()
     {
         var before = Uniform(1.0);
