@@ -16,7 +16,10 @@ namespace Tessera.StageGen;
 ///
 /// Ice arrives at stage 3 with two cells and bombs at stage 10 with one bomb that gives twelve
 /// drops to clear it and a new bomb every eleven to fifteen drops. Both then grow slowly while
-/// the bombs' countdown and the drops between new bombs shrink.
+/// the bombs' countdown and the drops between new bombs shrink, to fourteen iced cells and three
+/// bombs of eight turns at the last stage: more than that and the bot, which loses a stage of
+/// 300 points with four bombs of seven turns seven times in ten, would need targets lower than
+/// the middle stages' to win it.
 ///
 /// The middle stage of every ten from 25 on (25, 35, …, 995) is a rest stage: a lower target (92 %),
 /// two fewer iced cells and one more turn on each bomb, after which the next stage picks the
@@ -38,10 +41,10 @@ public static class StageCurve
         new(        1,     50,   0,     0,         0,        0,        0,  "1",   "1",   "2"),
         new(        3,     70,   2,     0,         0,        0,        0,  "1",   "1",   "2"),
         new(       10,    140,   4,     1,        12,       10,       14,  "2,4", "7",   "3"),
-        new(       30,    210,   6,     1,        11,        9,       13,  "7",   "3,5", "4,6"),
-        new(      100,    260,   9,     2,        10,        8,       12,  "7,5", "3,6", "8"),
-        new(      300,    290,  12,     3,         9,        7,       10,  "8",   "3,6", "8,4"),
-        new(     1000,    330,  16,     4,         7,        5,        8,  "8",   "3,6", "8,4"),
+        new(       30,    220,   6,     1,        11,        9,       13,  "7",   "3,5", "4,6"),
+        new(      100,    280,   8,     2,        10,        8,       12,  "7,5", "3,6", "8"),
+        new(      300,    300,  10,     2,         9,        7,       11,  "8",   "3,6", "8,4"),
+        new(     1000,    330,  14,     3,         8,        6,        9,  "8",   "3,6", "8,4"),
     };
 
     const int FIRST_REST_STAGE = 25;
