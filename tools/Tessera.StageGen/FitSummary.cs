@@ -9,7 +9,7 @@ namespace Tessera.StageGen;
 /// ordinary stages.
 /// </summary>
 public readonly record struct FitSummary(
-    int stages, int games, double meanAbsError, double largestError, int largestErrorStage,
+    int stages, int games, double meanAbsError, double restMeanAbsError, double largestError, int largestErrorStage,
     double rawMeanAbsError, double rawNoise, double largestSmoothedStep, double withinFivePoints)
 {
     /// <summary>Neighbours read together for the fit: a window of 21 ordinary stages, or 5 rest stages.</summary>
@@ -27,6 +27,7 @@ public readonly record struct FitSummary(
             measured.Count,
             measured.Sum(r => r.tries),
             errors.Average(Math.Abs),
+            measured.Select((r, i) => (r, i)).Where(p => StageCurve.IsRestStage(p.r.stage)).Select(p => Math.Abs(errors[p.i])).DefaultIfEmpty().Average(),
             Math.Abs(errors[worst]),
             measured[worst].stage,
             measured.Average(r => Math.Abs(r.winRate - WinRateCurve.Target(r.stage))),
@@ -48,8 +49,8 @@ public readonly record struct FitSummary(
     }
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-        "{0} stages, {1} games: smoothed rate off its target by {2:0.000} on average, at most {3:0.000} (stage {4}); " +
-        "{5:0%} of stages within 0.05; raw rates off by {6:0.000} on average where their tries alone explain {7:0.000}; " +
-        "largest step of the smoothed rate between ordinary neighbours {8:0.000}",
-        stages, games, meanAbsError, largestError, largestErrorStage, withinFivePoints, rawMeanAbsError, rawNoise, largestSmoothedStep);
+        "{0} stages, {1} games: smoothed rate off its target by {2:0.000} on average ({3:0.000} on rest stages), at most {4:0.000} (stage {5}); " +
+        "{6:0%} of stages within 0.05; raw rates off by {7:0.000} on average where their tries alone explain {8:0.000}; " +
+        "largest step of the smoothed rate between ordinary neighbours {9:0.000}",
+        stages, games, meanAbsError, restMeanAbsError, largestError, largestErrorStage, withinFivePoints, rawMeanAbsError, rawNoise, largestSmoothedStep);
 }

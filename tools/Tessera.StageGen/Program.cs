@@ -47,7 +47,9 @@ public static class Program
         var options = TuneOptions.Parse(args, out var error);
         if (options == null) return Usage(error);
         var root = RepositoryRoot();
-        return root == null ? NoRepository() : new Tuner(options, root).Run();
+        if (root == null) return NoRepository();
+        int code = 0;
+        return Reporting(() => code = new Tuner(options, root).Run()) == 0 ? code : 1;
     }
 
     static int Chart(string[] args)
@@ -56,7 +58,8 @@ public static class Program
         return Reporting(() => Tuner.Report(StagesCsv.Read(args[1]), args[3]));
     }
 
-    // A table or folder that cannot be read ends the command with the reason, not a stack.
+    // A table or folder that cannot be read, or a simulator that fails, ends the command with
+    // the reason, not a stack.
     static int Reporting(Action report)
     {
         try
@@ -64,7 +67,7 @@ public static class Program
             report();
             return 0;
         }
-        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or InvalidOperationException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;

@@ -42,9 +42,11 @@ public sealed class Tuner
             var smoothed = WinRateSmoothing.Smooth(results, TuningStep.HALF_WIDTH, TuningStep.REST_HALF_WIDTH);
             if (last.tuning != null)
                 sensitivity = TuningStep.MeasureSensitivity(last.tuning, last.smoothed, tuning, smoothed, sensitivity);
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "round {0}: {1}; sensitivity {2:0.00}", round, FitSummary.Of(results), sensitivity));
+            double gain = TuningStep.Gain(round);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "round {0}: {1}; sensitivity {2:0.00}, gain {3:0.00}",
+                                            round, FitSummary.Of(results), sensitivity, gain));
             last = (tuning, smoothed);
-            tuning = TuningStep.Apply(tuning, smoothed, sensitivity);
+            tuning = TuningStep.Apply(tuning, smoothed, sensitivity, gain);
             tuning.Save(m_TuningPath);
         }
         if (m_Options.checkTries == 0)

@@ -12,11 +12,17 @@ namespace Tessera.StageGen;
 /// <c>sensitivity</c> says how many log-odds the rate falls when the factor grows by e
 /// (<see cref="MeasureSensitivity"/> reads it off two rounds). A stage only ever moves in the
 /// direction of its own distance, by at most <see cref="MAX_LOG_STEP"/> a round, within the
-/// factor's bounds. The introduction's stages (<see cref="StageCurve.IsIntroduction"/>) are
-/// never moved: they stay the few turns the curve gives them, however often the bot wins. Afterwards neighbours of one kind (consecutive ordinary stages, consecutive
-/// rest stages) are held within <see cref="MAX_NEIGHBOUR_LOG_STEP"/> (or
-/// <see cref="MAX_REST_NEIGHBOUR_LOG_STEP"/>) of each other, so that tuning never carves a
-/// cliff into the curve, whatever the noise of one stage's tries.
+/// factor's bounds. Consecutive ordinary stages are then held within
+/// <see cref="MAX_NEIGHBOUR_LOG_STEP"/> of each other, so that tuning never carves a cliff into
+/// the curve, whatever the noise of one stage's tries. The introduction's stages
+/// (<see cref="StageCurve.IsIntroduction"/>) are never moved: they stay the few turns the curve
+/// gives them, however often the bot wins.
+///
+/// A rest stage keeps its lift over its two ordinary neighbours (the log of its factor over
+/// theirs): the neighbours move, and the lift moves by the rest stage's own distance, read over
+/// seven rest stages, by at most <see cref="MAX_LOG_STEP"/> a round as well, within
+/// <see cref="MIN_REST_LIFT"/> to <see cref="MAX_REST_LIFT"/> and within
+/// <see cref="MAX_REST_NEIGHBOUR_LOG_STEP"/> of the next rest stage's lift.
 /// </remarks>
 public static class TuningStep
 {
@@ -24,40 +30,64 @@ public static class TuningStep
     public const double MAX_LOG_STEP = 0.5;
     /// <summary>The most two consecutive ordinary stages' factors differ by: about 4 %.</summary>
     public const double MAX_NEIGHBOUR_LOG_STEP = 0.04;
-    /// <summary>The same for two consecutive rest stages, ten stages apart.</summary>
-    public const double MAX_REST_NEIGHBOUR_LOG_STEP = 0.2;
-    /// <summary>Neighbours read together when tuning a stage (see <see cref="WinRateSmoothing"/>): 15 ordinary stages, or 3 rest stages.</summary>
+    /// <summary>The most the lifts of two consecutive rest stages, ten stages apart, differ by.</summary>
+    public const double MAX_REST_NEIGHBOUR_LOG_STEP = 0.1;
+    /// <summary>
+    /// A rest stage's factor stays within 0.9 to 1.3 times its neighbours': with the curve's own
+    /// 92 % its target stays above four fifths of theirs and below five fourths.
+    /// </summary>
+    public const double MIN_REST_LIFT = -0.105;
+    public const double MAX_REST_LIFT = 0.262;
+    /// <summary>Neighbours read together when tuning a stage (see <see cref="WinRateSmoothing"/>): 15 ordinary stages, or 7 rest stages.</summary>
     public const int HALF_WIDTH = 7;
-    public const int REST_HALF_WIDTH = 1;
+    public const int REST_HALF_WIDTH = 3;
     /// <summary>
     /// The sensitivity a first round assumes: about what the bot shows in stage mode, where its
     /// rate falls from seven wins in ten to one in ten as the target goes from 250 to 400.
     /// </summary>
     public const double INITIAL_SENSITIVITY = 4.0;
     const double MIN_SENSITIVITY = 0.5;
-    const double MAX_SENSITIVITY = 6.0;
+    const double MAX_SENSITIVITY = 10.0;
     /// <summary>Rates are held this far from 0 and 1, where the log-odds would run off.</summary>
     const double RATE_MARGIN = 0.02;
     /// <summary>Stages whose factor moved less than this tell nothing of the sensitivity.</summary>
     const double MIN_MEASURED_MOVE = 0.01;
 
+    /// <summary>
+    /// The share of the distance a round makes good: all of it in the first two rounds, which
+    /// find the sensitivity, then a half, a third, ... so that later rounds average the noise of
+    /// their tries instead of each leaving its own in the factors.
+    /// </summary>
+    public static double Gain(int round) => 1.0 / Math.Max(1, round - 1);
+
     /// <summary>The tuning after one round on the smoothed rates of the measured stages.</summary>
-    public static StageTuning Apply(StageTuning tuning, IReadOnlyDictionary<int, double> smoothed, double sensitivity)
+    public static StageTuning Apply(StageTuning tuning, IReadOnlyDictionary<int, double> smoothed, double sensitivity, double gain = 1.0)
     {
-        var logFactors = new double[StageLoader.LAST_STAGE + 1];
-        for (int stage = StageLoader.FIRST_STAGE; stage <= StageLoader.LAST_STAGE; stage++)
-        {
-            logFactors[stage] = Math.Log(tuning.Factor(stage));
-            if (StageCurve.IsIntroduction(stage)) continue;
-            if (smoothed.TryGetValue(stage, out var rate))
-                logFactors[stage] += Math.Clamp(LogOddsAbove(rate, stage) / sensitivity, -MAX_LOG_STEP, MAX_LOG_STEP);
-        }
+        sensitivity /= gain;
+        var logFactors = LogFactors(tuning);
+        var restLifts = new double[StageLoader.LAST_STAGE + 1];
+        foreach (int stage in s_RestStages) restLifts[stage] = logFactors[stage] - Beside(logFactors, stage);
+
+        foreach (int stage in s_OrdinaryStages)
+            if (!StageCurve.IsIntroduction(stage)) logFactors[stage] += Step(smoothed, stage, sensitivity);
         LimitSteps(logFactors, s_OrdinaryStages, MAX_NEIGHBOUR_LOG_STEP);
-        LimitSteps(logFactors, s_RestStages, MAX_REST_NEIGHBOUR_LOG_STEP);
         HoldIntroduction(logFactors, tuning);
+
+        foreach (int stage in s_RestStages)
+            restLifts[stage] = Math.Clamp(restLifts[stage] + Step(smoothed, stage, sensitivity), MIN_REST_LIFT, MAX_REST_LIFT);
+        LimitSteps(restLifts, s_RestStages, MAX_REST_NEIGHBOUR_LOG_STEP);
+        foreach (int stage in s_RestStages) logFactors[stage] = Beside(logFactors, stage) + restLifts[stage];
+
         return tuning.With(Enumerable.Range(StageLoader.FIRST_STAGE, StageLoader.LAST_STAGE)
             .ToDictionary(stage => stage, stage => Math.Exp(logFactors[stage])));
     }
+
+    // A measured stage's move towards its target; none for a stage not measured.
+    static double Step(IReadOnlyDictionary<int, double> smoothed, int stage, double sensitivity) =>
+        smoothed.TryGetValue(stage, out var rate) ? Math.Clamp(LogOddsAbove(rate, stage) / sensitivity, -MAX_LOG_STEP, MAX_LOG_STEP) : 0;
+
+    // The log factor of a rest stage's two ordinary neighbours, on the mean: a rest stage is never the first or last.
+    static double Beside(double[] logFactors, int restStage) => (logFactors[restStage - 1] + logFactors[restStage + 1]) / 2;
 
     /// <summary>How far, in log-odds, a rate stands above the stage's target: positive when the stage is too easy.</summary>
     public static double LogOddsAbove(double rate, int stage) => LogOdds(rate) - LogOdds(WinRateCurve.Target(stage));
@@ -125,10 +155,27 @@ public static class TuningStep
         }
     }
 
-    /// <summary>The largest difference of log factor between consecutive stages of one kind, ordinary and rest.</summary>
-    public static (double ordinary, double rest) LargestNeighbourSteps(StageTuning tuning) =>
-        (LargestStep(tuning, s_OrdinaryStages), LargestStep(tuning, s_RestStages));
+    /// <summary>
+    /// The largest difference of log factor between consecutive ordinary stages, and of lift
+    /// between consecutive rest stages.
+    /// </summary>
+    public static (double ordinary, double rest) LargestNeighbourSteps(StageTuning tuning)
+    {
+        var logFactors = LogFactors(tuning);
+        return (LargestStep(s_OrdinaryStages.Select(stage => logFactors[stage]).ToArray()), LargestStep(RestLifts(logFactors)));
+    }
 
-    static double LargestStep(StageTuning tuning, int[] stages) =>
-        stages.Zip(stages.Skip(1), (a, b) => Math.Abs(Math.Log(tuning.Factor(b) / tuning.Factor(a)))).Max();
+    /// <summary>The lowest and the highest lift of a rest stage over its neighbours.</summary>
+    public static (double lowest, double highest) RestLiftRange(StageTuning tuning)
+    {
+        var lifts = RestLifts(LogFactors(tuning));
+        return (lifts.Min(), lifts.Max());
+    }
+
+    static double[] LogFactors(StageTuning tuning) =>
+        Enumerable.Range(0, StageLoader.LAST_STAGE + 1).Select(stage => stage == 0 ? 0 : Math.Log(tuning.Factor(stage))).ToArray();
+
+    static double[] RestLifts(double[] logFactors) => s_RestStages.Select(stage => logFactors[stage] - Beside(logFactors, stage)).ToArray();
+
+    static double LargestStep(double[] values) => values.Zip(values.Skip(1), (a, b) => Math.Abs(b - a)).Max();
 }

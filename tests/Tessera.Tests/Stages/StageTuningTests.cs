@@ -53,6 +53,9 @@ public sealed class StageTuningTests
         var (ordinary, rest) = TuningStep.LargestNeighbourSteps(shipped);
         Assert.InRange(ordinary, 0, TuningStep.MAX_NEIGHBOUR_LOG_STEP + 0.002);
         Assert.InRange(rest, 0, TuningStep.MAX_REST_NEIGHBOUR_LOG_STEP + 0.002);
+        var (lowest, highest) = TuningStep.RestLiftRange(shipped);
+        Assert.InRange(lowest, TuningStep.MIN_REST_LIFT - 0.003, highest);
+        Assert.InRange(highest, lowest, TuningStep.MAX_REST_LIFT + 0.003);
     }
 
     public static TheoryData<string, string> BrokenTunings => new()
@@ -93,7 +96,8 @@ public sealed class StageTuningTests
         {
             double move = Math.Log(after.Factor(stage));
             Assert.Equal(Math.Sign(lift), Math.Sign(Math.Round(move, 3)));
-            Assert.InRange(Math.Abs(move), 0, TuningStep.MAX_LOG_STEP + 0.001);
+            // A rest stage moves with its neighbours and by its own lift as well.
+            Assert.InRange(Math.Abs(move), 0, (StageCurve.IsRestStage(stage) ? 2 : 1) * TuningStep.MAX_LOG_STEP + 0.001);
         });
         Assert.Equal(1.0, after.Factor(600));
     }
@@ -126,6 +130,27 @@ public sealed class StageTuningTests
     }
 
     [Theory]
+    [InlineData(0.0, 0.0)]     // a rest stage on target follows its neighbours
+    [InlineData(0.3, 0.0)]
+    [InlineData(0.3, 0.3)]     // one too easy as well gets harder than its neighbours
+    [InlineData(-0.3, -0.4)]   // one too hard as well gets easier than them, within its bounds
+    public void A_rest_stage_follows_its_neighbours_and_tunes_its_lift_over_them(double ordinaryLift, double restLift)
+    {
+        var smoothed = Everywhere.ToDictionary(stage => stage, stage =>
+            Math.Clamp(WinRateCurve.Target(stage) + (StageCurve.IsRestStage(stage) ? restLift : ordinaryLift), 0, 1));
+
+        var after = TuningStep.Apply(Uniform(1.0), smoothed, TuningStep.INITIAL_SENSITIVITY);
+
+        var (lowest, highest) = TuningStep.RestLiftRange(after);
+        // Factors are kept to a thousandth, which moves a lift by up to a few thousandths.
+        Assert.InRange(lowest, TuningStep.MIN_REST_LIFT - 0.003, highest);
+        Assert.InRange(highest, lowest, TuningStep.MAX_REST_LIFT + 0.003);
+        Assert.Equal(Math.Sign(restLift), Math.Sign(Math.Round(lowest, 3)));
+        Assert.Equal(Math.Sign(restLift), Math.Sign(Math.Round(highest, 3)));
+        Assert.Equal(Math.Sign(ordinaryLift), Math.Sign(Math.Round(Math.Log(after.Factor(505)), 3)));
+    }
+
+    [Theory]
     [InlineData(1.0)]
     [InlineData(3.0)]
     public void The_sensitivity_is_read_off_two_rounds(double sensitivity)
@@ -153,8 +178,9 @@ public sealed class StageTuningTests
 
         var smoothed = WinRateSmoothing.Smooth(results, TuningStep.HALF_WIDTH, TuningStep.REST_HALF_WIDTH);
 
-        // Off only by the bend of the target across the window, which the smoothing follows.
-        Assert.All(results, r => Assert.InRange(smoothed[r.stage] - r.winRate, -0.02, 0.02));
+        // Off only by the bend of the target across the window, which the smoothing follows,
+        // away from the ends of the table, where a window holds only one side.
+        Assert.All(results.Where(r => r.stage is >= 50 and <= 90), r => Assert.InRange(smoothed[r.stage] - r.winRate, -0.02, 0.02));
     }
 
     [Fact]
