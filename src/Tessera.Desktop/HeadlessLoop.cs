@@ -19,12 +19,15 @@ public sealed class HeadlessLoop : IGameLoop
     readonly IPreferenceStore m_Preferences;
     readonly AutoPlayer m_AutoPlayer;
 
-    /// <summary>Without <paramref name="ads"/> asked for, nothing ever fills, as for any headless world.</summary>
+    /// <summary>
+    /// Without <paramref name="ads"/> asked for, nothing ever fills, as for any headless world;
+    /// <paramref name="fastForward"/> skips the frame work only animations need (see <see cref="HeadlessHost.FastForward"/>).
+    /// </summary>
     public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default,
-        AdsChoice ads = AdsChoice.None)
+        AdsChoice ads = AdsChoice.None, bool fastForward = false)
     {
         m_Preferences = preferences;
-        m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
+        m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height) { FastForward = fastForward };
         // A fresh network for the fresh world: nothing a network held carries over from an earlier one.
         PlatformServices.ads = GameLauncher.AdNetworkFor(ads);
         m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open);

@@ -44,6 +44,15 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>
+    /// Whether this frame's Update and LateUpdate would change nothing but looks: nothing that
+    /// a flow waits for, no touch, no random draw, no state another behaviour reads. A host that
+    /// fast-forwards passes the behaviour by in the Update and LateUpdate steps while it says
+    /// so; its looks catch up at its next call. One with frame work of its own says no unless
+    /// it knows better.
+    /// </summary>
+    protected internal virtual bool isAtRest => false;
+
     internal override void OnAttached()
     {
         gameObject.world.RegisterBehaviour(this);

@@ -25,6 +25,9 @@ internal sealed class FrameList
 
     public int Count => m_Items.Count;
 
+    /// <summary>Calls passed by because their behaviour was at rest.</summary>
+    public long skipped { get; private set; }
+
     public bool Contains(Behaviour b) => (b.m_Listed & m_Flag) != 0;
 
     public void Join(Behaviour b)
@@ -58,16 +61,27 @@ internal sealed class FrameList
         return lo;
     }
 
+    // A behaviour whose question fails is taken as busy, so that its step runs and reports the failure.
+    static bool IsAtRest(Behaviour b)
+    {
+        try { return b.m_Started && b.isAtRest; }
+        catch (Exception) { return false; }
+    }
+
     /// <summary>
     /// Calls every listed behaviour made before <paramref name="madeBefore"/> (those made
-    /// during the walk wait for the next frame), then drops the leavers' slots.
+    /// during the walk wait for the next frame), then drops the leavers' slots. With
+    /// <paramref name="skipResting"/>, a started behaviour that is at rest when its turn comes
+    /// is passed by.
     /// </summary>
-    public void Walk(Action<Behaviour> call, long madeBefore)
+    public void Walk(Action<Behaviour> call, long madeBefore, bool skipResting = false)
     {
         for (m_Walking = 0; m_Walking < m_Items.Count; m_Walking++)
         {
             var b = m_Items[m_Walking];
-            if (Contains(b) && b.m_Order < madeBefore) call(b);
+            if (!Contains(b) || b.m_Order >= madeBefore) continue;
+            if (skipResting && IsAtRest(b)) skipped++;
+            else call(b);
         }
         m_Walking = -1;
         if (!m_HasLeavers) return;

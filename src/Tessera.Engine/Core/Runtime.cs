@@ -48,6 +48,9 @@ public sealed class Runtime
     public int ScreenHeight { get; set; } = 960;
     public (int width, int height)? RequestedResolution { get; set; }
 
+    /// <summary>Whether the frame being stepped fast-forwards (see <see cref="Step"/>); nobody sees its looks.</summary>
+    public bool isFastForwarding { get; private set; }
+
     /// <summary>Called right after the frame's input and focus, before any Update; the UI event system reads the touches here.</summary>
     internal event Action InputDelivered;
 
@@ -100,6 +103,9 @@ public sealed class Runtime
         if (b.m_HasUpdate || !b.m_Started) m_Updating.Join(b);
         if (b.m_HasLateUpdate) m_LateUpdating.Join(b);
     }
+
+    /// <summary>Update and LateUpdate calls that fast-forwarded frames passed by, behaviours being at rest.</summary>
+    public long RestingCallsSkipped => m_Updating.skipped + m_LateUpdating.skipped;
 
     /// <summary>The active behaviours the Update and LateUpdate steps call, for checks of their cost.</summary>
     internal (int update, int lateUpdate) FrameListCounts => (m_Updating.Count, m_LateUpdating.Count);
@@ -156,9 +162,15 @@ public sealed class Runtime
 
     /// <summary>
     /// Runs one frame: input and focus, Update, task continuations, tweens, LateUpdate, draw.
+    /// With <paramref name="fastForward"/>, the Update and LateUpdate steps pass by every
+    /// behaviour that is at rest when its turn comes, whose call would change nothing but looks:
+    /// the clock, the input, the waits and the tweens still advance exactly as in a played
+    /// frame, so every flow resumes in the same frame with the same random draws, and a frame
+    /// that only waits costs little more than its timekeeping.
     /// </summary>
-    public void Step(double unscaledDelta, double realtime)
+    public void Step(double unscaledDelta, double realtime, bool fastForward = false)
     {
+        isFastForwarding = fastForward;
         InstallSyncContext();
         Clock.Advance(unscaledDelta, realtime);
 
@@ -167,12 +179,12 @@ public sealed class Runtime
         InputDelivered?.Invoke();
 
         // Behaviours made during a step are called from the next one on.
-        m_Updating.Walk(m_CallUpdate, m_NextBehaviourOrder + 1);
+        m_Updating.Walk(m_CallUpdate, m_NextBehaviourOrder + 1, fastForward);
 
         Scheduler.RunFrame();
         Tweens.Advance((float)Clock.deltaTime, (float)Clock.unscaledDeltaTime);
 
-        m_LateUpdating.Walk(static b => SafeCall(b, static x => x.InvokeLateUpdate()), m_NextBehaviourOrder + 1);
+        m_LateUpdating.Walk(s_CallLateUpdate, m_NextBehaviourOrder + 1, fastForward);
 
         if (m_BehavioursDirty)
         {
@@ -182,6 +194,8 @@ public sealed class Runtime
 
         Drawn?.Invoke();
     }
+
+    static readonly Action<Behaviour> s_CallLateUpdate = static b => SafeCall(b, static x => x.InvokeLateUpdate());
 
     void CallUpdate(Behaviour b)
     {

@@ -20,6 +20,13 @@ public sealed class HeadlessHost
     public Runtime Runtime { get; }
     public IPreferenceStore Preferences { get; }
 
+    /// <summary>
+    /// Skips the frame work that only animations need: a frame in which no touch arrives and
+    /// every behaviour is at rest costs only its clock, waits and tweens (see
+    /// <see cref="Runtime.Step"/>). The game plays the same, frame for frame and draw for draw.
+    /// </summary>
+    public bool FastForward { get; set; }
+
     /// <summary>Fired after the fresh world is made and before any frame; games register scenes here.</summary>
     public static event Action<HeadlessHost> Created;
 
@@ -51,7 +58,7 @@ public sealed class HeadlessHost
         // Simulated time outruns the wall clock: outside work lands before the next frame, in every run alike.
         Runtime.OutsideWork.WaitForAll(s_OutsideWorkLimit);
         m_Realtime += FrameSeconds;
-        Runtime.Step(FrameSeconds, m_Realtime);
+        Runtime.Step(FrameSeconds, m_Realtime, FastForward);
     }
 
     /// <summary>Runs whole frames until the given seconds of game-independent frame time have passed.</summary>

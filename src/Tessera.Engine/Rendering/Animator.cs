@@ -68,6 +68,9 @@ public sealed partial class Animator : Behaviour
         if (m_Current == null && HasState(defaultState)) Play(defaultState);
     }
 
+    // A playing state may reach a timed event in any frame.
+    protected internal override bool isAtRest => !isPlaying;
+
     protected override void Update()
     {
         if (!isPlaying || m_PlayFrame == Time.frameCount) return;

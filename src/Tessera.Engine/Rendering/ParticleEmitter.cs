@@ -70,5 +70,8 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected override void OnDisable() => Stop();
 
+    // Live particles are looks, but whether any are left decides whether an effect plays again.
+    protected internal override bool isAtRest => m_Count == 0;
+
     protected override void Update() => Simulate(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 }

@@ -42,6 +42,9 @@ public sealed class Button : Behaviour
         if (IsInteractable()) onClick.Invoke();
     }
 
+    // The tint follows at the next step that runs; a press's scale still easing moves the control.
+    protected internal override bool isAtRest => rectTransform == null || rectTransform.feedbackScale == FeedbackGoal(IsInteractable());
+
     protected override void Update()
     {
         var graphic = target;
@@ -49,11 +52,13 @@ public sealed class Button : Behaviour
         if (graphic != null)
             graphic.tint = (transition & ButtonTransition.ColorTint) == 0 ? Color.white : CurrentTint(usable);
         if (rectTransform == null) return;
-        float goal = (transition & ButtonTransition.Scale) != 0 && isPressed && usable ? pressedScale : 1f;
+        float goal = FeedbackGoal(usable);
         float step = 1f - MathF.Exp(-FEEDBACK_SPEED * Time.unscaledDeltaTime);
         float scale = Mathf.LerpUnclamped(rectTransform.feedbackScale, goal, step);
         rectTransform.feedbackScale = MathF.Abs(scale - goal) < 0.001f ? goal : scale;
     }
+
+    float FeedbackGoal(bool usable) => (transition & ButtonTransition.Scale) != 0 && isPressed && usable ? pressedScale : 1f;
 
     Color CurrentTint(bool usable)
     {

@@ -152,5 +152,8 @@ public sealed partial class Canvas : Behaviour
         return null;
     }
 
+    // A new size lays the controls out again, and touches and the bot read where they are.
+    protected internal override bool isAtRest => !isRootCanvas || (m_LaidOut && size == m_LayoutSize);
+
     protected override void Update() => EnsureLayout();
 }

@@ -27,7 +27,8 @@ public sealed partial class EventSystem
             MarkUnseen();
             for (int i = 0; i < input.touchCount && isActiveAndEnabled; i++) HandleTouch(input.GetTouch(i));
             DropUnseen();
-            UpdateHover(input);
+            // Hovering only tints a control; a fast-forwarded frame is never looked at.
+            if (!m_World.isFastForwarding) UpdateHover(input);
         }
         catch (Exception ex)
         {

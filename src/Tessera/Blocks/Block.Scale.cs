@@ -56,6 +56,16 @@ public sealed partial class Block
         m_ElementTargetScales[index] = scale;
     }
 
+    // A drop waits for its squares' scaling to end.
+    protected override bool isAtRest => !AnyScaleAnimationRunning();
+
+    bool AnyScaleAnimationRunning()
+    {
+        foreach (var animation in m_ElementScaleAnimations)
+            if (animation.isRunning) return true;
+        return false;
+    }
+
     protected override void LateUpdate()
     {
         float deltaTime = Time.deltaTime;

@@ -61,6 +61,9 @@ public class UnitMovement : BaseBehaviour
         m_OnMovedToTarget = null;
     }
 
+    // A drop waits for the piece to arrive.
+    protected override bool isAtRest => (!m_CanMove || m_ReachedTarget) && !m_ForceMove;
+
     protected override void LateUpdate()
     {
         if ((!m_CanMove || m_ReachedTarget) && !m_ForceMove) return;

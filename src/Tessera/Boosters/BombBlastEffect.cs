@@ -28,6 +28,9 @@ public sealed class BombBlastEffect : BaseBehaviour
         Pose();
     }
 
+    // The blast only shows.
+    protected override bool isAtRest => true;
+
     protected override void Update()
     {
         if (m_Elapsed >= BLAST_TIME) return;

@@ -175,6 +175,8 @@ public sealed class TutorialController : BaseBehaviour
     }
 
     // A window that changes shape moves the board on the screen: the overlay follows it.
+    protected override bool isAtRest => m_TutorialLayout == null || !m_TutorialLayout.activeSelf || m_PlacedForScreen == (Screen.width, Screen.height);
+
     protected override void LateUpdate()
     {
         if (m_TutorialLayout == null || !m_TutorialLayout.activeSelf || m_PlacedForScreen == (Screen.width, Screen.height)) return;

@@ -28,6 +28,8 @@ public sealed partial class Board
     readonly List<GridCell> m_EarlyGameObstacleCells = new(GRID_IN_ROW_SIZE);
     /// <summary>The stage in play; replaced whole by each stage board, all zeros before the first.</summary>
     public StageInfo m_CurrentStageInfo;
+    /// <summary>The cells an explosion froze since the stage board was built; ice comes only from the start or from a bomb.</summary>
+    readonly bool[,] m_FrozenByBomb = new bool[GRID_SIZE, GRID_SIZE];
 
     public StageInfo currentStageInfo => m_CurrentStageInfo;
 
@@ -37,6 +39,7 @@ public sealed partial class Board
     /// </summary>
     public void PlaceStartingObstacles(StageInfo info)
     {
+        Array.Clear(m_FrozenByBomb);
         int count = Math.Clamp(info.iceCount + info.iceBombCount, 0, STARTING_OBSTACLE_CANDIDATES);
         var candidates = ShuffledStartingCandidates();
         var colours = GameManager.Instance.gridElementTypeSetting;
@@ -91,10 +94,17 @@ public sealed partial class Board
         foreach (var (dx, dy) in s_Neighbours)
         {
             var neighbour = GetElement(coord.x + dx, coord.y + dy);
-            if (neighbour != null && neighbour.isFilled && neighbour.obstacle == null) neighbour.PlaceIceObstacle();
+            if (neighbour == null || !neighbour.isFilled || neighbour.obstacle != null) continue;
+            neighbour.PlaceIceObstacle();
+            m_FrozenByBomb[neighbour.coordinate.x, neighbour.coordinate.y] = true;
         }
-        GetElement(coord.x, coord.y)?.ExplodeBomb();
+        if (GetElement(coord.x, coord.y) is not { } cell) return;
+        cell.ExplodeBomb();
+        m_FrozenByBomb[coord.x, coord.y] = true;
     }
+
+    /// <summary>Whether the cell holds ice that a bomb's explosion put there, rather than the stage's starting ice.</summary>
+    public bool IsFrozenByBomb(int x, int y) => m_FrozenByBomb[x, y] && GetElement(x, y)?.obstacle is IceObstacle;
 
     /// <summary>The obstacles were placed while the board was built: nothing is left to update.</summary>
     public void UpdateEarlyGameObstacleCells() { }

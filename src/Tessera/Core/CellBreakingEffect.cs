@@ -25,6 +25,9 @@ public sealed class CellBreakingEffect : BaseBehaviour
         ShowRing();
     }
 
+    // The ring only shows.
+    protected override bool isAtRest => true;
+
     protected override void Update()
     {
         if (m_Elapsed >= RING_TIME) return;

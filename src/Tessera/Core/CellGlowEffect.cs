@@ -22,6 +22,9 @@ public sealed class CellGlowEffect : BaseBehaviour
         Show();
     }
 
+    // The glow only shows.
+    protected override bool isAtRest => true;
+
     protected override void Update()
     {
         m_Elapsed += Time.deltaTime;

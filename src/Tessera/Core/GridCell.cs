@@ -98,5 +98,8 @@ public sealed partial class GridCell : BaseBehaviour
     }
 
     // After every behaviour's Update, so that a state sees the frame's changes.
+    // A cell state's tick only eases its picture.
+    protected override bool isAtRest => true;
+
     protected override void LateUpdate() => m_StateManager?.Tick();
 }

@@ -30,6 +30,8 @@ public sealed class CanvasResize : Behaviour
         Fit();
     }
 
+    protected override bool isAtRest => Screen.width == m_FittedWidth && Screen.height == m_FittedHeight;
+
     protected override void LateUpdate()
     {
         if (Screen.width != m_FittedWidth || Screen.height != m_FittedHeight) Fit();

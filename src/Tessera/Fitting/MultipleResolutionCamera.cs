@@ -22,6 +22,8 @@ public sealed class MultipleResolutionCamera : BaseBehaviour
         Fit();
     }
 
+    protected override bool isAtRest => m_Camera == null || m_Camera.aspect == m_FittedAspect;
+
     protected override void LateUpdate()
     {
         if (m_Camera != null && m_Camera.aspect != m_FittedAspect) Fit();

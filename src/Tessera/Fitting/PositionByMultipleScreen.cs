@@ -28,6 +28,8 @@ public sealed class PositionByMultipleScreen : BaseBehaviour
 
     protected override void Awake() => Fit();
 
+    protected override bool isAtRest => CameraAspect() == m_FittedAspect;
+
     protected override void LateUpdate()
     {
         if (CameraAspect() != m_FittedAspect) Fit();

@@ -44,7 +44,9 @@ public sealed class AutoPlayer : Behaviour
     Vector2 m_FingerTarget;
     Vector3 m_PieceTarget;
     int m_Frames;
-    int m_Rest;
+    // The last frame of the rest after a gesture; counted on the clock, so that frames a host
+    // fast-forwards through count as rest too.
+    int m_RestEndFrame;
     // A game ended (lost, or a stage won) since the last one started.
     bool m_SawEnd;
     GameState m_LastState;
@@ -74,9 +76,36 @@ public sealed class AutoPlayer : Behaviour
             case Phase.Pressing: StartDrag(game); break;
             case Phase.Dragging: Drag(game); break;
             case Phase.Releasing: FinishDrop(game); break;
-            case Phase.Clicking: Touch(m_Finger, TouchPhase.Ended); m_Phase = Phase.Idle; m_Rest = restFrames; break;
+            case Phase.Clicking: Touch(m_Finger, TouchPhase.Ended); Rest(); break;
         }
     }
+
+    // Nothing new to count and nothing to press, or still resting: the frame would pass the bot by.
+    protected override bool isAtRest
+    {
+        get
+        {
+            if (!GameManager.s_InstanceExists) return true;
+            var game = Game;
+            return m_Phase == Phase.Idle && game.state == m_LastState
+                && (game.scoreController == null || game.scoreController.currentScore <= bestScore)
+                && (game.m_BoosterController == null || m_Boosters.IsUpToDate(game.m_BoosterController))
+                && (IsResting || !HasSomethingToPress(game));
+        }
+    }
+
+    bool IsResting => Time.frameCount <= m_RestEndFrame;
+
+    void Rest()
+    {
+        m_Phase = Phase.Idle;
+        m_RestEndFrame = Time.frameCount + restFrames;
+    }
+
+    static bool HasSomethingToPress(GameManager game) =>
+        ShownAdCard() is { } card ? card.dismissButton.IsInteractable() : CanDrop(game) || FindButtonToPress(game) != null;
+
+    static bool CanDrop(GameManager game) => game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock;
 
     void CountEnds(GameManager game)
     {
@@ -91,7 +120,7 @@ public sealed class AutoPlayer : Behaviour
 
     void Choose(GameManager game)
     {
-        if (m_Rest > 0) { m_Rest--; return; }
+        if (IsResting) return;
         if (ShownAdCard() is { } card)
         {
             // Nothing under the card can be pressed; its way out answers once it has been seen through.
@@ -99,7 +128,7 @@ public sealed class AutoPlayer : Behaviour
             adsClosed++;
             Click(card.dismissButton);
         }
-        else if (game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock)
+        else if (CanDrop(game))
         {
             if (m_SawEnd || games == 0) { games++; m_SawEnd = false; }
             ReadBoard(game);
@@ -249,8 +278,7 @@ public sealed class AutoPlayer : Behaviour
             linesCleared += m_Move.lines;
             m_Boosters.OnDrop();
         }
-        m_Phase = Phase.Idle;
-        m_Rest = restFrames;
+        Rest();
     }
 
     // Where the held piece is heading: a piece floats above the finger, the bomb stays under it.

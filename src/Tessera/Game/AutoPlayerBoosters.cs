@@ -46,6 +46,13 @@ public sealed class AutoPlayerBoosters
         m_LastTried = tried;
     }
 
+    /// <summary>Whether <see cref="Watch"/> would find nothing new.</summary>
+    public bool IsUpToDate(BoosterController boosters)
+    {
+        var tried = boosters.triedBooster;
+        return tried == m_LastTried && (tried == BoosterType.ROTATE || m_TurnSlot < 0);
+    }
+
     /// <summary>The bot dropped a piece: a booster may be tapped again.</summary>
     public void OnDrop() => m_TappedSinceDrop = false;
 

@@ -38,6 +38,9 @@ public sealed partial class GameManager
         AdsManager.Instance.RequestInterstitial(-1, null);
     }
 
+    // Only a state whose flow has not begun yet has work for the frame.
+    protected override bool isAtRest => m_TaskState == TaskState.Running || m_State is not (GameState.Win or GameState.Lose or GameState.StartUp);
+
     protected override void Update()
     {
         switch (m_State)

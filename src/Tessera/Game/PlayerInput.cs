@@ -43,6 +43,8 @@ public sealed class PlayerInput : BaseBehaviour
         if (m_EventSystem != null) m_EventSystem.enabled = enable;
     }
 
+    protected override bool isAtRest => !m_CanTouch || (!m_WaitingForLift && Input.touchCount != 1 && m_CurrentTouchState == FingerTouchState.RELEASED);
+
     protected override void Update()
     {
         if (!m_CanTouch) return;

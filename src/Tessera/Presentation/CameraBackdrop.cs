@@ -24,6 +24,8 @@ public sealed class CameraBackdrop : Behaviour
     protected override void Awake() => Fit();
 
     // After the camera has fitted itself to the window in its own late update.
+    protected override bool isAtRest => m_Camera.orthographicSize == m_FittedSize && m_Camera.aspect == m_FittedAspect;
+
     protected override void LateUpdate()
     {
         if (m_Camera.orthographicSize != m_FittedSize || m_Camera.aspect != m_FittedAspect) Fit();

@@ -8,6 +8,8 @@ public sealed class DebugKeys : BaseBehaviour
 {
     public GUIDebugPanel m_Panel;
 
+    protected override bool isAtRest => !Input.GetKeyDown(Key.F12);
+
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.F12)) m_Panel.Toggle();

@@ -45,6 +45,9 @@ public sealed partial class GUIDebugPanel : GUIBasePopup
         if (m_DiagnosticsCanvas != null) m_DiagnosticsCanvas.enabled = false;
     }
 
+    // The frame time it shows is looks.
+    protected override bool isAtRest => true;
+
     protected override void Update()
     {
         m_FrameSeconds += Time.unscaledDeltaTime;

@@ -18,6 +18,8 @@ public sealed partial class GUIHeader
         m_PausePopup.Show();
     }
 
+    protected override bool isAtRest => !(m_PausePopup.isShown && GameManager.Instance.state != GameState.Playing) && !Input.GetKeyDown(Key.Escape);
+
     protected override void Update()
     {
         // A drop still under way when the player paused may end the game: its screens take over.

@@ -21,6 +21,8 @@ public sealed partial class GUIHouseInterstitial : HouseAdCard
         OpenCard(tip, onClosed);
     }
 
+    protected override bool isAtRest => !isShown || m_CloseButton.interactable || openSeconds < CLOSE_DELAY;
+
     protected override void Update()
     {
         if (isShown && !m_CloseButton.interactable && openSeconds >= CLOSE_DELAY) m_CloseButton.interactable = true;

@@ -44,6 +44,9 @@ public sealed partial class GUIHouseRewarded : HouseAdCard
         OpenCard(tip, onClosed);
     }
 
+    // The countdown only shows; the reward comes once the time is up.
+    protected override bool isAtRest => !isShown || m_Rewarded || openSeconds < VIDEO_SECONDS;
+
     protected override void Update()
     {
         if (!isShown || m_Rewarded) return;

@@ -50,6 +50,8 @@ public sealed partial class GUISaveNotice : BaseBehaviour
         m_ContainerCanvasGroup.FadeTo(1f, FADE_TIME).SetUpdate(true);
     }
 
+    protected override bool isAtRest => m_TimeLeft <= 0f || !Application.isFocused;
+
     protected override void Update()
     {
         if (m_TimeLeft <= 0f || !Application.isFocused) return;

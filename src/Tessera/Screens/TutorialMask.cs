@@ -13,6 +13,9 @@ public sealed class TutorialMask : Behaviour
     public RectTransform[] m_Panes = Array.Empty<RectTransform>();
 
     // Panes: below, above, left and right of the window, the side ones only as tall as it.
+    // The panes around the highlight only show.
+    protected override bool isAtRest => true;
+
     protected override void LateUpdate()
     {
         if (m_Highlight == null || m_Panes.Length < 4 || transform is not RectTransform area) return;

@@ -52,6 +52,8 @@ public sealed partial class AdsManager
         if (loaded) m_RewardBasedVideo.Show();
     }
 
+    protected override bool isAtRest => !m_ShowingRewardedVideo || m_WatchRewardedVideoState == WatchRewardedVideoState.NONE;
+
     protected override void Update()
     {
         if (!m_ShowingRewardedVideo || m_WatchRewardedVideoState == WatchRewardedVideoState.NONE) return;

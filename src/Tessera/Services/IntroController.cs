@@ -34,6 +34,8 @@ public sealed class IntroController : BaseBehaviour
 
     protected override void Start() => IntroStart().Forget();
 
+    protected override bool isAtRest => m_FirstFrameMarked;
+
     protected override void LateUpdate()
     {
         if (m_FirstFrameMarked) return;

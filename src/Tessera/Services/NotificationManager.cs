@@ -38,6 +38,8 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         if (!hasFocus) SetupNotifications();
     }
 
+    protected override bool isAtRest => Time.realtimeSinceStartup < m_NextDueCheck;
+
     protected override void Update()
     {
         if (Time.realtimeSinceStartup < m_NextDueCheck) return;

@@ -53,6 +53,8 @@ public sealed partial class MapController : BaseBehaviour
         m_CameraMoving.Hide();
     }
 
+    protected override bool isAtRest => !m_Enabled;
+
     protected override void Update()
     {
         if (!m_Enabled) return;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -32,7 +33,13 @@ public sealed class GameProcess : IDisposable
     public static GameProcess Start(string display, params string[] args) => Start(display, new Dictionary<string, string>(), args);
 
     /// <summary>Starts the program with some of its environment set, on the given X display (none when null).</summary>
-    public static GameProcess Start(string display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static GameProcess Start(string display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Start(typeof(Tessera.Desktop.Program).Assembly, display, environment, args);
+
+    /// <summary>Starts another program of the solution, given by its assembly, with no DISPLAY.</summary>
+    public static GameProcess StartProgram(Assembly program, params string[] args) => Start(program, null, new Dictionary<string, string>(), args);
+
+    static GameProcess Start(Assembly program, string display, IReadOnlyDictionary<string, string> environment, string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -43,7 +50,7 @@ public sealed class GameProcess : IDisposable
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment) start.Environment[name] = value;
-        start.ArgumentList.Add(typeof(Tessera.Desktop.Program).Assembly.Location);
+        start.ArgumentList.Add(program.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
         process.StandardInput.Close();

@@ -121,6 +121,8 @@ public sealed partial class ScreenManager
     }
 
     // Escape reaches the cancel triggers of the screen on top once it has finished appearing.
+    protected override bool isAtRest => !Input.GetKeyDown(Key.Escape);
+
     protected override void Update()
     {
         if (Current == null || !Current.isVisible || Current.isTransitioning || !Input.GetKeyDown(Key.Escape)) return;

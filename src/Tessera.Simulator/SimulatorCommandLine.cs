@@ -1,0 +1,146 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Tessera.Stages;
+
+namespace Tessera.Simulator;
+
+/// <summary>
+/// The simulator's commands: "classic" plays classic games per spawn roadmap, "stages" plays
+/// tries of a range of stages; both take the seed, the number of threads and the output folder.
+/// With the hidden worker option the program plays the jobs its parent sends instead.
+/// </summary>
+public sealed class SimulatorCommandLine
+{
+    public const int EXIT_USAGE = 2;
+    const string DEFAULT_FOLDER = "simulation";
+    const int MAX_ROADMAPS = 2;
+
+    readonly RootCommand m_Root;
+    TextWriter m_Output;
+    bool m_Terminal;
+    CancellationToken m_Token;
+
+    public SimulatorCommandLine()
+    {
+        m_Root = new RootCommand("Tessera's balancing simulator: the real game played headless by the bot, many games side by side.")
+        {
+            ClassicCommand(),
+            StagesCommand(),
+        };
+    }
+
+    /// <summary>Parses and runs; <paramref name="terminal"/> chooses the redrawn progress bar over plain lines.</summary>
+    public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, CancellationToken token, bool? terminal = null)
+    {
+        m_Output = output;
+        m_Terminal = terminal ?? !Console.IsOutputRedirected;
+        m_Token = token;
+        var result = m_Root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine(e.Message);
+            error.WriteLine("Usage: Tessera.Simulator classic --games N [--roadmap FILE]... | stages --from A --to B --tries K  [--seed N] [--threads N] [--out DIR]");
+            return EXIT_USAGE;
+        }
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
+    }
+
+    Command ClassicCommand()
+    {
+        var games = Count("--games", "Classic games per roadmap.");
+        var roadmaps = new Option<string[]>("--roadmap")
+        {
+            Description = "A spawn roadmap file to play with, or 'shipped'; give two to compare them side by side. Without it, the shipped roadmap.",
+            HelpName = "FILE",
+            Arity = new ArgumentArity(0, MAX_ROADMAPS),
+        };
+        var common = new CommonOptions();
+        var command = new Command("classic", "Classic games from the start to their loss: the final score, the drops and the lines of each, per roadmap.") { games, roadmaps };
+        common.AddTo(command);
+        command.Validators.Add(r =>
+        {
+            if (r.GetValue(roadmaps) is { Length: > MAX_ROADMAPS }) r.AddError($"--roadmap may be given at most {MAX_ROADMAPS} times.");
+        });
+        command.SetAction(r =>
+        {
+            var loaded = new List<Roadmap>();
+            foreach (var source in r.GetValue(roadmaps) is { Length: > 0 } given ? given : new[] { Roadmap.SHIPPED })
+            {
+                if (Roadmap.Load(source, out var message) is not { } roadmap)
+                {
+                    r.InvocationConfiguration.Error.WriteLine(message);
+                    return EXIT_USAGE;
+                }
+                loaded.Add(roadmap with { label = UniqueLabel(roadmap.label, loaded) });
+            }
+            return Start(SimulationPlan.Classic(loaded, r.GetValue(games), r.GetValue(common.seed)), r, common);
+        });
+        return command;
+    }
+
+    Command StagesCommand()
+    {
+        var from = Stage("--from", "The first stage to play.");
+        var to = Stage("--to", "The last stage to play.");
+        var tries = Count("--tries", "Tries of each stage.");
+        var common = new CommonOptions();
+        var command = new Command("stages", "Tries of each stage: the bot's win rate, its drops to a win, and what decided its losses.") { from, to, tries };
+        common.AddTo(command);
+        command.Validators.Add(r =>
+        {
+            if (r.GetValue(from) > r.GetValue(to)) r.AddError("--from must not be past --to.");
+        });
+        command.SetAction(r => Start(SimulationPlan.Stages(r.GetValue(from), r.GetValue(to), r.GetValue(tries), r.GetValue(common.seed)), r, common));
+        return command;
+    }
+
+    int Start(SimulationPlan plan, ParseResult result, CommonOptions common)
+    {
+        if (result.GetValue(common.worker)) return WorkerLoop.Run(plan, Console.In, m_Output, m_Token);
+        return Simulation.Run(plan, result.GetValue(common.threads), result.GetValue(common.folder), m_Output, result.InvocationConfiguration.Error, m_Terminal, m_Token);
+    }
+
+    // Two roadmap files of the same name still need two names in the results.
+    static string UniqueLabel(string label, IReadOnlyList<Roadmap> taken) =>
+        taken.Any(r => r.label == label) ? $"{label}-{taken.Count + 1}" : label;
+
+    /// <summary>The options every command has.</summary>
+    sealed class CommonOptions
+    {
+        public readonly Option<int> seed = new("--seed") { Description = "The seed the games' seeds come from: the same seed plays the same games.", HelpName = "N", DefaultValueFactory = _ => 1 };
+        public readonly Option<int> threads = Count("--threads", "Games played side by side; all cores by default.", Environment.ProcessorCount);
+        public readonly Option<string> folder = new("--out") { Description = "Folder of the CSV files and the charts.", HelpName = "DIR", DefaultValueFactory = _ => DEFAULT_FOLDER };
+        public readonly Option<bool> worker = new(ProcessWorkers.WORKER_OPTION) { Hidden = true };
+
+        public void AddTo(Command command)
+        {
+            command.Options.Add(seed);
+            command.Options.Add(threads);
+            command.Options.Add(folder);
+            command.Options.Add(worker);
+        }
+    }
+
+    static Option<int> Count(string name, string description, int? defaultValue = null)
+    {
+        var option = new Option<int>(name) { Description = description, HelpName = "N", Required = defaultValue == null };
+        if (defaultValue is { } value) option.DefaultValueFactory = _ => value;
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1) r.AddError($"{name} expects a whole number, at least 1.");
+        });
+        return option;
+    }
+
+    static Option<int> Stage(string name, string description)
+    {
+        var option = new Option<int>(name) { Description = description, HelpName = "N", Required = true };
+        option.Validators.Add(r =>
+        {
+            int stage = r.GetValueOrDefault<int>();
+            if (stage < StageLoader.FIRST_STAGE || stage > StageLoader.LAST_STAGE)
+                r.AddError($"{name} expects a stage from {StageLoader.FIRST_STAGE} to {StageLoader.LAST_STAGE}.");
+        });
+        return option;
+    }
+}

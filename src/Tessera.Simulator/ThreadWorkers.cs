@@ -1,0 +1,47 @@
+namespace Tessera.Simulator;
+
+/// <summary>
+/// Worker threads in this process, each playing one game at a time in a world of its own and
+/// taking the next job when it is done, so that long and short games even out. A stop lets
+/// every game under way finish; none is left half-counted.
+/// </summary>
+public sealed class ThreadWorkers : IGameWorkers
+{
+    readonly int m_Threads;
+
+    public ThreadWorkers(int threads) => m_Threads = Math.Max(1, threads);
+
+    public void Run(SimulationPlan plan, IReadOnlyList<int> jobs, Action<GameResult> onResult, CancellationToken token)
+    {
+        int next = -1;
+        var gate = new object();
+        var failures = new List<Exception>();
+        void Work()
+        {
+            try
+            {
+                for (int i = Interlocked.Increment(ref next); i < jobs.Count && !token.IsCancellationRequested; i = Interlocked.Increment(ref next))
+                {
+                    var result = BotGame.Play(plan, plan.Job(jobs[i]));
+                    lock (gate) onResult(result);
+                }
+            }
+            catch (Exception ex)
+            {
+                lock (failures) failures.Add(ex);
+            }
+        }
+        if (m_Threads == 1)
+        {
+            Work();
+        }
+        else
+        {
+            // Each host's world belongs to the thread that made it, so each worker gets a thread of its own.
+            var threads = Enumerable.Range(0, m_Threads).Select(_ => new Thread(Work, 16 * 1024 * 1024) { IsBackground = true }).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+        }
+        if (failures.Count > 0) throw new AggregateException("A simulated game failed.", failures);
+    }
+}
