@@ -3,12 +3,17 @@ using Tessera.Stages;
 
 namespace Tessera.StageGen;
 
-/// <summary>The options of the tune command, read from <c>--name value</c> pairs.</summary>
+/// <summary>
+/// The options of the tune command, read from <c>--name value</c> pairs. A sensitivity given is
+/// kept throughout; without one the first round assumes the usual one and the second measures it.
+/// <c>--first-round N</c> carries a tuning on: its rounds are numbered from N, which sets their
+/// seeds and the share of the distance they move.
+/// </summary>
 public sealed record TuneOptions(
-    int from, int to, int tries, int rounds, int seed, int threads, int checkTries, double sensitivity, string outFolder)
+    int from, int to, int tries, int rounds, int firstRound, int seed, int threads, int checkTries, double sensitivity, bool measureSensitivity, string outFolder)
 {
     public const string USAGE =
-        "Tessera.StageGen tune [--from A] [--to B] [--tries K] [--rounds R] [--seed S] [--threads T] " +
+        "Tessera.StageGen tune [--from A] [--to B] [--tries K] [--rounds R] [--first-round N] [--seed S] [--threads T] " +
         "[--check-tries K] [--sensitivity X] [--out DIR]";
 
     /// <summary>The options, or null with the reason when they cannot be read.</summary>
@@ -24,8 +29,8 @@ public sealed record TuneOptions(
             }
             values[args[i][2..]] = args[i + 1];
         }
-        var options = new TuneOptions(StageLoader.FIRST_STAGE, StageLoader.LAST_STAGE, 24, 4, 1, 0, 48,
-                                      TuningStep.INITIAL_SENSITIVITY, Path.Combine("out", "tune"));
+        var options = new TuneOptions(StageLoader.FIRST_STAGE, StageLoader.LAST_STAGE, 32, 4, 1, 1, 0, 64,
+                                      TuningStep.INITIAL_SENSITIVITY, true, Path.Combine("out", "tune"));
         try
         {
             options = options with
@@ -34,9 +39,11 @@ public sealed record TuneOptions(
                 to = Int(values, "to", options.to),
                 tries = Int(values, "tries", options.tries),
                 rounds = Int(values, "rounds", options.rounds),
+                firstRound = Int(values, "first-round", options.firstRound),
                 seed = Int(values, "seed", options.seed),
                 threads = Int(values, "threads", options.threads),
                 checkTries = Int(values, "check-tries", options.checkTries),
+                measureSensitivity = !values.ContainsKey("sensitivity"),
                 sensitivity = values.Remove("sensitivity", out var s) ? double.Parse(s, CultureInfo.InvariantCulture) : options.sensitivity,
                 outFolder = values.Remove("out", out var folder) ? folder : options.outFolder,
             };
@@ -48,7 +55,7 @@ public sealed record TuneOptions(
         }
         error = values.Count > 0 ? $"unknown option --{values.Keys.First()}"
               : options.from < StageLoader.FIRST_STAGE || options.to > StageLoader.LAST_STAGE || options.from > options.to ? "no such range of stages"
-              : options.tries < 1 || options.rounds < 0 || options.checkTries < 0 || options.threads < 0 || options.sensitivity <= 0 ? "counts must be positive"
+              : options.tries < 1 || options.rounds < 0 || options.firstRound < 1 || options.checkTries < 0 || options.threads < 0 || options.sensitivity <= 0 ? "counts must be positive"
               : null;
         return error == null ? options : null;
     }

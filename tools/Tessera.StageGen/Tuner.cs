@@ -35,12 +35,16 @@ public sealed class Tuner
         var tuning = StageTuning.Load(m_TuningPath);
         double sensitivity = m_Options.sensitivity;
         (StageTuning tuning, Dictionary<int, double> smoothed) last = default;
-        for (int round = 1; round <= m_Options.rounds; round++)
+        int lastRound = m_Options.firstRound + m_Options.rounds - 1;
+        for (int round = m_Options.firstRound; round <= lastRound; round++)
         {
             var results = Play(tuning, m_Options.tries, m_Options.seed + round - 1, $"round-{round}");
             if (m_Stopped) return Stop();
             var smoothed = WinRateSmoothing.Smooth(results, TuningStep.HALF_WIDTH, TuningStep.REST_HALF_WIDTH);
-            if (last.tuning != null)
+            // Measured once, on the first round's moves, which the distances found drove: later
+            // moves follow the noise of the round before, whose return towards the truth would
+            // read as a sensitivity higher than it is.
+            if (round == m_Options.firstRound + 1 && m_Options.measureSensitivity)
                 sensitivity = TuningStep.MeasureSensitivity(last.tuning, last.smoothed, tuning, smoothed, sensitivity);
             double gain = TuningStep.Gain(round);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "round {0}: {1}; sensitivity {2:0.00}, gain {3:0.00}",
@@ -54,7 +58,7 @@ public sealed class Tuner
             StageFiles.WriteAll(m_StageFolder, tuning);
             return 0;
         }
-        var check = Play(tuning, m_Options.checkTries, m_Options.seed + m_Options.rounds, CHECK_FOLDER);
+        var check = Play(tuning, m_Options.checkTries, m_Options.seed + lastRound, CHECK_FOLDER);
         if (m_Stopped) return Stop();
         Report(check, Path.Combine(m_Options.outFolder, CHECK_FOLDER));
         return 0;

@@ -18,18 +18,22 @@ namespace Tessera.StageGen;
 /// (<see cref="StageCurve.IsIntroduction"/>) are never moved: they stay the few turns the curve
 /// gives them, however often the bot wins.
 ///
-/// A rest stage keeps its lift over its two ordinary neighbours (the log of its factor over
-/// theirs): the neighbours move, and the lift moves by the rest stage's own distance, read over
-/// seven rest stages, by at most <see cref="MAX_LOG_STEP"/> a round as well, within
+/// A rest stage moves by its own distance too, and is then held to its ordinary neighbours:
+/// its lift over them (the log of its factor over theirs) stays within
 /// <see cref="MIN_REST_LIFT"/> to <see cref="MAX_REST_LIFT"/> and within
-/// <see cref="MAX_REST_NEIGHBOUR_LOG_STEP"/> of the next rest stage's lift.
+/// <see cref="MAX_REST_NEIGHBOUR_LOG_STEP"/> of the next rest stage's lift. Its distance is read
+/// over seven rest stages.
 /// </remarks>
 public static class TuningStep
 {
     /// <summary>The most a factor grows or shrinks in one round: a factor of e^0.5, about 1.65.</summary>
     public const double MAX_LOG_STEP = 0.5;
-    /// <summary>The most two consecutive ordinary stages' factors differ by: about 4 %.</summary>
-    public const double MAX_NEIGHBOUR_LOG_STEP = 0.04;
+    /// <summary>
+    /// The most two consecutive ordinary stages' factors differ by: about 3 %, which with the
+    /// rounding of targets to tens keeps even the small targets after the introduction within
+    /// a quarter of each other.
+    /// </summary>
+    public const double MAX_NEIGHBOUR_LOG_STEP = 0.03;
     /// <summary>The most the lifts of two consecutive rest stages, ten stages apart, differ by.</summary>
     public const double MAX_REST_NEIGHBOUR_LOG_STEP = 0.1;
     /// <summary>
@@ -42,10 +46,11 @@ public static class TuningStep
     public const int HALF_WIDTH = 7;
     public const int REST_HALF_WIDTH = 3;
     /// <summary>
-    /// The sensitivity a first round assumes: about what the bot shows in stage mode, where its
-    /// rate falls from seven wins in ten to one in ten as the target goes from 250 to 400.
+    /// The sensitivity a first round assumes: what the first tuning of the stages measured in
+    /// the simulator, where the bot's rate falls from nine wins in ten to one in ten as a late
+    /// stage's target and ice grow by three quarters.
     /// </summary>
-    public const double INITIAL_SENSITIVITY = 4.0;
+    public const double INITIAL_SENSITIVITY = 8.0;
     const double MIN_SENSITIVITY = 0.5;
     const double MAX_SENSITIVITY = 10.0;
     /// <summary>Rates are held this far from 0 and 1, where the log-odds would run off.</summary>
@@ -65,16 +70,17 @@ public static class TuningStep
     {
         sensitivity /= gain;
         var logFactors = LogFactors(tuning);
-        var restLifts = new double[StageLoader.LAST_STAGE + 1];
-        foreach (int stage in s_RestStages) restLifts[stage] = logFactors[stage] - Beside(logFactors, stage);
-
+        var wanted = (double[])logFactors.Clone();
         foreach (int stage in s_OrdinaryStages)
             if (!StageCurve.IsIntroduction(stage)) logFactors[stage] += Step(smoothed, stage, sensitivity);
         LimitSteps(logFactors, s_OrdinaryStages, MAX_NEIGHBOUR_LOG_STEP);
         HoldIntroduction(logFactors, tuning);
 
+        // A rest stage moves by its own distance; its lift over the neighbours, where they have
+        // moved by now, is what the bounds then hold.
+        var restLifts = new double[StageLoader.LAST_STAGE + 1];
         foreach (int stage in s_RestStages)
-            restLifts[stage] = Math.Clamp(restLifts[stage] + Step(smoothed, stage, sensitivity), MIN_REST_LIFT, MAX_REST_LIFT);
+            restLifts[stage] = Math.Clamp(wanted[stage] + Step(smoothed, stage, sensitivity) - Beside(logFactors, stage), MIN_REST_LIFT, MAX_REST_LIFT);
         LimitSteps(restLifts, s_RestStages, MAX_REST_NEIGHBOUR_LOG_STEP);
         foreach (int stage in s_RestStages) logFactors[stage] = Beside(logFactors, stage) + restLifts[stage];
 

@@ -96,8 +96,7 @@ public sealed class StageTuningTests
         {
             double move = Math.Log(after.Factor(stage));
             Assert.Equal(Math.Sign(lift), Math.Sign(Math.Round(move, 3)));
-            // A rest stage moves with its neighbours and by its own lift as well.
-            Assert.InRange(Math.Abs(move), 0, (StageCurve.IsRestStage(stage) ? 2 : 1) * TuningStep.MAX_LOG_STEP + 0.001);
+            Assert.InRange(Math.Abs(move), 0, TuningStep.MAX_LOG_STEP + 0.001);
         });
         Assert.Equal(1.0, after.Factor(600));
     }
@@ -130,11 +129,12 @@ public sealed class StageTuningTests
     }
 
     [Theory]
-    [InlineData(0.0, 0.0)]     // a rest stage on target follows its neighbours
-    [InlineData(0.3, 0.0)]
-    [InlineData(0.3, 0.3)]     // one too easy as well gets harder than its neighbours
-    [InlineData(-0.3, -0.4)]   // one too hard as well gets easier than them, within its bounds
-    public void A_rest_stage_follows_its_neighbours_and_tunes_its_lift_over_them(double ordinaryLift, double restLift)
+    [InlineData(0.0, 0.0, 0)]      // all on target: nothing moves
+    [InlineData(0.0, 0.2, 1)]      // a rest stage too easy among ordinary stages on target gets harder
+    [InlineData(0.0, -0.3, -1)]    // and one too hard gets easier
+    [InlineData(0.4, 0.0, 1)]      // one on target is drawn up after neighbours that got harder, as far as its lift must
+    [InlineData(-0.45, 0.0, -1)]   // and down after neighbours that got easier
+    public void A_rest_stage_moves_by_its_own_distance_and_is_held_to_its_neighbours(double ordinaryLift, double restLift, int move)
     {
         var smoothed = Everywhere.ToDictionary(stage => stage, stage =>
             Math.Clamp(WinRateCurve.Target(stage) + (StageCurve.IsRestStage(stage) ? restLift : ordinaryLift), 0, 1));
@@ -145,9 +145,9 @@ public sealed class StageTuningTests
         // Factors are kept to a thousandth, which moves a lift by up to a few thousandths.
         Assert.InRange(lowest, TuningStep.MIN_REST_LIFT - 0.003, highest);
         Assert.InRange(highest, lowest, TuningStep.MAX_REST_LIFT + 0.003);
-        Assert.Equal(Math.Sign(restLift), Math.Sign(Math.Round(lowest, 3)));
-        Assert.Equal(Math.Sign(restLift), Math.Sign(Math.Round(highest, 3)));
-        Assert.Equal(Math.Sign(ordinaryLift), Math.Sign(Math.Round(Math.Log(after.Factor(505)), 3)));
+        Assert.Equal(move, Math.Sign(Math.Round(Math.Log(after.Factor(505)), 3)));
+        // Moved by its own distance alone, it moves no further than an ordinary stage may.
+        if (ordinaryLift == 0) Assert.InRange(Math.Abs(Math.Log(after.Factor(505))), 0, TuningStep.MAX_LOG_STEP + 0.001);
     }
 
     [Theory]
