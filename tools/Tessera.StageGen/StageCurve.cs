@@ -10,16 +10,15 @@ namespace Tessera.StageGen;
 /// later) and a clear adds 10 for one line and 30 for two. Stage 1 asks for 50: some ten drops,
 /// three or four turns of three pieces. From there the targets climb steeply for the first
 /// thirty stages and then only slowly, to 330 at the last stage: on a board with ice and bombs
-/// the bot's games end after some fifty drops and three to four hundred points, and within that
-/// range a small change of target moves its win rate a long way (from seven wins in ten at 250
-/// to one in ten at 400), so past the first stages the growing obstacles make the difference.
+/// the bot's score when it loses is rather predictable, a few hundred points, so that a small
+/// change of target moves its win rate a long way, and past the first stages the growing
+/// obstacles make the difference. (The tuning then raises most targets by a tenth to a half:
+/// from stage 30 on they lie between 350 and 390.)
 ///
 /// Ice arrives at stage 3 with two cells and bombs at stage 10 with one bomb that gives twelve
 /// drops to clear it and a new bomb every eleven to fifteen drops. Both then grow slowly while
 /// the bombs' countdown and the drops between new bombs shrink, to fourteen iced cells and three
-/// bombs of eight turns at the last stage: more than that and the bot, which loses a stage of
-/// 300 points with four bombs of seven turns seven times in ten, would need targets lower than
-/// the middle stages' to win it.
+/// bombs of eight turns at the last stage.
 ///
 /// The middle stage of every ten from 25 on (25, 35, …, 995) is a rest stage: a lower target (92 %),
 /// two fewer iced cells and one more turn on each bomb, after which the next stage picks the

@@ -7,7 +7,7 @@ namespace Tessera.StageGen;
 /// rest stage with the rest stages up to <c>restHalfWidth</c> rest stages away. What is averaged is
 /// each neighbour's distance from its own target, weighted by its tries and by a triangle that
 /// falls with the distance, and the smoothed rate is the stage's target plus that mean, so that
-/// the bend of the target curve itself is not smoothed away.
+/// the bend of the target curve itself is not smoothed away; a rate stays between 0 and 1.
 /// </summary>
 public static class WinRateSmoothing
 {
@@ -17,7 +17,7 @@ public static class WinRateSmoothing
         var byStage = results.Where(r => r.tries > 0).ToDictionary(r => r.stage);
         var smoothed = new Dictionary<int, double>(byStage.Count);
         foreach (var stage in byStage.Keys)
-            smoothed[stage] = WinRateCurve.Target(stage) + MeanDeviation(byStage, stage, StageCurve.IsRestStage(stage) ? restHalfWidth : halfWidth);
+            smoothed[stage] = Math.Clamp(WinRateCurve.Target(stage) + MeanDeviation(byStage, stage, StageCurve.IsRestStage(stage) ? restHalfWidth : halfWidth), 0, 1);
         return smoothed;
     }
 
