@@ -22,7 +22,10 @@ public sealed class SimulatorRun
         m_Threads = threads;
     }
 
-    /// <summary>Plays the stages and reads the table the simulator wrote.</summary>
+    /// <summary>The simulator's exit code after Ctrl+C: it stopped with what it had.</summary>
+    const int STOPPED_EXIT_CODE = 130;
+
+    /// <summary>Plays the stages and reads the table the simulator wrote; null when it was stopped before the end.</summary>
     public List<StageResult> Stages(int from, int to, int tries, int seed, string outFolder)
     {
         var start = new ProcessStartInfo("dotnet") { WorkingDirectory = m_Root, UseShellExecute = false };
@@ -38,6 +41,7 @@ public sealed class SimulatorRun
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
         process.WaitForExit();
+        if (process.ExitCode == STOPPED_EXIT_CODE) return null;
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"the simulator stopped with exit code {process.ExitCode}");
         return StagesCsv.Read(Path.Combine(outFolder, StagesCsv.FILE_NAME));

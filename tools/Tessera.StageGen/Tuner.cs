@@ -39,7 +39,7 @@ public sealed class Tuner
         for (int round = m_Options.firstRound; round <= lastRound; round++)
         {
             var results = Play(tuning, m_Options.tries, m_Options.seed + round - 1, $"round-{round}");
-            if (m_Stopped) return Stop();
+            if (results == null || m_Stopped) return Stop();
             var smoothed = WinRateSmoothing.Smooth(results, TuningStep.HALF_WIDTH, TuningStep.REST_HALF_WIDTH);
             // Measured once, on the first round's moves, which the distances found drove: later
             // moves follow the noise of the round before, whose return towards the truth would
@@ -59,7 +59,7 @@ public sealed class Tuner
             return 0;
         }
         var check = Play(tuning, m_Options.checkTries, m_Options.seed + lastRound, CHECK_FOLDER);
-        if (m_Stopped) return Stop();
+        if (check == null || m_Stopped) return Stop();
         Report(check, Path.Combine(m_Options.outFolder, CHECK_FOLDER));
         return 0;
     }
