@@ -3,7 +3,7 @@
 # playing (the bot at a player's pace) and resting (a classic game nobody touches), RUNS times
 # each (default 5), and prints every stats line and then the medians. Resting is the difference
 # between runs of 1200 and 600 frames: the 600 frames in between are 10 s of rest, without the
-# start and the loading screen.
+# start and the loading screen. Every run is of a player who has seen the tutorial.
 #
 #   bench/window-stats.sh [RUNS] [BUILD_OUTPUT]   (default: a Release build made first)
 set -eu
@@ -16,8 +16,10 @@ fi
 GAME="$BIN/Tessera.Desktop"
 [ -x "$GAME" ] || GAME="dotnet $BIN/Tessera.Desktop.dll"
 
-stats() { # stats OPTIONS... -> the stats line of one run in a fresh data folder
+stats() { # stats OPTIONS... -> the stats line of one run in a fresh data folder of a player past the tutorial
   data=$(mktemp -d)
+  # The tutorial's hand never rests; a returning player's game does.
+  printf '{"prefs_shown_tutorial":{"i":1}}' > "$data/prefs.json"
   xvfb-run -a -s "-screen 0 1280x1024x24" $GAME --seed 1 --data-dir "$data" --window 540x960 --stats "$@" 2>/dev/null | grep '^stats ' | tail -1
   rm -rf "$data"
 }

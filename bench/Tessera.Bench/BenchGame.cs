@@ -5,7 +5,9 @@ using Tessera.Desktop;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
+using Tessera.Engine.Scenes;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Services;
 
 namespace Tessera.Bench;
@@ -26,11 +28,14 @@ public sealed class BenchGame
 
     public BenchGame(AutoPlayerPace? bot = null, StartDestination open = default)
     {
-        Logger.DebugEnabled = false;
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
         Host = new HeadlessHost(k_Seed, prefs);
+        // The switch is the world's: it is turned off in the fresh one.
+        Logger.DebugEnabled = false;
         Bot = GameLauncher.StartGame(bot, open);
+        // The intro loads the game's scene a few frames in; asking for the game before that would make an empty one.
+        if (!Host.RunUntil(() => SceneManager.IsLoaded(GameScenes.GAMEPLAY), k_StartUpSeconds)) throw new InvalidOperationException("the game's scene never loaded");
         if (!Host.RunUntil(IsPlaying, k_StartUpSeconds)) throw new InvalidOperationException("the game never started");
         // The first set flies into its slots after the game has started.
         if (!Host.RunUntil(PiecesAtRest, k_FlyInSeconds)) throw new InvalidOperationException("the pieces never reached their slots");
@@ -40,7 +45,8 @@ public sealed class BenchGame
     public Board Board => Game.board;
     public BlockSpawner Spawner => Game.spawner;
 
-    static bool IsPlaying() => Game.state == GameState.Playing && Game.input.m_CanTouch;
+    // Asked before the game's scene is built, the manager would be made bare on an object of its own.
+    static bool IsPlaying() => GameManager.s_InstanceExists && Game.state == GameState.Playing && Game.input.m_CanTouch;
 
     bool PiecesAtRest()
     {
@@ -85,6 +91,27 @@ public sealed class BenchGame
         for (int x = 0; x < Board.GRID_SIZE; x++)
             for (int y = 0; y < Board.GRID_SIZE; y++)
                 if (IsInNearlyFullLine(x, y)) Board.GetElement(x, y).FillDataAndUpdateDisplay(colour);
+        Game.CheckAvailableSpaceForBlocks();
+    }
+
+    /// <summary>
+    /// Sets the board to one of the benchmark fills, as shown on the board, and greys the pieces
+    /// that no longer fit; a scattered fill is the same on every run.
+    /// </summary>
+    public void Fill(BenchBoard fill)
+    {
+        Board.ClearElements();
+        if (fill == BenchBoard.NearlyFullLines)
+        {
+            FillNearlyFullLines();
+            return;
+        }
+        var colour = Game.gridElementTypeSetting.GetDataByType(GridElementType.Red);
+        var random = new Random(k_Seed);
+        double share = fill == BenchBoard.Scattered30 ? 0.3 : fill == BenchBoard.Scattered60 ? 0.6 : 0;
+        for (int x = 0; x < Board.GRID_SIZE; x++)
+            for (int y = 0; y < Board.GRID_SIZE; y++)
+                if (random.NextDouble() < share) Board.GetElement(x, y).FillDataAndUpdateDisplay(colour);
         Game.CheckAvailableSpaceForBlocks();
     }
 

@@ -67,14 +67,18 @@ public static class GameLauncher
         Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
         IPreferenceStore preferences = options.Open.place == StartPlace.DragTest ? DragTest.CreateStore() : new FilePreferenceStore(data.Path);
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
-        PlatformServices.analytics = analytics;
-        PlatformServices.remoteConfig = RemoteConfigSource.ServiceFor(options.RemoteConfig);
         using var notifications = new FileNotificationScheduler(data.NotificationsPath, new DesktopNotifier());
-        PlatformServices.notifications = notifications;
-        PlatformServices.bridge = new DesktopPlatformBridge();
+        // The world is made by the loop; these go into it before its scenes start.
+        var services = new PlatformServiceSet
+        {
+            analytics = analytics,
+            remoteConfig = RemoteConfigSource.ServiceFor(options.RemoteConfig),
+            notifications = notifications,
+            bridge = new DesktopPlatformBridge(),
+        };
         IGameLoop loop = options.Headless
-            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads)
-            : new DesktopWindow(seed, preferences, options);
+            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput)
+            : new DesktopWindow(seed, preferences, options, services);
         int exitCode = loop.Run(options.Frames, quit);
         if (options.Stats) Console.WriteLine(loop.Stats.Line());
         return exitCode;
@@ -84,15 +88,26 @@ public static class GameLauncher
     public static IAdNetwork AdNetworkFor(AdsChoice ads) => ads == AdsChoice.House ? new HouseAdNetwork() : new OfflineAdNetwork();
 
     /// <summary>
-    /// Registers the game's scenes on the fresh world and loads the first one, which starts up
-    /// towards the given place; with a bot pace, the bot joins and plays.
+    /// Puts the outside services into the fresh world of the calling thread (the defaults
+    /// without <paramref name="services"/>), with a fresh ad network of the kind asked for:
+    /// nothing a network held carries over from an earlier world.
     /// </summary>
-    public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null, StartDestination open = default)
+    public static void UseServices(PlatformServiceSet services, AdsChoice ads)
+    {
+        PlatformServices.Use(services ?? new PlatformServiceSet());
+        PlatformServices.ads = AdNetworkFor(ads);
+    }
+
+    /// <summary>
+    /// Registers the game's scenes on the fresh world and loads the first one, which starts up
+    /// towards the given place; with a bot pace, the bot joins and plays through <paramref name="input"/>.
+    /// </summary>
+    public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null, StartDestination open = default, AutoPlayerInput input = AutoPlayerInput.Mouse)
     {
         GameScenes.Register();
         GameScenes.LoadFirst(open);
         if (autoplay is not { } pace) return null;
-        return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames });
+        return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames, inputPath = input });
     }
 
     static void ReportCrash(Exception ex, CrashReports crashes)

@@ -21,16 +21,15 @@ public sealed class HeadlessLoop : IGameLoop
 
     /// <summary>
     /// Without <paramref name="ads"/> asked for, nothing ever fills, as for any headless world;
-    /// <paramref name="fastForward"/> skips the frame work only animations need (see <see cref="HeadlessHost.FastForward"/>).
+    /// without <paramref name="services"/>, the world has the default outside services.
     /// </summary>
     public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default,
-        AdsChoice ads = AdsChoice.None, bool fastForward = false)
+        AdsChoice ads = AdsChoice.None, PlatformServiceSet services = null, AutoPlayerInput input = AutoPlayerInput.Mouse)
     {
         m_Preferences = preferences;
-        m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height) { FastForward = fastForward };
-        // A fresh network for the fresh world: nothing a network held carries over from an earlier one.
-        PlatformServices.ads = GameLauncher.AdNetworkFor(ads);
-        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open);
+        m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
+        GameLauncher.UseServices(services, ads);
+        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open, input);
     }
 
     public Runtime Runtime => m_Host.Runtime;

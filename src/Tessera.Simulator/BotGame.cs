@@ -1,10 +1,10 @@
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Desktop;
+using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
-using Tessera.Platform;
 using Tessera.Services;
 using Tessera.Stages;
 
@@ -18,15 +18,16 @@ namespace Tessera.Simulator;
 /// </summary>
 public static class BotGame
 {
-    // A classic game of the bot lasts a few thousand frames; far beyond that it is not ending.
-    const int MAX_FRAMES = 60 * 60 * 60;
+    // The bot's longest games last about a minute; ten minutes in, a game is not ending.
+    const int MAX_FRAMES = 10 * 60 * 60;
     // The bot counts a drop a frame or two after its release, while the board may already have decided.
     const int COUNTING_FRAMES = 3;
 
     public static GameResult Play(SimulationPlan plan, GameJob job)
     {
         var host = new HeadlessHost(job.seed, PlayerFor(plan, job)) { FastForward = true };
-        PlatformServices.Reset();
+        // Thousands of games would fill the screen with the game's log: only its errors are shown.
+        Logger.DebugEnabled = false;
         var open = plan.kind == GameKind.Classic ? new StartDestination(StartPlace.Classic) : new StartDestination(StartPlace.Stage, job.stage);
         var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, open);
         bool ended = host.RunUntil(() => HasEnded(plan.kind), MAX_FRAMES * (float)HeadlessHost.FrameSeconds);
@@ -76,9 +77,11 @@ public static class BotGame
 
     static bool FitsWithout(GreedyMoveFinder finder, Board board, IReadOnlyList<GridCoordinate>[] pieces, Func<int, int, bool> removed)
     {
+        var mask = board.occupancy;
         for (int x = 0; x < Board.GRID_SIZE; x++)
             for (int y = 0; y < Board.GRID_SIZE; y++)
-                finder.filled[x, y] = board.GetElement(x, y).isFilled && !removed(x, y);
+                if (removed(x, y)) mask = mask.With(x, y, false);
+        finder.board = mask;
         return finder.Find(pieces) != null;
     }
 }

@@ -4,8 +4,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Thousands of games would fill the screen with the game's log: only its errors are shown.
-        Tessera.Engine.Logger.DebugEnabled = false;
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {

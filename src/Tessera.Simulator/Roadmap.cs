@@ -7,13 +7,13 @@ namespace Tessera.Simulator;
 /// <summary>
 /// A spawn roadmap to play classic games with: the one shipped with the game, or one read from a
 /// file in the same form (an "id" and a "roadmap" array of rules). The game reads it where a
-/// fetched remote roadmap is kept. <see cref="source"/> is what was asked for: "shipped" or the file.
+/// fetched remote roadmap is kept.
 /// </summary>
-public sealed record Roadmap(string label, string text, string source)
+public sealed record Roadmap(string label, string text)
 {
     public const string SHIPPED = "shipped";
 
-    public static Roadmap Shipped => new(SHIPPED, GameResources.Load(RemoteConfigure.ROADMAP_DATA_RESOURCE), SHIPPED);
+    public static Roadmap Shipped => new(SHIPPED, GameResources.Load(RemoteConfigure.ROADMAP_DATA_RESOURCE));
 
     /// <summary>"shipped", or a file; null with a message when the file cannot be read or is no roadmap.</summary>
     public static Roadmap Load(string source, out string error)
@@ -32,7 +32,7 @@ public sealed record Roadmap(string label, string text, string source)
             error = $"--roadmap: {source} is not a roadmap: it needs an \"id\" and a \"roadmap\" array of rules.";
             return null;
         }
-        return new Roadmap(Path.GetFileNameWithoutExtension(source), text, Path.GetFullPath(source));
+        return new Roadmap(Path.GetFileNameWithoutExtension(source), text);
     }
 
     static bool LooksLikeRoadmap(string text)

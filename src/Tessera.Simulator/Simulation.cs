@@ -18,17 +18,16 @@ public static class Simulation
         Directory.CreateDirectory(folder);
         var results = new List<GameResult>(plan.jobCount);
         var progress = new Progress(output, terminal, plan.jobCount);
-        var jobs = Enumerable.Range(0, plan.jobCount).ToList();
         string failure = null;
         try
         {
-            WorkersFor(threads).Run(plan, jobs, result =>
+            new ThreadWorkers(threads).Run(plan, result =>
             {
                 results.Add(result);
                 progress.Advance();
             }, token);
         }
-        catch (Exception ex) when (ex is AggregateException or InvalidOperationException)
+        catch (AggregateException ex)
         {
             // What was played to the end still counts: the files are written all the same.
             failure = ex.ToString();
@@ -44,10 +43,4 @@ public static class Simulation
             $"{results.Count:N0} games in {progress.elapsed.TotalSeconds:0.0} s: {progress.ratePerMinute:N0} games a minute on {threads} thread(s); files in {Path.GetFullPath(folder)}"));
         return failure != null ? EXIT_FAILED : stopped ? EXIT_STOPPED : EXIT_OK;
     }
-
-    /// <summary>
-    /// One host runs per process until every piece of the world's state belongs to its host;
-    /// until then more threads are worker processes.
-    /// </summary>
-    static IGameWorkers WorkersFor(int threads) => threads == 1 ? new ThreadWorkers(1) : new ProcessWorkers(threads);
 }

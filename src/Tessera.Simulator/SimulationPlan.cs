@@ -17,16 +17,6 @@ public sealed record SimulationPlan(GameKind kind, IReadOnlyList<Roadmap> roadma
 
     public int jobCount => kind == GameKind.Classic ? games * roadmaps.Count : tries * stageCount;
 
-    /// <summary>The command line that asks for this plan again, as a worker process gets it.</summary>
-    public IEnumerable<string> ToArguments()
-    {
-        if (kind == GameKind.Stages)
-            return ["stages", "--from", I(from), "--to", I(to), "--tries", I(tries), "--seed", I(seed)];
-        return ["classic", "--games", I(games), .. roadmaps.SelectMany(r => new[] { "--roadmap", r.source }), "--seed", I(seed)];
-    }
-
-    static string I(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     public GameJob Job(int index)
     {
         if (kind == GameKind.Classic)

@@ -7,7 +7,6 @@ namespace Tessera.Simulator;
 /// <summary>
 /// The simulator's commands: "classic" plays classic games per spawn roadmap, "stages" plays
 /// tries of a range of stages; both take the seed, the number of threads and the output folder.
-/// With the hidden worker option the program plays the jobs its parent sends instead.
 /// </summary>
 public sealed class SimulatorCommandLine
 {
@@ -94,11 +93,8 @@ public sealed class SimulatorCommandLine
         return command;
     }
 
-    int Start(SimulationPlan plan, ParseResult result, CommonOptions common)
-    {
-        if (result.GetValue(common.worker)) return WorkerLoop.Run(plan, Console.In, m_Output, m_Token);
-        return Simulation.Run(plan, result.GetValue(common.threads), result.GetValue(common.folder), m_Output, result.InvocationConfiguration.Error, m_Terminal, m_Token);
-    }
+    int Start(SimulationPlan plan, ParseResult result, CommonOptions common) =>
+        Simulation.Run(plan, result.GetValue(common.threads), result.GetValue(common.folder), m_Output, result.InvocationConfiguration.Error, m_Terminal, m_Token);
 
     // Two roadmap files of the same name still need two names in the results.
     static string UniqueLabel(string label, IReadOnlyList<Roadmap> taken) =>
@@ -110,14 +106,12 @@ public sealed class SimulatorCommandLine
         public readonly Option<int> seed = new("--seed") { Description = "The seed the games' seeds come from: the same seed plays the same games.", HelpName = "N", DefaultValueFactory = _ => 1 };
         public readonly Option<int> threads = Count("--threads", "Games played side by side; all cores by default.", Environment.ProcessorCount);
         public readonly Option<string> folder = new("--out") { Description = "Folder of the CSV files and the charts.", HelpName = "DIR", DefaultValueFactory = _ => DEFAULT_FOLDER };
-        public readonly Option<bool> worker = new(ProcessWorkers.WORKER_OPTION) { Hidden = true };
 
         public void AddTo(Command command)
         {
             command.Options.Add(seed);
             command.Options.Add(threads);
             command.Options.Add(folder);
-            command.Options.Add(worker);
         }
     }
 

@@ -5,13 +5,14 @@ namespace Tessera.Simulator;
 /// taking the next job when it is done, so that long and short games even out. A stop lets
 /// every game under way finish; none is left half-counted.
 /// </summary>
-public sealed class ThreadWorkers : IGameWorkers
+public sealed class ThreadWorkers
 {
     readonly int m_Threads;
 
     public ThreadWorkers(int threads) => m_Threads = Math.Max(1, threads);
 
-    public void Run(SimulationPlan plan, IReadOnlyList<int> jobs, Action<GameResult> onResult, CancellationToken token)
+    /// <summary>Plays the jobs of <paramref name="plan"/>; <paramref name="onResult"/> is called on one thread at a time.</summary>
+    public void Run(SimulationPlan plan, Action<GameResult> onResult, CancellationToken token)
     {
         int next = -1;
         var gate = new object();
@@ -20,9 +21,9 @@ public sealed class ThreadWorkers : IGameWorkers
         {
             try
             {
-                for (int i = Interlocked.Increment(ref next); i < jobs.Count && !token.IsCancellationRequested; i = Interlocked.Increment(ref next))
+                for (int i = Interlocked.Increment(ref next); i < plan.jobCount && !token.IsCancellationRequested; i = Interlocked.Increment(ref next))
                 {
-                    var result = BotGame.Play(plan, plan.Job(jobs[i]));
+                    var result = BotGame.Play(plan, plan.Job(i));
                     lock (gate) onResult(result);
                 }
             }
@@ -38,7 +39,7 @@ public sealed class ThreadWorkers : IGameWorkers
         else
         {
             // Each host's world belongs to the thread that made it, so each worker gets a thread of its own.
-            var threads = Enumerable.Range(0, m_Threads).Select(_ => new Thread(Work, 16 * 1024 * 1024) { IsBackground = true }).ToList();
+            var threads = Enumerable.Range(0, m_Threads).Select(_ => new Thread(Work) { IsBackground = true }).ToList();
             threads.ForEach(t => t.Start());
             threads.ForEach(t => t.Join());
         }

@@ -24,13 +24,15 @@ public sealed class GameHost
     /// <summary>
     /// A fresh world; <paramref name="remote"/> replaces the unreachable remote configuration
     /// and <paramref name="cloud"/> the cloud services that answer at once, before the first frame.
+    /// <paramref name="prepare"/> runs in the fresh world before its scenes load, for what
+    /// belongs to the world (a replaced text, a captured log).
     /// </summary>
     public GameHost(MemoryPreferenceStore prefs = null, int seed = 7, IRemoteConfigService remote = null, ICloudServices cloud = null,
-        IAdNetwork ads = null)
+        IAdNetwork ads = null, Action prepare = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(seed, Prefs);
-        PlatformServices.Reset();
+        prepare?.Invoke();
         if (remote != null) PlatformServices.remoteConfig = remote;
         if (cloud != null) PlatformServices.cloud = cloud;
         // The intro starts the ads a few frames in, with the network it finds then.

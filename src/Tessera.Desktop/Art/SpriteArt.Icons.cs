@@ -18,6 +18,12 @@ public static partial class SpriteArt
         AddIcon(pieces, SpriteKeys.UI_ICON_PLAY, Play);
         AddIcon(pieces, SpriteKeys.UI_ICON_CLOSE, Close);
         AddIcon(pieces, SpriteKeys.UI_ICON_LOCK, Lock);
+        AddIcon(pieces, SpriteKeys.UI_ICON_ARROW, Arrow);
+        AddIcon(pieces, SpriteKeys.UI_ICON_KEYS, Keyboard);
+        AddIcon(pieces, SpriteKeys.UI_ICON_GLYPHS_ON, Glyphs);
+        AddIcon(pieces, SpriteKeys.UI_ICON_GLYPHS_OFF, GlyphsOff);
+        AddIcon(pieces, SpriteKeys.UI_ICON_FULL_SCREEN_ON, FullScreenCorners);
+        AddIcon(pieces, SpriteKeys.UI_ICON_FULL_SCREEN_OFF, FullScreenOff);
         pieces[SpriteKeys.UI_HAND] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintHand);
     }
 
@@ -81,6 +87,43 @@ public static partial class SpriteArt
         float keyhole = Sdf.Union(Sdf.Circle(p, V(0f, -0.24f), 0.09f), Sdf.Segment(p, V(0f, -0.3f), V(0f, -0.46f), 0.045f));
         return Sdf.Subtract(Sdf.Union(Sdf.Union(shackle, legs), body), keyhole);
     }
+
+    static float Arrow(Vector2 p) => Sdf.Union(
+        Sdf.Polygon(p, new[] { V(0f, 0.62f), V(0.5f, 0.06f), V(-0.5f, 0.06f) }) - 0.04f,
+        Sdf.RoundBox(p, V(0f, -0.26f), V(0.17f, 0.36f), 0.05f));
+
+    /// <summary>A keyboard: a rounded body with two rows of keys and a space bar cut out of it.</summary>
+    static float Keyboard(Vector2 p)
+    {
+        float body = Sdf.RoundBox(p, Vector2.Zero, V(0.78f, 0.5f), 0.12f);
+        float keys = Sdf.RoundBox(p, V(0f, -0.26f), V(0.34f, 0.07f), 0.03f);
+        for (int row = 0; row < 2; row++)
+            for (int column = 0; column < 5; column++)
+                keys = Sdf.Union(keys, Sdf.RoundBox(p, V(-0.5f + column * 0.25f, 0.25f - row * 0.22f), V(0.08f, 0.07f), 0.03f));
+        return Sdf.Subtract(body, keys);
+    }
+
+    /// <summary>A dot, a triangle and a square in a row: the glyphs of the tiles.</summary>
+    static float Glyphs(Vector2 p) => Sdf.Union(Sdf.Union(
+        Sdf.Circle(p, V(-0.52f, 0.28f), 0.22f),
+        Sdf.Polygon(p, new[] { V(0.52f, 0.56f), V(0.78f, 0.06f), V(0.26f, 0.06f) }) - 0.02f),
+        Sdf.RoundBox(p, V(0f, -0.38f), V(0.22f, 0.22f), 0.04f));
+
+    static float GlyphsOff(Vector2 p) => StruckThrough(Glyphs(p), p);
+
+    /// <summary>A switch's icon when it is off: the shape with a slash across it, cut clear of the shape.</summary>
+    static float StruckThrough(float shape, Vector2 p) => Sdf.Union(
+        Sdf.Subtract(shape, Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.16f)),
+        Sdf.Segment(p, V(-0.7f, -0.7f), V(0.7f, 0.7f), 0.07f));
+
+    /// <summary>Four corners, each an L, as the edges of a screen filled.</summary>
+    static float FullScreenCorners(Vector2 p)
+    {
+        var q = new Vector2(MathF.Abs(p.X), MathF.Abs(p.Y));
+        return Sdf.Union(Sdf.Segment(q, V(0.64f, 0.6f), V(0.24f, 0.6f), 0.09f), Sdf.Segment(q, V(0.64f, 0.6f), V(0.64f, 0.22f), 0.09f));
+    }
+
+    static float FullScreenOff(Vector2 p) => StruckThrough(FullScreenCorners(p), p);
 
     /// <summary>A white glove pointing up with its index finger, outlined so it reads on any colour.</summary>
     static void PaintHand(PixelCanvas c)

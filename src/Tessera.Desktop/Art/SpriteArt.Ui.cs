@@ -23,6 +23,30 @@ public static partial class SpriteArt
         pieces[SpriteKeys.UI_CUP] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintCup);
         pieces[SpriteKeys.UI_STAR] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintStar);
         pieces[SpriteKeys.UI_HIGHLIGHT_FRAME] = new ArtPiece(FRAME_PIXELS, FRAME_PIXELS, PaintHighlightFrame, FRAME_BORDER);
+        pieces[SpriteKeys.UI_FOCUS_RING] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintFocusRing, BUTTON_BORDER);
+        pieces[SpriteKeys.UI_KEY_CAP] = new ArtPiece(PANEL_PIXELS, PANEL_PIXELS, PaintKeyCap, KEY_CAP_BORDER);
+    }
+
+    const int KEY_CAP_BORDER = 40;
+
+    /// <summary>
+    /// A bright band round a pill with a soft glow on both sides: as wide as the slice border
+    /// allows, its ends are half circles, so it rings a round button and frames a wide one.
+    /// </summary>
+    static void PaintFocusRing(PixelCanvas c)
+    {
+        float Outer(Vector2 p) => Sdf.RoundBox(p, 0.9f, 0.84f);
+        float Band(Vector2 p) => Sdf.Subtract(Outer(p), Sdf.RoundBox(p, 0.78f, 0.72f));
+        c.Fill(p => Band(p) - 0.06f, Paint.White(0.3f), 0.1f);
+        c.Fill(Band, Color.white);
+    }
+
+    /// <summary>A key cap seen from above: a light top on a darker lip, its edge rounded.</summary>
+    static void PaintKeyCap(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.RoundBox(p, V(0f, -0.04f), V(0.95f, 0.92f), 0.5f), Paint.Black(0.35f), 0.05f);
+        c.Fill(p => Sdf.RoundBox(p, V(0f, -0.04f), V(0.92f, 0.88f), 0.46f), Color.FromHex("#9AA3C4"));
+        c.Fill(p => Sdf.RoundBox(p, V(0f, 0.05f), V(0.86f, 0.78f), 0.4f), Paint.Vertical(Color.FromHex("#FFFFFF"), Color.FromHex("#DDE2F2")));
     }
 
     /// <summary>A white rounded outline in a soft glow, open in the middle so that what it frames shows through.</summary>

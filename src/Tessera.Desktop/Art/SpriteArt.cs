@@ -19,6 +19,7 @@ public static partial class SpriteArt
     {
         var pieces = new Dictionary<string, ArtPiece>();
         AddCells(pieces);
+        AddGlyphs(pieces);
         AddBoard(pieces);
         AddEffects(pieces);
         AddPraise(pieces);

@@ -17,7 +17,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -25,6 +25,14 @@ public sealed class DesktopCommandLine
     readonly Option<int?> m_Frames = new("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = ParseFrameCount };
     readonly Option<string> m_Screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file.", HelpName = "FILE" };
     readonly Option<bool> m_Autoplay = new("--autoplay") { Description = "A bot plays classic games through the real input path." };
+    readonly Option<AutoPlayerInput> m_AutoplayInput = new("--autoplay-input")
+    {
+        Description = "The bot's hand with --autoplay: mouse (it drags the pieces and clicks the buttons) or keys (it plays through the keyboard alone).",
+        HelpName = "mouse|keys",
+        CustomParser = ParseAutoplayInput,
+        DefaultValueFactory = _ => AutoPlayerInput.Mouse,
+    };
+
     readonly Option<WindowSize?> m_Window = new("--window")
     {
         Description = "Window size in pixels, e.g. 540x960.",
@@ -63,7 +71,7 @@ public sealed class DesktopCommandLine
     {
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
-            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_Window, m_Open, m_Ads, m_RemoteConfig,
+            m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_AutoplayInput, m_Window, m_Open, m_Ads, m_RemoteConfig,
             m_Stats,
         };
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
@@ -102,6 +110,7 @@ public sealed class DesktopCommandLine
         Frames = result.GetValue(m_Frames),
         Screenshot = result.GetValue(m_Screenshot),
         Autoplay = result.GetValue(m_Autoplay),
+        AutoplayInput = result.GetValue(m_AutoplayInput),
         Window = result.GetValue(m_Window),
         Open = result.GetValue(m_Open),
         Ads = result.GetValue(m_Ads),
@@ -127,6 +136,18 @@ public sealed class DesktopCommandLine
         }
         result.AddError($"--ads expects house or none, not '{text}'.");
         return AdsChoice.House;
+    }
+
+    static AutoPlayerInput ParseAutoplayInput(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        switch (text)
+        {
+            case "mouse": return AutoPlayerInput.Mouse;
+            case "keys": return AutoPlayerInput.Keys;
+        }
+        result.AddError($"--autoplay-input expects mouse or keys, not '{text}'.");
+        return AutoPlayerInput.Mouse;
     }
 
     static IRemoteDocumentSource ParseRemoteConfig(ArgumentResult result)

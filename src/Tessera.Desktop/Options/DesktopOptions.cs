@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>A bot plays classic games through the real input path instead of the mouse.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The bot's hand: the mouse, or the keyboard alone.</summary>
+    public AutoPlayerInput AutoplayInput { get; init; } = AutoPlayerInput.Mouse;
+
     /// <summary>The window size asked for; null opens the default size fitted to the monitor.</summary>
     public WindowSize? Window { get; init; }
 

@@ -18,10 +18,10 @@ public sealed class LogFile : IDisposable
 
     internal LogFile(RotatingFile file)
     {
-        m_PreviousSink = Logger.Sink;
+        m_PreviousSink = Logger.ProcessSink;
         m_File = file;
         m_File.Open();
-        Logger.Sink = Write;
+        Logger.ProcessSink = Write;
     }
 
     /// <summary>Starts logging to the file; a file that cannot be opened leaves the console alone.</summary>
@@ -63,7 +63,7 @@ public sealed class LogFile : IDisposable
 
     public void Dispose()
     {
-        Logger.Sink = m_PreviousSink;
+        Logger.ProcessSink = m_PreviousSink;
         m_File.Dispose();
     }
 }

@@ -10,7 +10,7 @@ namespace Tessera.Desktop.Rendering;
 public sealed class FontFace
 {
     /// <summary>Glyphs are rasterised this tall; large enough for titles, shrunk smoothly for the rest.</summary>
-    public const int RASTER_SIZE = 96;
+    public const int RASTER_SIZE = 144;
 
     /// <summary>Room round each letter on the sheet: its smallest level (an eighth) still keeps a pixel between neighbours.</summary>
     public const int SPACING = 8;

@@ -5,13 +5,15 @@ namespace Tessera.Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    readonly KeyboardReader m_Keyboard = new(Raylib.GetKeyPressed);
+    readonly KeyboardReader m_Keyboard = KeyboardReader.OfWindow();
+    readonly GamepadReader m_Gamepad = GamepadReader.OfWindow();
 
-    /// <summary>Hands this frame's focus change, keys and finger to the world.</summary>
+    /// <summary>Hands this frame's focus change, keys, gamepad and finger to the world.</summary>
     void ReadInput()
     {
         ReadFocus();
         m_Keyboard.ReadInto(m_Runtime.Input);
+        m_Gamepad.ReadInto(m_Runtime.Input, m_Pacer.Now);
         // While the bot plays, its finger is the only one.
         if (m_AutoPlayer == null) ReadMouse();
     }
@@ -29,9 +31,15 @@ public sealed partial class DesktopWindow
     void ReadMouse()
     {
         var mouse = Raylib.GetMousePosition();
+        bool quickClick = false;
+        if (m_QuickClicks != null && m_QuickClicks.ClickedSinceLastFrame(out int screenX, out int screenY))
+        {
+            var window = Raylib.GetWindowPosition();
+            mouse = new System.Numerics.Vector2(screenX - window.X, screenY - window.Y);
+            quickClick = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < Raylib.GetScreenWidth() && mouse.Y < Raylib.GetScreenHeight();
+        }
         // The window counts from the top; the game's screen points count from the bottom.
         var position = new Vector2(mouse.X, m_Runtime.ScreenHeight - mouse.Y);
-        bool quickClick = m_QuickClicks != null && m_QuickClicks.ClickedSinceLastFrame() && Raylib.IsCursorOnScreen();
         var touch = m_Finger.Next(Raylib.IsMouseButtonDown(MouseButton.Left), position, m_Focused, quickClick);
         m_Runtime.Input.QueueWheel(Raylib.GetMouseWheelMove());
         if (touch.HasValue) m_Runtime.Input.QueueTouch(touch.Value);

@@ -25,6 +25,7 @@ public sealed partial class DesktopWindow : IGameLoop
     readonly int m_Seed;
     readonly IPreferenceStore m_Preferences;
     readonly DesktopOptions m_Options;
+    readonly PlatformServiceSet m_Services;
     readonly MouseFinger m_Finger = new();
     readonly FramePacer m_Pacer = new();
 
@@ -37,11 +38,12 @@ public sealed partial class DesktopWindow : IGameLoop
 
     public FrameStats Stats { get; } = new();
 
-    public DesktopWindow(int seed, IPreferenceStore preferences, DesktopOptions options)
+    public DesktopWindow(int seed, IPreferenceStore preferences, DesktopOptions options, PlatformServiceSet services = null)
     {
         m_Seed = seed;
         m_Preferences = preferences;
         m_Options = options;
+        m_Services = services;
     }
 
     public int Run(int? frames, QuitSignal quit)
@@ -53,6 +55,7 @@ public sealed partial class DesktopWindow : IGameLoop
         }
         try
         {
+            ReadPlacement();
             StartMaking();
             var world = StartWorld();
             Open();
@@ -85,10 +88,10 @@ public sealed partial class DesktopWindow : IGameLoop
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        var size = m_Options.Window ?? WindowSize.Default;
+        var size = OpeningSize;
         Raylib.InitWindow(size.Width, size.Height, TITLE);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        if (m_Options.Window == null) FitToMonitor(size);
+        Place(size);
         Raylib.SetWindowMinSize(WindowSize.MIN_SIDE, WindowSize.MIN_SIDE);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -96,20 +99,11 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Buffers = WindowBuffers.Open();
     }
 
-    static void FitToMonitor(WindowSize size)
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
-        var fitted = size.FitInto(width, height);
-        if (fitted != size) Raylib.SetWindowSize(fitted.Width, fitted.Height);
-        if (width > 0 && height > 0) Raylib.SetWindowPosition((width - fitted.Width) / 2, (height - fitted.Height) / 2);
-    }
-
     /// <summary>
     /// Makes the world, steps its first frame and records its picture on a thread of their own
     /// while the window opens, which takes about as long; the window draws that picture once it
     /// is open. A thread of its own, not the pool's, since the world's frame context is set on
-    /// the thread that makes it.
+    /// the thread that makes it; the main thread makes the world its own when it takes it.
     /// </summary>
     Task StartWorld()
     {
@@ -137,14 +131,14 @@ public sealed partial class DesktopWindow : IGameLoop
         m_FrameStart = Stopwatch.GetTimestamp();
         m_Runtime = Runtime.Reset();
         // The window's own size is read once it is open; until then it is the size asked for.
-        var size = m_Options.Window ?? WindowSize.Default;
+        var size = OpeningSize;
         m_Runtime.ScreenWidth = size.Width;
         m_Runtime.ScreenHeight = size.Height;
         GameRandom.SetSeed(m_Seed);
-        PreferenceStores.Current = m_Preferences;
+        m_Runtime.Preferences = m_Preferences;
         // Set on the fresh world, before the scenes start and ask for ads.
-        PlatformServices.ads = GameLauncher.AdNetworkFor(m_Options.Ads);
-        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open);
+        GameLauncher.UseServices(m_Services, m_Options.Ads);
+        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open, m_Options.AutoplayInput);
         m_FrameRate = FrameRate();
         m_Runtime.Step(1.0 / m_FrameRate, m_Pacer.Now);
     }
@@ -157,6 +151,7 @@ public sealed partial class DesktopWindow : IGameLoop
     void TakeWorld(Task world)
     {
         world.GetAwaiter().GetResult();
+        m_Runtime.MakeCurrent();
         UpdateScreenSize();
         if (m_Recorder == null) TakeArt(windowOpen: true);
         if (m_Recorded.Width != m_Runtime.ScreenWidth || m_Recorded.Height != m_Runtime.ScreenHeight) Record(m_FrameStart);
@@ -174,6 +169,7 @@ public sealed partial class DesktopWindow : IGameLoop
         double sinceLast = m_Pacer.StartFrame();
         m_FrameRate = FrameRate();
         TakeSoundWhenReady();
+        FollowFullScreen();
         UpdateScreenSize();
         ReadInput();
         m_Runtime.Step(Math.Min(sinceLast, MAX_FRAME_SECONDS), m_Pacer.Now);
@@ -190,8 +186,9 @@ public sealed partial class DesktopWindow : IGameLoop
 
     int Close()
     {
+        RememberPlacement();
         QuitAndSave();
-        Logger.d("Window closed after", Time.frameCount, "frames;", m_Bank.UploadedBytes / 1024, "KB of pictures on the GPU");
+        Logger.d("Window closed after", m_Runtime.Clock.frameCount, "frames;", m_Bank.UploadedBytes / 1024, "KB of pictures on the GPU");
         // The last frame is kept (as its quads, and in the back buffer where the window keeps its picture), so the game's data is safe before the picture is written.
         bool saved = m_Options.Screenshot == null || Screenshot.Save(m_Options.Screenshot, m_Shown, m_Bank, m_Buffers.Holds(m_Shown.Width, m_Shown.Height));
         return saved ? 0 : GameLauncher.EXIT_FAILURE;
@@ -207,7 +204,7 @@ public sealed partial class DesktopWindow : IGameLoop
     /// <summary>The X server went away and the process ends with it: the game is closed as the window closes it, so nothing is lost.</summary>
     void SaveWithoutDisplay()
     {
-        Logger.e("The display went away after", Time.frameCount, "frames; the game is saved before it ends.");
+        Logger.e("The display went away after", m_Runtime.Clock.frameCount, "frames; the game is saved before it ends.");
         QuitAndSave();
     }
 

@@ -77,9 +77,24 @@ internal sealed unsafe partial class QuickClicks : IDisposable
 
     /// <summary>
     /// Whether a left press and a release have both come since the last call: a click that fell
-    /// between two frames, when the window layer shows the button up.
+    /// between two frames, when the window layer shows the button up. With it, where the pointer
+    /// is on the screen now: the window layer reads the pointer once a frame, so a click that
+    /// came with a move after that reading would otherwise land where the pointer was before.
     /// </summary>
-    public bool ClickedSinceLastFrame()
+    public bool ClickedSinceLastFrame(out int screenX, out int screenY)
+    {
+        screenX = screenY = 0;
+        if (!ClickPending()) return false;
+        nuint root, child;
+        int rootX, rootY, windowX, windowY;
+        uint buttons;
+        if (XQueryPointer(m_Display, XDefaultRootWindow(m_Display), &root, &child, &rootX, &rootY, &windowX, &windowY, &buttons) == 0) return false;
+        screenX = rootX;
+        screenY = rootY;
+        return true;
+    }
+
+    bool ClickPending()
     {
         int presses = 0, releases = 0;
         byte* raw = stackalloc byte[EVENT_SIZE];
@@ -170,6 +185,9 @@ internal sealed unsafe partial class QuickClicks : IDisposable
 
     [LibraryImport(X11)]
     private static partial void XFreeEventData(IntPtr display, XGenericEventCookie* cookie);
+
+    [LibraryImport(X11)]
+    private static partial int XQueryPointer(IntPtr display, IntPtr window, nuint* root, nuint* child, int* rootX, int* rootY, int* windowX, int* windowY, uint* buttons);
 
     [LibraryImport(XI)]
     private static partial int XIQueryVersion(IntPtr display, int* major, int* minor);

@@ -30,12 +30,25 @@ public static class Screenshot
             Logger.e("Cannot make the folder of the screenshot", path, ex.Message);
             return false;
         }
-        var image = inBackBuffer ? Raylib.LoadImageFromScreen() : Drawn(frame, bank);
+        var image = inBackBuffer ? FromScreen(frame) : Drawn(frame, bank);
         bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (saved) Logger.d("Screenshot saved to", path);
         else Logger.e("Cannot write the screenshot", path);
         return saved;
+    }
+
+    /// <summary>
+    /// The window layer reads the screen as large as the desktop's scale makes it (twice as
+    /// wide on a 2x desktop), but the window draws at the screen's own pixels: the picture is
+    /// the part at the bottom left of what it reads, where the buffer's first rows lie.
+    /// </summary>
+    static Image FromScreen(DrawList frame)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        if (image.Width != frame.Width || image.Height != frame.Height)
+            Raylib.ImageCrop(ref image, new Rectangle(0, image.Height - frame.Height, frame.Width, frame.Height));
+        return image;
     }
 
     static Image Drawn(DrawList frame, TextureBank bank)

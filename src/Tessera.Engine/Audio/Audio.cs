@@ -3,20 +3,18 @@ namespace Tessera.Engine;
 /// <summary>
 /// The game's way to sound. Silent until a backend is set. A backend that throws is logged
 /// once and then left alone: the game goes on in silence instead of failing, until another
-/// backend is set.
+/// backend is set. The backend and its failure are the calling thread's world's.
 /// </summary>
 public static class Audio
 {
-    static IAudioBackend s_Backend = SilentAudioBackend.Instance;
-    static bool s_Failed;
-
     public static IAudioBackend backend
     {
-        get => s_Backend;
+        get => Runtime.Current.m_AudioBackend;
         set
         {
-            s_Backend = value ?? SilentAudioBackend.Instance;
-            s_Failed = false;
+            var world = Runtime.Current;
+            world.m_AudioBackend = value ?? SilentAudioBackend.Instance;
+            world.m_AudioFailed = false;
         }
     }
 
@@ -25,8 +23,9 @@ public static class Audio
     {
         get
         {
-            if (s_Failed) return false;
-            try { return s_Backend.IsAvailable; }
+            var world = Runtime.Current;
+            if (world.m_AudioFailed) return false;
+            try { return world.m_AudioBackend.IsAvailable; }
             catch (Exception ex) { Fail(ex); return false; }
         }
     }
@@ -53,13 +52,13 @@ public static class Audio
 
     static void Call<T>(Action<IAudioBackend, string, T> call, string key, T argument)
     {
-        try { call(s_Backend, key, argument); }
+        try { call(backend, key, argument); }
         catch (Exception ex) { Fail(ex); }
     }
 
     static void Fail(Exception ex)
     {
-        s_Failed = true;
+        Runtime.Current.m_AudioFailed = true;
         Logger.e("Sound failed and is switched off:", ex);
     }
 }

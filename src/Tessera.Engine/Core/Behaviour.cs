@@ -53,6 +53,23 @@ public abstract class Behaviour : Component
     /// </summary>
     protected internal virtual bool isAtRest => false;
 
+    /// <summary>
+    /// Whether this frame's steps would only count time and change looks, without reaching
+    /// anything a flow waits for: a fast-forwarded frame in which nothing else happens then
+    /// calls <see cref="Coast"/> in their place, and <see cref="ShowCoasted"/> before the next
+    /// frame that runs. Asked only when the behaviour is not at rest.
+    /// </summary>
+    protected internal virtual bool canCoast => false;
+
+    /// <summary>Counts this frame's time as the frame step would, showing nothing; called in place of each of its frame steps.</summary>
+    protected internal virtual void Coast() { }
+
+    /// <summary>Shows what the frames it coasted through would have left shown.</summary>
+    protected internal virtual void ShowCoasted() { }
+
+    /// <summary>Coasted since the last frame that ran, and listed for <see cref="ShowCoasted"/>.</summary>
+    internal bool m_Coasted;
+
     internal override void OnAttached()
     {
         gameObject.world.RegisterBehaviour(this);

@@ -61,6 +61,33 @@ internal sealed class FrameList
         return lo;
     }
 
+    /// <summary>Whether every listed behaviour that a walk would call has started and is at rest or can coast.</summary>
+    public bool AllAtRestOrCoasting(long madeBefore)
+    {
+        foreach (var b in m_Items)
+            if (Contains(b) && b.m_Order < madeBefore && !IsAtRest(b) && !CanCoast(b)) return false;
+        return true;
+    }
+
+    /// <summary>Coasts every listed behaviour that is not at rest (they all can, see <see cref="AllAtRestOrCoasting"/>), listing each once in <paramref name="coasted"/>.</summary>
+    public void Coast(long madeBefore, List<Behaviour> coasted)
+    {
+        foreach (var b in m_Items)
+        {
+            if (!Contains(b) || b.m_Order >= madeBefore || IsAtRest(b)) continue;
+            b.Coast();
+            if (b.m_Coasted) continue;
+            b.m_Coasted = true;
+            coasted.Add(b);
+        }
+    }
+
+    static bool CanCoast(Behaviour b)
+    {
+        try { return b.m_Started && b.canCoast; }
+        catch (Exception) { return false; }
+    }
+
     // A behaviour whose question fails is taken as busy, so that its step runs and reports the failure.
     static bool IsAtRest(Behaviour b)
     {

@@ -2,32 +2,34 @@ namespace Tessera.Engine;
 
 /// <summary>
 /// The one seedable source of every random draw, so that a seeded headless game replays
-/// exactly. Integer ranges exclude their upper bound; float ranges include both bounds.
+/// exactly. Integer ranges exclude their upper bound; float ranges include both bounds. Each
+/// world has its own source, so hosts side by side draw the same numbers as each alone.
 /// </summary>
 public static class GameRandom
 {
-    static Random s_Random = new(Environment.TickCount);
+    static Random Source => Runtime.Current.m_Random;
 
-    public static int Seed { get; private set; }
+    public static int Seed => Runtime.Current.m_Seed;
 
     public static void SetSeed(int seed)
     {
-        Seed = seed;
-        s_Random = new Random(seed);
+        var world = Runtime.Current;
+        world.m_Seed = seed;
+        world.m_Random = new Random(seed);
     }
 
     /// <summary>An integer from min (inclusive) to max (exclusive); min when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : s_Random.Next(min, max);
+    public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
 
     /// <summary>A float from min to max, both inclusive.</summary>
     public static float Range(float min, float max) => min + (max - min) * value;
 
     /// <summary>A float from 0 to 1, both inclusive.</summary>
-    public static float value => (float)(s_Random.Next(0, 1 << 24) / (double)((1 << 24) - 1));
+    public static float value => (float)(Source.Next(0, 1 << 24) / (double)((1 << 24) - 1));
 
     /// <summary>A non-negative integer.</summary>
-    public static int Next() => s_Random.Next();
+    public static int Next() => Source.Next();
 
     /// <summary>A fresh generator seeded from this source, for flows that want their own.</summary>
-    public static Random CreateGenerator() => new(s_Random.Next());
+    public static Random CreateGenerator() => new(Source.Next());
 }

@@ -8,15 +8,23 @@ namespace Tessera.Engine;
 /// <summary>
 /// One running world: every object, behaviour, pending task and tween, and the frame loop that
 /// steps them. The window and the headless host each own one and call <see cref="Step"/> once
-/// per frame. Process-wide facades (<see cref="Time"/>, <see cref="Input"/>, tweens, tasks,
-/// the pool) read <see cref="Current"/>.
+/// per frame. The static facades (<see cref="Time"/>, <see cref="Input"/>, tweens, tasks, the
+/// pool, the camera, the canvases, the colliders, the log and the rest) read <see cref="Current"/>,
+/// the world of the calling thread, so worlds on different threads never meet.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
-    static Runtime s_Current;
+    // The world of each thread, read as fast as a field. It follows the flowing value below,
+    // which hands the world on to the work a thread starts (tasks, continuations, threads), so
+    // that a fetch or a write away from the world's thread still logs to and reads its world.
+    [ThreadStatic] static Runtime t_Current;
+    static readonly AsyncLocal<Runtime> s_Flowing = new(static change => t_Current = change.CurrentValue);
 
-    /// <summary>The running world; one is made on first use when no host made one.</summary>
-    public static Runtime Current => s_Current ??= new Runtime();
+    /// <summary>The world of the calling thread; one is made on first use when no host made one.</summary>
+    public static Runtime Current => t_Current ?? MakeDefault();
+
+    /// <summary>The world of the calling thread, or null when none was made or made current there.</summary>
+    internal static Runtime CurrentOrNull => t_Current;
 
     readonly List<GameObject> m_Objects = new(512);
     readonly List<Behaviour> m_Behaviours = new(512);
@@ -24,6 +32,7 @@ public sealed class Runtime
     readonly FrameList m_Updating = new(1);
     readonly FrameList m_LateUpdating = new(2);
     readonly Action<Behaviour> m_CallUpdate;
+    readonly List<Behaviour> m_CoastedBehaviours = new(64);
     long m_NextBehaviourOrder;
     bool m_BehavioursDirty;
     long m_NextObjectId;
@@ -49,7 +58,7 @@ public sealed class Runtime
     public (int width, int height)? RequestedResolution { get; set; }
 
     /// <summary>Whether the frame being stepped fast-forwards (see <see cref="Step"/>); nobody sees its looks.</summary>
-    public bool isFastForwarding { get; private set; }
+    internal bool isFastForwarding { get; private set; }
 
     /// <summary>Called right after the frame's input and focus, before any Update; the UI event system reads the touches here.</summary>
     internal event Action InputDelivered;
@@ -65,16 +74,32 @@ public sealed class Runtime
         m_CallUpdate = CallUpdate;
     }
 
-    /// <summary>Makes a fresh world the current one, dropping everything the old one held.</summary>
+    /// <summary>Makes a fresh world the current one of the calling thread, dropping everything the old one held.</summary>
     public static Runtime Reset()
     {
-        s_Current = new Runtime();
-        s_Current.InstallSyncContext();
-        return s_Current;
+        var world = new Runtime();
+        world.MakeCurrent();
+        return world;
     }
 
-    /// <summary>Makes awaits on this thread resume inside this world's frame loop.</summary>
-    public void InstallSyncContext() => SynchronizationContext.SetSynchronizationContext(SyncContext);
+    // Only the facades' first use makes such a world; awaits keep the context they had.
+    static Runtime MakeDefault()
+    {
+        var world = new Runtime();
+        s_Flowing.Value = world;
+        return world;
+    }
+
+    /// <summary>
+    /// Makes this world the current one of the calling thread (and of the work it starts from
+    /// now on), and makes awaits on this thread resume inside this world's frame loop. A world
+    /// made on one thread and stepped on another is made current there before its first step.
+    /// </summary>
+    public void MakeCurrent()
+    {
+        if (t_Current != this) s_Flowing.Value = this;
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+    }
 
     internal long NextObjectId() => ++m_NextObjectId;
     internal void RegisterObject(GameObject go) => m_Objects.Add(go);
@@ -106,6 +131,9 @@ public sealed class Runtime
 
     /// <summary>Update and LateUpdate calls that fast-forwarded frames passed by, behaviours being at rest.</summary>
     public long RestingCallsSkipped => m_Updating.skipped + m_LateUpdating.skipped;
+
+    /// <summary>Fast-forwarded frames in which nothing happened but time: only the clock, the waits' checks and the tweens' time ran.</summary>
+    public long IdleFramesPassed { get; private set; }
 
     /// <summary>The active behaviours the Update and LateUpdate steps call, for checks of their cost.</summary>
     internal (int update, int lateUpdate) FrameListCounts => (m_Updating.Count, m_LateUpdating.Count);
@@ -163,16 +191,19 @@ public sealed class Runtime
     /// <summary>
     /// Runs one frame: input and focus, Update, task continuations, tweens, LateUpdate, draw.
     /// With <paramref name="fastForward"/>, the Update and LateUpdate steps pass by every
-    /// behaviour that is at rest when its turn comes, whose call would change nothing but looks:
-    /// the clock, the input, the waits and the tweens still advance exactly as in a played
-    /// frame, so every flow resumes in the same frame with the same random draws, and a frame
-    /// that only waits costs little more than its timekeeping.
+    /// behaviour that is at rest when its turn comes, whose call would change nothing but looks,
+    /// and a frame in which nothing happens but time is passed by whole (see
+    /// <see cref="TryPassIdleFrame"/>): the clock, the input, the waits and the tweens still
+    /// advance exactly as in a played frame, so every flow resumes in the same frame with the
+    /// same random draws.
     /// </summary>
     public void Step(double unscaledDelta, double realtime, bool fastForward = false)
     {
         isFastForwarding = fastForward;
-        InstallSyncContext();
+        MakeCurrent();
         Clock.Advance(unscaledDelta, realtime);
+        if (fastForward && TryPassIdleFrame()) return;
+        ShowCoasted();
 
         Input.BeginFrame();
         DeliverFocus();
@@ -193,6 +224,42 @@ public sealed class Runtime
         }
 
         Drawn?.Invoke();
+    }
+
+    /// <summary>
+    /// Passes a fast-forwarded frame by with only its timekeeping when nothing in it would happen
+    /// but looks: no touch, key or focus change, every behaviour at rest or only counting time,
+    /// no wait due, nothing posted, and every tween only moving on. The tweens and the coasting
+    /// behaviours count the frame's time without showing it and show where they are before the
+    /// next frame that runs, so that frame finds the world as frames played one by one would
+    /// have left it.
+    /// </summary>
+    bool TryPassIdleFrame()
+    {
+        if (m_PendingFocus || !Input.isIdle) return false;
+        long madeBefore = m_NextBehaviourOrder + 1;
+        float delta = (float)Clock.deltaTime, unscaledDelta = (float)Clock.unscaledDeltaTime;
+        if (!m_Updating.AllAtRestOrCoasting(madeBefore) || Scheduler.AnyDue() || !Tweens.CanCoast(delta, unscaledDelta)
+            || !m_LateUpdating.AllAtRestOrCoasting(madeBefore))
+            return false;
+        m_Updating.Coast(madeBefore, m_CoastedBehaviours);
+        Tweens.Coast(delta, unscaledDelta);
+        m_LateUpdating.Coast(madeBefore, m_CoastedBehaviours);
+        IdleFramesPassed++;
+        return true;
+    }
+
+    /// <summary>Before a frame runs, what coasted shows where it stands, in the frame's order: tweens, then the late steps' behaviours.</summary>
+    void ShowCoasted()
+    {
+        Tweens.ShowCoasted();
+        if (m_CoastedBehaviours.Count == 0) return;
+        foreach (var b in m_CoastedBehaviours)
+        {
+            b.m_Coasted = false;
+            SafeCall(b, static x => x.ShowCoasted());
+        }
+        m_CoastedBehaviours.Clear();
     }
 
     static readonly Action<Behaviour> s_CallLateUpdate = static b => SafeCall(b, static x => x.InvokeLateUpdate());

@@ -4,8 +4,9 @@ namespace Tessera.Engine.Hosting;
 
 /// <summary>
 /// Runs a world without a window: fixed 60 Hz frames on a simulated clock, touches injected at
-/// screen or world points, a memory preference store and seeded randomness. Making a host
-/// resets the process-wide state, so hosts must not run in parallel.
+/// screen or world points, a memory preference store and seeded randomness. A host makes a
+/// fresh world current on the thread that makes it; hosts on different threads run side by
+/// side, each in its own world, and one thread runs one host at a time.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -21,14 +22,11 @@ public sealed class HeadlessHost
     public IPreferenceStore Preferences { get; }
 
     /// <summary>
-    /// Skips the frame work that only animations need: a frame in which no touch arrives and
-    /// every behaviour is at rest costs only its clock, waits and tweens (see
+    /// Skips the time that only animations need: behaviours at rest are passed by in a frame's
+    /// steps, and a frame in which nothing happens but time costs only its timekeeping (see
     /// <see cref="Runtime.Step"/>). The game plays the same, frame for frame and draw for draw.
     /// </summary>
     public bool FastForward { get; set; }
-
-    /// <summary>Fired after the fresh world is made and before any frame; games register scenes here.</summary>
-    public static event Action<HeadlessHost> Created;
 
     public HeadlessHost(int seed = 1, IPreferenceStore preferences = null, int screenWidth = 540, int screenHeight = 960)
     {
@@ -37,8 +35,7 @@ public sealed class HeadlessHost
         Runtime.ScreenHeight = screenHeight;
         GameRandom.SetSeed(seed);
         Preferences = preferences ?? new MemoryPreferenceStore();
-        PreferenceStores.Current = Preferences;
-        Created?.Invoke(this);
+        Runtime.Preferences = Preferences;
     }
 
     public float Time => (float)Runtime.Clock.time;
@@ -139,6 +136,26 @@ public sealed class HeadlessHost
         PressWorld(from);
         DragToWorld(to, frames);
         Release();
+    }
+
+    /// <summary>A key is pressed and let go between two frames: it is down in the next frame only.</summary>
+    public void PressKey(Key key)
+    {
+        Runtime.Input.QueueKeyDown(key);
+        Step();
+    }
+
+    /// <summary>Presses the keys one after the other, one frame each.</summary>
+    public void PressKeys(params Key[] keys)
+    {
+        foreach (var key in keys) PressKey(key);
+    }
+
+    /// <summary>A held key repeats once, as the system repeats a key held past its delay.</summary>
+    public void RepeatKey(Key key)
+    {
+        Runtime.Input.QueueKeyRepeat(key);
+        Step();
     }
 
     /// <summary>Focus changes with the next frame; a finger that is down stays down through it.</summary>

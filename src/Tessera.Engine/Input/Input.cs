@@ -6,6 +6,8 @@ public static class Input
     public static int touchCount => Runtime.Current.Input.touchCount;
     public static Touch GetTouch(int index) => Runtime.Current.Input.GetTouch(index);
     public static bool GetKeyDown(Key key) => Runtime.Current.Input.GetKeyDown(key);
+    public static bool GetKeyDownOrRepeat(Key key) => Runtime.Current.Input.GetKeyDownOrRepeat(key);
+    public static bool anyKey => Runtime.Current.Input.anyKey;
     public static float wheelDelta => Runtime.Current.Input.wheelDelta;
     public static Vector2 pointerPosition => Runtime.Current.Input.pointerPosition;
 }

@@ -7,8 +7,6 @@ namespace Tessera.Engine;
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
-    static readonly List<Collider2D> s_Enabled = new();
-
     /// <summary>The shape's centre in local units, relative to the transform.</summary>
     public Vector2 offset;
 
@@ -17,20 +15,23 @@ public abstract class Collider2D : Behaviour
     /// <summary>Whether a world point lies inside the shape, edges included.</summary>
     public abstract bool OverlapPoint(Vector2 world);
 
+    // Each world keeps its own list: a collider joins the list of the world it was made in.
     protected override void OnEnable()
     {
-        if (!s_Enabled.Contains(this)) s_Enabled.Add(this);
+        var enabled = gameObject.world.m_EnabledColliders;
+        if (!enabled.Contains(this)) enabled.Add(this);
     }
 
-    protected override void OnDisable() => s_Enabled.Remove(this);
+    protected override void OnDisable() => gameObject.world.m_EnabledColliders.Remove(this);
 
-    /// <summary>The enabled colliders of the running world; colliders of a replaced world are dropped.</summary>
+    /// <summary>The enabled colliders of the calling thread's world; destroyed ones are dropped.</summary>
     internal static List<Collider2D> enabledColliders
     {
         get
         {
-            s_Enabled.RemoveAll(static c => !c.IsAlive);
-            return s_Enabled;
+            var enabled = Runtime.Current.m_EnabledColliders;
+            enabled.RemoveAll(static c => !c.IsAlive);
+            return enabled;
         }
     }
 }

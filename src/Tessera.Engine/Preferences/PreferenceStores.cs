@@ -1,13 +1,11 @@
 namespace Tessera.Engine.Preferences;
 
-/// <summary>The store the running program uses; a memory store until a host sets another.</summary>
+/// <summary>The store the calling thread's world uses; a memory store until a host sets another.</summary>
 public static class PreferenceStores
 {
-    static IPreferenceStore s_Current;
-
     public static IPreferenceStore Current
     {
-        get => s_Current ??= new MemoryPreferenceStore();
-        set => s_Current = value;
+        get => Runtime.Current.Preferences;
+        set => Runtime.Current.Preferences = value;
     }
 }

@@ -6,22 +6,22 @@ namespace Tessera.Engine;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    static Camera s_Main;
-
     public float orthographicSize = 5f;
     public Color backgroundColor = Color.black;
 
-    /// <summary>The first enabled camera; the one the game draws with.</summary>
+    /// <summary>The first enabled camera of the calling thread's world; the one the game draws with.</summary>
     public static Camera main
     {
         get
         {
-            if (s_Main != null && s_Main.IsAlive && s_Main.isActiveAndEnabled) return s_Main;
-            s_Main = null;
-            foreach (var go in Runtime.Current.Objects)
+            var world = Runtime.Current;
+            var main = world.m_MainCamera;
+            if (main != null && main.IsAlive && main.isActiveAndEnabled) return main;
+            world.m_MainCamera = null;
+            foreach (var go in world.Objects)
             {
                 var c = go.GetComponent<Camera>();
-                if (c != null && c.isActiveAndEnabled) return s_Main = c;
+                if (c != null && c.isActiveAndEnabled) return world.m_MainCamera = c;
             }
             return null;
         }
@@ -48,6 +48,6 @@ public sealed class Camera : Behaviour
 
     protected override void OnDestroy()
     {
-        if (s_Main == this) s_Main = null;
+        if (gameObject.world.m_MainCamera == this) gameObject.world.m_MainCamera = null;
     }
 }

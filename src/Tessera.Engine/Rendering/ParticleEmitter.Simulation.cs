@@ -43,6 +43,17 @@ public sealed partial class ParticleEmitter
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
     }
 
+    /// <summary>Ages every particle by one step as <see cref="Simulate"/> does, dropping those whose life is over, and moves none.</summary>
+    internal void Age(float dt)
+    {
+        for (int i = m_Count - 1; i >= 0; i--)
+        {
+            ref var p = ref m_Particles[i];
+            p.age += dt;
+            if (p.age >= p.lifetime) m_Particles[i] = m_Particles[--m_Count];
+        }
+    }
+
     /// <summary>Ages, moves and fades every particle by one step, dropping those whose life is over.</summary>
     internal void Simulate(float dt)
     {

@@ -70,8 +70,11 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected override void OnDisable() => Stop();
 
-    // Live particles are looks, but whether any are left decides whether an effect plays again.
+    // Live particles are looks, but whether any are left decides whether an effect plays again:
+    // a passed frame ages them exactly and leaves their flight, which nobody sees then.
     protected internal override bool isAtRest => m_Count == 0;
+    protected internal override bool canCoast => true;
+    protected internal override void Coast() => Age(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 
     protected override void Update() => Simulate(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 }

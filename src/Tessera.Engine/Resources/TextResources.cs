@@ -4,13 +4,16 @@ namespace Tessera.Engine.Resources;
 
 /// <summary>
 /// Text resources by name, embedded in an assembly under a prefix ("Tessera.Resources.",
-/// then the name, such as "roadmap_data" or "OldLevels/12"). A missing name gives null.
+/// then the name, such as "roadmap_data" or "OldLevels/12"). A missing name gives null. The
+/// assemblies that hold them are the program's; a replaced text belongs to the calling thread's
+/// world only.
 /// </summary>
 public static class TextResources
 {
     static readonly List<(Assembly assembly, string prefix)> s_Sources = new();
-    static readonly Dictionary<string, string> s_Overrides = new();
     static readonly object s_Lock = new();
+
+    static Dictionary<string, string> Overrides => Runtime.Current.m_TextOverrides;
 
     public static void AddSource(Assembly assembly, string prefix)
     {
@@ -21,29 +24,33 @@ public static class TextResources
     /// <summary>Replaces a resource's text (tests and tools); null removes the replacement.</summary>
     public static void Override(string name, string text)
     {
-        lock (s_Lock)
+        var overrides = Overrides;
+        lock (overrides)
         {
-            if (text == null) s_Overrides.Remove(name); else s_Overrides[name] = text;
+            if (text == null) overrides.Remove(name); else overrides[name] = text;
         }
     }
 
     public static void ClearOverrides()
     {
-        lock (s_Lock) s_Overrides.Clear();
+        var overrides = Overrides;
+        lock (overrides) overrides.Clear();
     }
 
     public static string Load(string name)
     {
-        lock (s_Lock)
+        var overrides = Overrides;
+        lock (overrides)
+            if (overrides.TryGetValue(name, out var text)) return text;
+        (Assembly assembly, string prefix)[] sources;
+        // Hosts on other threads read at the same time; only the list itself is guarded.
+        lock (s_Lock) sources = s_Sources.ToArray();
+        foreach (var (assembly, prefix) in sources)
         {
-            if (s_Overrides.TryGetValue(name, out var text)) return text;
-            foreach (var (assembly, prefix) in s_Sources)
-            {
-                using var stream = assembly.GetManifestResourceStream(prefix + name);
-                if (stream == null) continue;
-                using var reader = new StreamReader(stream);
-                return reader.ReadToEnd();
-            }
+            using var stream = assembly.GetManifestResourceStream(prefix + name);
+            if (stream == null) continue;
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
         }
         return null;
     }

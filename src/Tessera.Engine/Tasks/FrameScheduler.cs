@@ -98,6 +98,32 @@ public sealed class FrameScheduler
         DrainPosted();
     }
 
+    /// <summary>Whether this frame would resume anything: a wait due, or a continuation posted. A condition that fails counts as due.</summary>
+    internal bool AnyDue()
+    {
+        if (!m_Posted.IsEmpty) return true;
+        foreach (var w in m_Waits)
+        {
+            if (w.done || w.frame >= m_Clock.frameCount) continue;
+            switch (w.kind)
+            {
+                case WaitKind.GameTime when m_Clock.time + k_Epsilon < w.due:
+                case WaitKind.RealTime when m_Clock.realtime + k_Epsilon < w.due:
+                    continue;
+                case WaitKind.Until:
+                    try
+                    {
+                        if (!w.condition()) continue;
+                    }
+                    catch (Exception) { }
+                    return true;
+                default:
+                    return true;
+            }
+        }
+        return false;
+    }
+
     bool IsDue(Wait w)
     {
         // Nothing made during a frame resumes in that same frame.

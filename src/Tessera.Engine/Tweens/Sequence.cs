@@ -13,6 +13,16 @@ public sealed partial class Sequence : Tween
 
     internal Sequence() => ease = Ease.Linear;
 
+    private protected override bool showsOnly
+    {
+        get
+        {
+            foreach (var item in m_Items)
+                if (item.callback != null || !item.tween.isQuiet) return false;
+            return true;
+        }
+    }
+
     /// <summary>Adds a tween at the current end of the timeline.</summary>
     public Sequence Append(Tween tween) => Place(duration, tween);
 

@@ -24,6 +24,36 @@ public abstract partial class Tween
         Goto(m_Elapsed + (unscaledTime ? unscaledDelta : scaledDelta));
     }
 
+    /// <summary>
+    /// Whether this frame's tick would change nothing but what the tween shows: it is paused,
+    /// or it only counts down its delay, or it moves on within its passes without an update
+    /// callback, without ending and without a timeline's callbacks.
+    /// </summary>
+    internal bool CanCoast(float scaledDelta, float unscaledDelta)
+    {
+        if (!m_Playing || m_Killed) return true;
+        if (m_OnUpdate != null || !showsOnly || TargetLost()) return false;
+        double next = Math.Clamp(m_Elapsed + (unscaledTime ? unscaledDelta : scaledDelta), 0.0, Length);
+        return m_Started ? next < Length : next - delay < 0.0;
+    }
+
+    /// <summary>An entry of a timeline that may be moved without a sound: it calls nobody back, is awaited by nobody and has its target.</summary>
+    internal bool isQuiet => m_OnUpdate == null && m_OnComplete == null && m_Done == null && showsOnly && !TargetLost();
+
+    /// <summary>A tick that only counts the time, as <see cref="Tick"/> counts it; <see cref="ShowNow"/> shows it later.</summary>
+    internal void Coast(float scaledDelta, float unscaledDelta)
+    {
+        if (!m_Playing || m_Killed) return;
+        m_Elapsed = Math.Clamp(m_Elapsed + (unscaledTime ? unscaledDelta : scaledDelta), 0.0, Length);
+    }
+
+    /// <summary>Shows the tween where its clock stands, as the ticks it coasted through would have left it.</summary>
+    internal void ShowNow()
+    {
+        if (m_Killed || !m_Started || !showsOnly) return;
+        RenderTime(Math.Max(0.0, m_Elapsed - delay));
+    }
+
     /// <summary>Moves the tween to a time measured from the start of its delay.</summary>
     internal void Goto(double elapsed)
     {

@@ -44,6 +44,9 @@ public abstract partial class Tween
     /// <summary>Seconds from the start of the delay to the end of the last pass.</summary>
     internal double Length => duration <= 0f ? delay : loops < 0 ? double.PositiveInfinity : delay + (double)duration * loops;
 
+    /// <summary>Whether showing a time is all the tween does: a value tween's setter, or a timeline of such tweens without callbacks.</summary>
+    private protected abstract bool showsOnly { get; }
+
     internal bool Matches(object key) => key != null && (Equals(id, key) || ReferenceEquals(target, key));
 
     public bool IsActive() => !m_Killed;

@@ -10,6 +10,8 @@ public sealed class TweenManager
 
     readonly List<Tween> m_Tweens = new(128);
     readonly FrameClock m_Clock;
+    // Some tweens counted frames without showing them: they show where they are before the next frame runs.
+    bool m_Coasted;
 
     public TweenManager(FrameClock clock) => m_Clock = clock;
 
@@ -44,6 +46,34 @@ public sealed class TweenManager
             if (t.createdFrame < frame && IsOwnAndAlive(t)) t.Tick(deltaTime, unscaledDeltaTime);
         }
         m_Tweens.RemoveAll(s_IsGone);
+    }
+
+    /// <summary>Whether every tween that this frame advances would only move on in what it shows (see <see cref="Tween.CanCoast"/>).</summary>
+    internal bool CanCoast(float deltaTime, float unscaledDeltaTime)
+    {
+        int frame = m_Clock.frameCount;
+        foreach (var t in m_Tweens)
+            if (t.createdFrame < frame && IsOwnAndAlive(t) && !t.CanCoast(deltaTime, unscaledDeltaTime)) return false;
+        return true;
+    }
+
+    /// <summary>This frame's time counted by every tween it advances, nothing shown.</summary>
+    internal void Coast(float deltaTime, float unscaledDeltaTime)
+    {
+        int frame = m_Clock.frameCount;
+        foreach (var t in m_Tweens)
+            if (t.createdFrame < frame && IsOwnAndAlive(t)) t.Coast(deltaTime, unscaledDeltaTime);
+        m_Coasted = true;
+    }
+
+    /// <summary>After coasted frames, every tween shows its time, as frames played one by one would have left it.</summary>
+    internal void ShowCoasted()
+    {
+        if (!m_Coasted) return;
+        m_Coasted = false;
+        int count = m_Tweens.Count;
+        for (int i = 0; i < count; i++)
+            if (IsOwnAndAlive(m_Tweens[i])) m_Tweens[i].ShowNow();
     }
 
     /// <summary>Kills the tweens with the given id or target; returns how many.</summary>

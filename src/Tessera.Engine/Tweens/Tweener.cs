@@ -25,6 +25,8 @@ public sealed class Tweener<T> : Tween
     /// <summary>The value the first pass ends at (the offset itself until a relative tween starts).</summary>
     public T endValue => started ? m_End : m_EndSetting;
 
+    private protected override bool showsOnly => true;
+
     protected override void Startup()
     {
         m_Start = m_Getter();

@@ -42,6 +42,17 @@ public sealed class Button : Behaviour
         if (IsInteractable()) onClick.Invoke();
     }
 
+    /// <summary>
+    /// Pressed from the keyboard: it clicks as a finger's press and release would, and gives a
+    /// little of the pressed look, which eases back at once.
+    /// </summary>
+    public void Submit()
+    {
+        if (!IsInteractable()) return;
+        if ((transition & ButtonTransition.Scale) != 0 && rectTransform != null) rectTransform.feedbackScale = pressedScale;
+        onClick.Invoke();
+    }
+
     // The tint follows at the next step that runs; a press's scale still easing moves the control.
     protected internal override bool isAtRest => rectTransform == null || rectTransform.feedbackScale == FeedbackGoal(IsInteractable());
 

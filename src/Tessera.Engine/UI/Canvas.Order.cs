@@ -7,18 +7,19 @@ namespace Tessera.Engine.UI;
 /// </summary>
 public sealed partial class Canvas
 {
-    static readonly List<Canvas> s_Enabled = new();
     // Kept as one delegate: sorting through an IComparer makes a new delegate on every sort,
     // and the window and the pointer's hover test sort every frame.
     static readonly Comparison<Canvas> s_DrawOrder = CompareDrawOrder;
 
+    // Each world keeps its own list: a canvas joins the list of the world it was made in.
     protected override void OnEnable()
     {
-        if (!s_Enabled.Contains(this)) s_Enabled.Add(this);
+        var enabled = gameObject.world.m_EnabledCanvases;
+        if (!enabled.Contains(this)) enabled.Add(this);
         EnsureLayout();
     }
 
-    protected override void OnDisable() => s_Enabled.Remove(this);
+    protected override void OnDisable() => gameObject.world.m_EnabledCanvases.Remove(this);
 
     /// <summary>
     /// Fills <paramref name="results"/> with the drawn canvases of the running world, the bottom
@@ -27,8 +28,9 @@ public sealed partial class Canvas
     public static void GetDrawOrder(List<Canvas> results)
     {
         results.Clear();
-        s_Enabled.RemoveAll(static c => !c.IsAlive);
-        foreach (var c in s_Enabled)
+        var enabled = Runtime.Current.m_EnabledCanvases;
+        enabled.RemoveAll(static c => !c.IsAlive);
+        foreach (var c in enabled)
         {
             if (!c.isDrawn) continue;
             c.EnsureLayout();

@@ -8,16 +8,14 @@ namespace Tessera.Engine.UI;
 /// </summary>
 public sealed partial class EventSystem : Behaviour
 {
-    static EventSystem s_Current;
-
     readonly List<Canvas> m_Canvases = new();
     readonly List<Graphic> m_Graphics = new();
     Action m_OnInput;
     Runtime m_World;
 
-    /// <summary>The enabled event system of the running world, or null.</summary>
+    /// <summary>The enabled event system of the calling thread's world, or null.</summary>
     public static EventSystem current =>
-        s_Current != null && s_Current.IsAlive && s_Current.isActiveAndEnabled ? s_Current : null;
+        Runtime.Current.m_EventSystem is { IsAlive: true, isActiveAndEnabled: true } enabled ? enabled : null;
 
     /// <summary>The button pressed last; null after a press on nothing.</summary>
     public GameObject currentSelectedGameObject { get; private set; }
@@ -28,8 +26,8 @@ public sealed partial class EventSystem : Behaviour
     {
         if (current != null && current != this)
             Logger.e("More than one UI event system is enabled; the one on", name, "takes the input.");
-        s_Current = this;
         m_World = gameObject.world;
+        m_World.m_EventSystem = this;
         m_OnInput ??= ProcessFrame;
         m_World.InputDelivered += m_OnInput;
     }
@@ -38,7 +36,7 @@ public sealed partial class EventSystem : Behaviour
     {
         m_World.InputDelivered -= m_OnInput;
         ReleaseAll();
-        if (s_Current == this) s_Current = null;
+        if (m_World.m_EventSystem == this) m_World.m_EventSystem = null;
     }
 
     /// <summary>
@@ -93,4 +91,16 @@ public sealed partial class EventSystem : Behaviour
     }
 
     Button ButtonAt(Vector2 screen) => ButtonOf(Raycast(screen));
+
+    /// <summary>
+    /// Whether a click on the middle of the button would press it: it answers presses, its
+    /// middle is on the screen, and nothing drawn over it takes the pointer there.
+    /// </summary>
+    public bool IsReachable(Button button)
+    {
+        if (button == null || !button.IsInteractable() || button.rectTransform == null) return false;
+        var centre = button.rectTransform.screenRect.center;
+        if (centre.X < 0f || centre.Y < 0f || centre.X >= Screen.width || centre.Y >= Screen.height) return false;
+        return ButtonAt(centre) == button;
+    }
 }

@@ -56,8 +56,30 @@ public sealed partial class Block
         m_ElementTargetScales[index] = scale;
     }
 
-    // A drop waits for its squares' scaling to end.
+    // The squares' scaling only shows: a passed frame counts its time, and the squares show it before the next frame runs.
     protected override bool isAtRest => !AnyScaleAnimationRunning();
+    protected override bool canCoast => true;
+
+    protected override void Coast()
+    {
+        float deltaTime = Time.deltaTime;
+        for (int i = 0; i < m_ElementScaleAnimations.Count; i++)
+        {
+            var animation = m_ElementScaleAnimations[i];
+            animation.Count(deltaTime);
+            m_ElementScaleAnimations[i] = animation;
+        }
+    }
+
+    protected override void ShowCoasted()
+    {
+        for (int i = 0; i < m_ElementScaleAnimations.Count; i++)
+        {
+            var animation = m_ElementScaleAnimations[i];
+            animation.Show();
+            m_ElementScaleAnimations[i] = animation;
+        }
+    }
 
     bool AnyScaleAnimationRunning()
     {

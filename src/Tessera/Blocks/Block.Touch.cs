@@ -10,6 +10,10 @@ namespace Tessera.Blocks;
 public sealed partial class Block
 {
     public const float TOUCH_COLOR_TIME = 0.5f;
+    /// <summary>The refused drop's wag: how far the piece turns each way, how often and for how long.</summary>
+    public const float SHAKE_ANGLE = 8f;
+    public const int SHAKE_SWINGS = 4;
+    public const float SHAKE_TIME = 0.32f;
     /// <summary>The tint of a greyed piece's grey tiles: a little dimmer, so it stands back.</summary>
     public static readonly Color DISABLED_COLOR = new(0.8f, 0.8f, 0.8f, 1f);
     /// <summary>The tint of a held piece over a place where it cannot be dropped: see-through.</summary>
@@ -22,6 +26,9 @@ public sealed partial class Block
     bool m_ShownNotPlaceable;
 
     public bool isShownNotPlaceable => m_ShownNotPlaceable;
+
+    /// <summary>Picked up and not yet let go, placed or sent back.</summary>
+    public bool isHeld => m_IsHeld;
 
     /// <summary>The piece can be dragged again and its colour comes back; nothing happens when it already could.</summary>
     public void EnableTouch()
@@ -52,6 +59,23 @@ public sealed partial class Block
     /// false), it turns see-through; anywhere else it looks as it should.
     /// </summary>
     public void ShowPlaceable(bool placeable, Board board) => ShowNotPlaceable(m_IsHeld && !placeable && IsOverBoard(board));
+
+    /// <summary>
+    /// The piece will not go where it is held: it wags from side to side, each swing smaller,
+    /// and comes to rest unturned where it was. It shares the turn's tween, so the two never
+    /// pull the piece two ways.
+    /// </summary>
+    public void Shake()
+    {
+        var t = GetCachedTransform();
+        m_RotateTween?.Kill();
+        float progress = 0f;
+        m_RotateTween = Tweens.To(() => progress, p =>
+        {
+            progress = p;
+            t.localEulerZ = SHAKE_ANGLE * MathF.Sin(p * SHAKE_SWINGS * MathF.PI) * (1f - p);
+        }, 1f, SHAKE_TIME).SetEase(Ease.Linear).OnComplete(() => t.localEulerZ = 0f);
+    }
 
     /// <summary>Out of the player's hand: placed, sent home or given back to the pool.</summary>
     void LetGo()

@@ -24,33 +24,25 @@ public sealed partial class BlockSpawner
     /// Tries every ordinary piece in its current angle on every empty anchor; the bomb piece
     /// never makes a suggestion. Ties go to fewer squares, then the earlier slot, x and y.
     /// </summary>
-    bool FindBestSuggestion(out Block best, out int bestX, out int bestY, out int bestLines)
+    internal bool FindBestSuggestion(out Block best, out int bestX, out int bestY, out int bestLines)
     {
         best = null;
-        bestX = bestY = bestLines = 0;
-        int bestCells = 0;
-        var cells = new GridCell[MAX_BLOCK_ELEMENTS];
-        var board = Board;
+        var board = new BoardLines(Board.occupancy);
+        var bestPlace = new LinePlacement();
+        Span<byte> origins = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
         foreach (var slot in m_Blocks)
         {
             if (slot is not Block block) continue;
-            var offsets = block.GetAllGridCoordinates();
-            for (int x = 0; x < Board.GRID_SIZE; x++)
-            {
-                for (int y = 0; y < Board.GRID_SIZE; y++)
-                {
-                    if (!IsEmptyCell(board.GetElement(x, y))) continue;
-                    if (!CollectPlacement(board, offsets, x, y, cells, out int count)) continue;
-                    board.CheckElementsCanBreak(cells, count, out int lines);
-                    if (!IsBetterPlacement(lines, count, bestLines, bestCells)) continue;
-                    best = block;
-                    bestX = x;
-                    bestY = y;
-                    bestLines = lines;
-                    bestCells = count;
-                }
-            }
+            // The slot is ranked before the anchor: a later piece wins only with more lines or fewer squares.
+            var place = new LinePlacement();
+            place.TryImprove(new ShapeMask(block.GetAllGridCoordinates(), anchorMustBeEmpty: true), board, origins);
+            if (!place.ClearsMoreThan(bestPlace)) continue;
+            best = block;
+            bestPlace = place;
         }
+        bestX = bestPlace.anchorX;
+        bestY = bestPlace.anchorY;
+        bestLines = bestPlace.lines;
         return best != null;
     }
 

@@ -91,6 +91,7 @@ public sealed partial class BlockSpawner : BaseBehaviour
                 canUseForFit = canFitIds != null && canFitIds.Contains(data.id),
             });
         }
+        IndexFitShapes();
     }
 
     /// <summary>The spawn record of a shape id, or none.</summary>

@@ -1,9 +1,10 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Presentation;
 
 namespace Tessera.Blocks;
 
-/// <summary>Builds the piece template of a shape: a piece with its mover and one square object per square.</summary>
+/// <summary>Builds the piece template of a shape: a piece with its mover and one square object per square, each with its colour-blind glyph.</summary>
 public static class BlockTemplates
 {
     /// <summary>A template whose squares sit at the given cell positions, in that order, centred on the piece.</summary>
@@ -19,7 +20,7 @@ public static class BlockTemplates
             var element = new GameObject("Element");
             element.transform.SetParent(piece.transform, false);
             element.transform.localPosition = new Vector3(square, 0f);
-            element.AddComponent<SpriteRenderer>();
+            ColourGlyph.Attach(element.AddComponent<SpriteRenderer>());
         }
         block.ArrangeChildrenPositions();
         return piece;

@@ -11,6 +11,8 @@ public interface IBlock
     /// <summary>The squares' offsets from the first square, which is (0, 0).</summary>
     List<GridCoordinate> GetAllGridCoordinates();
     List<Transform> GetAllElementTransforms();
+    /// <summary>Where the piece was last sent: while held, the place it follows the finger to.</summary>
+    Vector3 targetPosition { get; }
     bool CanMove();
     void Selected(Vector3 targetPos);
     void Move(Vector3 targetPos);

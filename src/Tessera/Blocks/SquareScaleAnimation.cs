@@ -36,6 +36,19 @@ struct SquareScaleAnimation
     {
         if (!isRunning || Time.frameCount <= m_AskedFrame) return;
         m_Elapsed = Math.Min(m_Elapsed + deltaTime, m_Duration);
+        Show();
+    }
+
+    /// <summary>Counts a frame's time, as <see cref="Advance"/> does, without showing it.</summary>
+    public void Count(float deltaTime)
+    {
+        if (isRunning && Time.frameCount > m_AskedFrame) m_Elapsed = Math.Min(m_Elapsed + deltaTime, m_Duration);
+    }
+
+    /// <summary>Shows the time counted so far; it stops running once the target is shown.</summary>
+    public void Show()
+    {
+        if (!isRunning) return;
         float fraction = m_Duration > 0f ? (float)m_Elapsed / m_Duration : 1f;
         float eased = Easing.Evaluate(k_Ease, fraction);
         m_Square.localScale = eased == 1f ? m_To : m_From + (m_To - m_From) * eased;

@@ -61,8 +61,11 @@ public class UnitMovement : BaseBehaviour
         m_OnMovedToTarget = null;
     }
 
-    // A drop waits for the piece to arrive.
+    // A drop waits for the piece to arrive; on its way there, a frame only moves it.
     protected override bool isAtRest => (!m_CanMove || m_ReachedTarget) && !m_ForceMove;
+    protected override bool canCoast => m_MovingTime + Time.deltaTime < m_MovingDuration;
+    protected override void Coast() => m_MovingTime += Time.deltaTime;
+    protected override void ShowCoasted() => ShowProgress();
 
     protected override void LateUpdate()
     {
@@ -73,6 +76,11 @@ public class UnitMovement : BaseBehaviour
             Arrive();
             return;
         }
+        ShowProgress();
+    }
+
+    void ShowProgress()
+    {
         float progress = Evaluate(m_Ease, m_MovingTime / m_MovingDuration);
         CachedTransform.position = m_StartMovingPosition + (m_TargetPosition - m_StartMovingPosition) * progress;
     }

@@ -21,6 +21,8 @@ public sealed partial class BoosterTutorialPopup
         popup.m_Canvas = canvas;
         popup.m_ShadowImage = Shadow("Shadow", canvas.transform);
         popup.BuildPanel(canvas.transform);
+        canvas.gameObject.AddComponent<FocusScope>();
+        BackButton(popup.m_CloseButton);
         canvas.enabled = false;
         return popup;
     }

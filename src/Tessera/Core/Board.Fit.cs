@@ -4,21 +4,16 @@ namespace Tessera.Core;
 
 /// <summary>
 /// The fit tests: where a piece, in its current orientation, could be dropped. Every empty
-/// cell is tried as the place of the piece's first square.
+/// cell is tried as the place of the piece's first square, all of them at once on the
+/// occupancy mask.
 /// </summary>
 public sealed partial class Board
 {
     const int SLOT_CELLS_CAPACITY = 16;
 
     /// <summary>True when the piece fits somewhere on the board.</summary>
-    public bool CheckIfAvailableForBlock(IBlock block)
-    {
-        var offsets = block.GetAllGridCoordinates();
-        for (int x = 0; x < GRID_SIZE; x++)
-            for (int y = 0; y < GRID_SIZE; y++)
-                if (FitsAt(x, y, offsets, null)) return true;
-        return false;
-    }
+    public bool CheckIfAvailableForBlock(IBlock block) =>
+        new ShapeMask(block.GetAllGridCoordinates(), anchorMustBeEmpty: true).FitOrigins(m_Occupancy) != 0;
 
     /// <summary>
     /// True when the piece fits in exactly one place; cells then holds that place's cells, in
@@ -27,39 +22,12 @@ public sealed partial class Board
     public bool CheckIfAvailableOnlyOneSlotForBlock(IBlock block, out List<GridCell> cells)
     {
         cells = new List<GridCell>(SLOT_CELLS_CAPACITY);
-        var placeCells = new List<GridCell>(SLOT_CELLS_CAPACITY);
         var offsets = block.GetAllGridCoordinates();
-        int matches = 0;
-        for (int x = 0; x < GRID_SIZE; x++)
-        {
-            for (int y = 0; y < GRID_SIZE; y++)
-            {
-                placeCells.Clear();
-                if (!FitsAt(x, y, offsets, placeCells)) continue;
-                if (++matches > 1)
-                {
-                    cells.Clear();
-                    return false;
-                }
-                cells.AddRange(placeCells);
-            }
-        }
-        return matches == 1;
-    }
-
-    /// <summary>
-    /// Whether the piece's squares, its first one on the anchor (x, y), all land on empty
-    /// cells; the cells tried are added to placeCells when it is given.
-    /// </summary>
-    bool FitsAt(int x, int y, List<GridCoordinate> offsets, List<GridCell> placeCells)
-    {
-        if (m_Grid[x, y].isFilled) return false;
-        foreach (var offset in offsets)
-        {
-            var cell = GetElement(x + offset.x, y + offset.y);
-            if (cell == null || cell.isFilled) return false;
-            placeCells?.Add(cell);
-        }
+        var shape = new ShapeMask(offsets, anchorMustBeEmpty: true);
+        var origins = shape.FitOrigins(m_Occupancy);
+        if (UInt128.PopCount(origins) != 1) return false;
+        var anchor = shape.AnchorAt((int)UInt128.TrailingZeroCount(origins));
+        foreach (var offset in offsets) cells.Add(m_Grid[anchor.x + offset.x, anchor.y + offset.y]);
         return true;
     }
 }

@@ -2,14 +2,17 @@ namespace Tessera.Core;
 
 /// <summary>
 /// The line test: which rows and columns a piece would complete. Lines are looked for only
-/// through the piece's own cells, which count as filled for the test.
+/// through the piece's own cells, which count as filled for the test; whether a line is full
+/// is read from the occupancy mask with those cells added.
 /// </summary>
 public sealed partial class Board
 {
     /// <summary>
     /// The distinct cells of every line completed by filling the given cells, each listed once
-    /// even where a row and a column cross. The list is the board's work list, refilled by the
-    /// next test: copy it to keep it.
+    /// even where a row and a column cross, in the order the lines are found (for each given
+    /// cell its row, then its column). The other cells of those lines keep a
+    /// <see cref="BrokenElementState.RELATIVE_BROKEN_ELEMENT"/> mark until their data is cleared.
+    /// The list is the board's work list, refilled by the next test: copy it to keep it.
     /// </summary>
     public List<GridCell> HandleBreakingElements(List<GridCell> cells, out int brokenLineCount)
     {
@@ -27,46 +30,38 @@ public sealed partial class Board
 
     int FindCompletedLines(IReadOnlyList<GridCell> cells, int count, bool collectCells)
     {
-        m_CheckingBrokenLines.Clear();
-        for (int i = 0; i < count; i++) cells[i].brokenState = BrokenElementState.MAIN_BROKEN_ELEMENT;
+        UInt128 piece = 0;
+        for (int i = 0; i < count; i++) piece |= BoardMask.Cell(cells[i].coordinate.x, cells[i].coordinate.y);
+        var after = m_Occupancy | piece;
+        // One bit a line found, so that each is recorded once.
+        uint rows = 0, columns = 0;
+        UInt128 collected = 0;
         for (int i = 0; i < count; i++)
         {
             var c = cells[i].coordinate;
-            if (IsRowComplete(c.y)) RecordLine(new GridCoordinate(-1, c.y), collectCells);
-            if (IsColumnComplete(c.x)) RecordLine(new GridCoordinate(c.x, -1), collectCells);
+            if ((rows & (1u << c.y)) == 0 && after.IsRowFull(c.y))
+            {
+                rows |= 1u << c.y;
+                if (collectCells) for (int x = 0; x < GRID_SIZE; x++) CollectLineCell(m_Grid[x, c.y], ref collected);
+            }
+            if ((columns & (1u << c.x)) == 0 && after.IsColumnFull(c.x))
+            {
+                columns |= 1u << c.x;
+                if (collectCells) for (int y = 0; y < GRID_SIZE; y++) CollectLineCell(m_Grid[c.x, y], ref collected);
+            }
         }
+        // The piece's cells leave the test unmarked, whatever they carried before.
         for (int i = 0; i < count; i++) cells[i].brokenState = BrokenElementState.NONE;
-        return m_CheckingBrokenLines.Count;
+        return System.Numerics.BitOperations.PopCount(rows) + System.Numerics.BitOperations.PopCount(columns);
     }
 
-    bool IsRowComplete(int y)
+    // The piece's own cells are marked too, but only until the test unmarks them.
+    void CollectLineCell(GridCell cell, ref UInt128 collected)
     {
-        for (int x = 0; x < GRID_SIZE; x++)
-            if (!CountsAsFilled(m_Grid[x, y])) return false;
-        return true;
-    }
-
-    bool IsColumnComplete(int x)
-    {
-        for (int y = 0; y < GRID_SIZE; y++)
-            if (!CountsAsFilled(m_Grid[x, y])) return false;
-        return true;
-    }
-
-    static bool CountsAsFilled(GridCell cell) => cell.isFilled || cell.brokenState == BrokenElementState.MAIN_BROKEN_ELEMENT;
-
-    /// <summary>Records a line (−1, y) for a row or (x, −1) for a column, once.</summary>
-    void RecordLine(GridCoordinate line, bool collectCells)
-    {
-        if (m_CheckingBrokenLines.Contains(line)) return;
-        m_CheckingBrokenLines.Add(line);
-        if (!collectCells) return;
-        for (int i = 0; i < GRID_SIZE; i++) CollectLineCell(line.x < 0 ? m_Grid[i, line.y] : m_Grid[line.x, i]);
-    }
-
-    void CollectLineCell(GridCell cell)
-    {
+        var bit = BoardMask.Cell(cell.coordinate.x, cell.coordinate.y);
+        if ((collected & bit) != 0) return;
+        collected |= bit;
         if (cell.brokenState == BrokenElementState.NONE) cell.brokenState = BrokenElementState.RELATIVE_BROKEN_ELEMENT;
-        if (!m_CheckingBrokenElements.Contains(cell)) m_CheckingBrokenElements.Add(cell);
+        m_CheckingBrokenElements.Add(cell);
     }
 }

@@ -27,13 +27,21 @@ public sealed partial class Board : BaseBehaviour
     Rect m_BoardBound;
     Dictionary<GridElementType, int> m_TypeCountDictionary;
     List<GridCell> m_CheckingBrokenElements = new(64);
-    List<GridCoordinate> m_CheckingBrokenLines = new(GRID_SIZE);
+    BoardMask m_Occupancy;
 
     /// <summary>
     /// Cells per colour: the board as last recounted plus the squares of every piece spawned
     /// since. The spawner favours the colours that are rare here.
     /// </summary>
     public Dictionary<GridElementType, int> typeCountDictionary => m_TypeCountDictionary;
+
+    /// <summary>
+    /// Which cells are filled, kept by the cells themselves as their data changes; the fit,
+    /// line and loss searches read it instead of walking the cells.
+    /// </summary>
+    public BoardMask occupancy => m_Occupancy;
+
+    internal void SetOccupied(GridCoordinate c, bool filled) => m_Occupancy = m_Occupancy.With(c.x, c.y, filled);
 
     // What the mode being played keeps between runs, and how it starts a game's board.
     IGameRecord m_Record;
@@ -67,7 +75,7 @@ public sealed partial class Board : BaseBehaviour
         go.transform.SetParent(m_Container, false);
         go.transform.localPosition = GetLocalPositionByGridIndex(x, y);
         var cell = go.GetComponent<GridCell>();
-        cell.Configure(new GridCoordinate(x, y));
+        cell.Configure(new GridCoordinate(x, y), this);
         return cell;
     }
 

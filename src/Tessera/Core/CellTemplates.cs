@@ -38,6 +38,7 @@ public static class CellTemplates
         var go = new GameObject("GridCell");
         AddSprite(go.transform, "Slot", new Sprite(SpriteKeys.CELL_SLOT), SLOT_SORTING_ORDER);
         var renderer = AddSprite(go.transform, "Renderer", null, CellView.NORMAL_SORTING_ORDER);
+        ColourGlyph.Attach(renderer);
         var view = go.AddComponent<CellView>();
         view.cellRenderer = renderer;
         view.cellRendererTransform = renderer.transform;

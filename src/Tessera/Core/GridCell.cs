@@ -15,8 +15,23 @@ public sealed partial class GridCell : BaseBehaviour
     CellView m_CellView;
     CellStateManager m_StateManager;
 
-    /// <summary>The colour of a filled cell; none when the cell is empty.</summary>
-    public GridElementTypeData typeData;
+    GridElementTypeData m_TypeData;
+    // The board that keeps this cell's bit in its occupancy mask; none for a cell on its own.
+    Board m_Board;
+
+    /// <summary>
+    /// The colour of a filled cell; none when the cell is empty. Every change of the cell's data
+    /// passes here, so the board's occupancy mask follows the cells whatever fills or empties them.
+    /// </summary>
+    public GridElementTypeData typeData
+    {
+        get => m_TypeData;
+        private set
+        {
+            m_TypeData = value;
+            m_Board?.SetOccupied(coordinate, value != null);
+        }
+    }
     /// <summary>The colour shown while a dragged piece previews over the cell.</summary>
     public GridElementTypeData previewTypeData;
     /// <summary>The colour of the piece whose drop is clearing the cell; it picks the breaking effect.</summary>
@@ -37,10 +52,12 @@ public sealed partial class GridCell : BaseBehaviour
         set => m_BreakingTime = value;
     }
 
-    public void Configure(GridCoordinate c)
+    /// <summary>Sets the cell up, empty, at its coordinate on the board that keeps its occupancy.</summary>
+    public void Configure(GridCoordinate c, Board board = null)
     {
-        typeData = null;
         coordinate = c;
+        m_Board = board;
+        typeData = null;
         ResetBreakMarks();
         m_CellView = GetComponent<CellView>();
         m_StateManager = new CellStateManager(

@@ -61,7 +61,7 @@ public sealed class AutoPlayerBoosters
     /// next gesture is a drop. <paramref name="finder"/> holds the board as it stands and
     /// <paramref name="pieces"/> the movable pieces as they lie.
     /// </summary>
-    public Vector3? NextTap(GameManager game, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
+    public AutoPlayerTap? NextTap(GameManager game, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
     {
         if (game.gameMode != GameMode.SURVIVAL) return null;
         var boosters = game.m_BoosterController;
@@ -73,11 +73,11 @@ public sealed class AutoPlayerBoosters
         };
     }
 
-    Vector3? BoosterToTry(GameManager game, BoosterController boosters, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
+    AutoPlayerTap? BoosterToTry(GameManager game, BoosterController boosters, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
     {
         if (m_TappedSinceDrop || ChooseBooster(game, boosters, finder, pieces) is not { } type) return null;
         m_TappedSinceDrop = true;
-        return boosters.m_Buttons[BoosterController.GetBoosterIndex(type)].transform.position;
+        return AutoPlayerTap.Booster(BoosterController.GetBoosterIndex(type));
     }
 
     BoosterType? ChooseBooster(GameManager game, BoosterController boosters, GreedyMoveFinder finder, IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces)
@@ -90,17 +90,17 @@ public sealed class AutoPlayerBoosters
             return BoosterType.ROTATE;
         }
         if (plain.lines > 0) return null;
-        if (IsOffered(boosters, BoosterType.MAGIC) && AnyLineOneShort(finder.filled)) return BoosterType.MAGIC;
-        if (IsOffered(boosters, BoosterType.BOMB) && FilledCount(finder.filled) >= CROWDED_BOARD) return BoosterType.BOMB;
+        if (IsOffered(boosters, BoosterType.MAGIC) && AnyLineOneShort(finder.board)) return BoosterType.MAGIC;
+        if (IsOffered(boosters, BoosterType.BOMB) && finder.board.filledCount >= CROWDED_BOARD) return BoosterType.BOMB;
         return null;
     }
 
     // The plan was made when rotate was chosen; a tap turns the piece a quarter clockwise.
-    Vector3? PieceToTurn(GameManager game)
+    AutoPlayerTap? PieceToTurn(GameManager game)
     {
-        if (m_TurnSlot < 0 || m_TurnsLeft == 0 || game.spawner.GetBlock(m_TurnSlot) is not Block piece) return null;
+        if (m_TurnSlot < 0 || m_TurnsLeft == 0 || game.spawner.GetBlock(m_TurnSlot) is not Block) return null;
         m_TurnsLeft--;
-        return piece.GetCachedTransform().position;
+        return AutoPlayerTap.Piece(m_TurnSlot);
     }
 
     /// <summary>A booster can be had: it answers a tap and there is one in stock, or a video to earn one.</summary>
@@ -138,46 +138,29 @@ public sealed class AutoPlayerBoosters
     }
 
     /// <summary>The cell whose row and column hold the most filled cells: where the bomb does the most.</summary>
-    public static (int x, int y) BombTarget(bool[,] filled)
+    public static (int x, int y) BombTarget(BoardMask board)
     {
         (int x, int y) best = (0, 0);
         int bestCount = -1;
         for (int y = 0; y < N; y++)
+        {
+            int inRow = board.FilledInRow(y);
             for (int x = 0; x < N; x++)
             {
-                int count = 0;
-                for (int i = 0; i < N; i++)
-                {
-                    if (filled[i, y]) count++;
-                    if (i != y && filled[x, i]) count++;
-                }
+                // The cell itself is counted once, with its row.
+                int count = inRow + board.FilledInColumn(x) - (board.IsFilled(x, y) ? 1 : 0);
                 if (count <= bestCount) continue;
                 bestCount = count;
                 best = (x, y);
             }
+        }
         return best;
     }
 
-    static bool AnyLineOneShort(bool[,] filled)
+    /// <summary>Some row or column lacks a single cell: a single square would clear it.</summary>
+    internal static bool AnyLineOneShort(BoardMask board)
     {
-        for (int i = 0; i < N; i++)
-        {
-            int row = 0, column = 0;
-            for (int j = 0; j < N; j++)
-            {
-                if (filled[j, i]) row++;
-                if (filled[i, j]) column++;
-            }
-            if (row == N - 1 || column == N - 1) return true;
-        }
-        return false;
-    }
-
-    static int FilledCount(bool[,] filled)
-    {
-        int count = 0;
-        foreach (bool cell in filled)
-            if (cell) count++;
-        return count;
+        var lines = new BoardLines(board);
+        return (lines.RowsWithEmpty(1) | lines.ColumnsWithEmpty(1)) != 0;
     }
 }

@@ -50,7 +50,8 @@ public sealed partial class GameManager
         m_Spawner.CheckAndHighlightSuggestions();
         await GameTasks.NextFrame(token);
         HighlightLastBlock();
-        EndTurn(fits);
+        // The bomb was spent when it landed.
+        EndTurn(fits, null);
     }
 
     /// <summary>The tried booster is spent at the end of every drop, where the mode has boosters.</summary>

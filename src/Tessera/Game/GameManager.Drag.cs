@@ -71,11 +71,27 @@ public sealed partial class GameManager
             if (!m_PlacingBlock) CalculateBreakingElements(piece);
             foreach (var cell in m_WillBreakElements) cell.Unhighlight();
             foreach (var cell in m_CheckingElements) cell.Unhighlight();
-            if (!m_CanPlaceBlock || m_CheckingElements.Count == 0 || m_PlacingBlock || hasCanceled) RejectDrop(piece);
+            if (hasCanceled || !IsDropAccepted()) RejectDrop(piece);
             else AcceptDrop(index);
         }
         m_BoosterController.HideHighlightBombCells();
     }
+
+    /// <summary>
+    /// Whether letting go of the held piece where it is now would drop it: the test a release
+    /// makes, on a preview worked out afresh. Keyboard play asks before it lets go, so that a
+    /// drop refused by the rules leaves the piece in the player's hand.
+    /// </summary>
+    public bool CanDropBlock(int index)
+    {
+        var piece = m_Spawner.GetBlock(index);
+        if (piece == null || !piece.CanMove() || m_PlacingBlock) return false;
+        CalculateBreakingElements(piece);
+        return IsDropAccepted();
+    }
+
+    // The preview names a place to fill, and no other drop is still under way.
+    bool IsDropAccepted() => m_CanPlaceBlock && m_CheckingElements.Count > 0 && !m_PlacingBlock;
 
     void RejectDrop(IBlock piece)
     {

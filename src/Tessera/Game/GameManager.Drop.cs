@@ -1,4 +1,5 @@
 using Tessera.Blocks;
+using Tessera.Boosters;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
@@ -135,6 +136,7 @@ public sealed partial class GameManager
     public async Task DoPlaceBlock(int index)
     {
         var token = m_GameFlows.Token;
+        var booster = m_BoosterController.triedBooster;
         var placed = new List<GridCell>(m_CheckingElements);
         var breaking = new List<GridCell>(m_WillBreakElements);
         int lines = m_BrokenLines;
@@ -188,7 +190,7 @@ public sealed partial class GameManager
         m_Spawner.CheckAndHighlightSuggestions();
         await GameTasks.NextFrame(token);
         HighlightLastBlock();
-        EndTurn(fits);
+        EndTurn(fits, booster);
     }
 
     async Task FlyOntoBoard(Block piece, GridCell firstCell, CancellationToken token)
@@ -274,8 +276,13 @@ public sealed partial class GameManager
         return new Vector3((minX + maxX) / 2f, (minY + maxY) / 2f, 0f);
     }
 
-    /// <summary>The turn's end: the mode's win test first (a stage is won at its target even when nothing fits), then the loss test.</summary>
-    void EndTurn(bool fits)
+    /// <summary>
+    /// The turn's end: the mode's win test first (a stage is won at its target even when nothing
+    /// fits), then the loss test; the booster the drop was made with, if still tried, is spent.
+    /// The next drop may begin while this one's lines break, and a booster tried by then is that
+    /// drop's: spending it here would give the slots back under a bomb still flying.
+    /// </summary>
+    void EndTurn(bool fits, BoosterType? dropBooster)
     {
         int score = m_Score.currentScore;
         m_Rules.PrepareForEnd(score);
@@ -287,7 +294,7 @@ public sealed partial class GameManager
             m_Input.m_CanTouch = false;
         }
         HandleBombs();
-        ConfirmUsingBooster();
+        if (dropBooster != null && m_BoosterController.triedBooster == dropBooster) ConfirmUsingBooster();
         if (gameMode == GameMode.CLASSIC) HandleTutorial();
         if (fits && !won) SaveFinishedTurn();
     }

@@ -19,6 +19,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public BlockSpawner m_Spawner;
     public Transform m_BoosterContainer;
     public PlayerInput m_Input;
+    public PlayerKeys m_Keys;
     public ScoreController m_Score;
     public TutorialController m_Tutorial;
     public GameDisplay m_Display;
@@ -58,6 +59,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public BlockSpawner spawner => m_Spawner;
     public GameDisplay display => m_Display;
     public PlayerInput input => m_Input;
+    public PlayerKeys keys => m_Keys;
     public ScoreController scoreController => m_Score;
     public GridElementTypeSetting gridElementTypeSetting => m_GridElementTypeSetting;
     public FloatingScoreColorSetting floatingScoreColorSetting => m_FloatingScoreColorSetting;

@@ -4,16 +4,13 @@ namespace Tessera.Game;
 
 /// <summary>
 /// Chooses a drop greedily: the placement that clears the most lines, then the lowest one,
-/// then the leftmost, then the first slot. Works on a plain occupancy grid so that it can be
-/// asked about any board.
+/// then the leftmost, then the first slot. Works on an occupancy mask so that it can be asked
+/// about any board, and tries each piece's places all at once.
 /// </summary>
 public sealed class GreedyMoveFinder
 {
-    const int N = Board.GRID_SIZE;
-    readonly bool[,] m_Filled = new bool[N, N];
-    readonly bool[,] m_Scratch = new bool[N, N];
-
-    public bool[,] filled => m_Filled;
+    /// <summary>The board to place on.</summary>
+    public BoardMask board;
 
     /// <summary>
     /// The best move over the given pieces (null entries are empty or unmovable slots). Given
@@ -22,74 +19,65 @@ public sealed class GreedyMoveFinder
     /// </summary>
     public GreedyMove? Find(IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces, IReadOnlyList<GridCoordinate> onlyOn = null)
     {
+        var lines = new BoardLines(board);
+        Span<byte> places = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
         GreedyMove? best = null;
         int bestLowest = int.MaxValue;
         for (int slot = 0; slot < pieces.Count; slot++)
         {
             var offsets = pieces[slot];
             if (offsets == null) continue;
-            for (int y = 0; y < N; y++)
-            for (int x = 0; x < N; x++)
-            {
-                if (!Fits(offsets, x, y) || onlyOn != null && !CoversExactly(offsets, x, y, onlyOn)) continue;
-                int lines = LinesCleared(offsets, x, y);
-                int lowest = LowestRow(offsets, y);
-                if (best is { } b && (lines < b.lines || lines == b.lines && lowest >= bestLowest)) continue;
-                best = new GreedyMove(slot, x, y, lines);
-                bestLowest = lowest;
-            }
+            var shape = new ShapeMask(offsets, anchorMustBeEmpty: false);
+            var origins = shape.FitOrigins(board);
+            if (onlyOn != null) origins = CoveringExactly(shape, offsets.Count, origins, onlyOn);
+            int count = shape.LinePlaces(lines, places);
+            if (!BestPlace(shape, lines, origins, places[..count], out int origin, out int cleared)) continue;
+            // Lines that are full already (iced cells can keep one full) count for every place.
+            cleared += lines.fullLines;
+            int lowest = shape.LowestRowAt(origin);
+            if (best is { } b && (cleared < b.lines || cleared == b.lines && lowest >= bestLowest)) continue;
+            var anchor = shape.AnchorAt(origin);
+            best = new GreedyMove(slot, anchor.x, anchor.y, cleared);
+            bestLowest = lowest;
         }
         return best;
     }
 
-    // Index loops throughout: a foreach over the interface would box an enumerator per placement tried.
-    bool Fits(IReadOnlyList<GridCoordinate> offsets, int x, int y)
+    /// <summary>
+    /// The piece's best place among the origins: of the places that complete lines, the one
+    /// clearing the most lines through its squares, the lowest and then the leftmost among
+    /// equals; when none clears a line, the first of all the origins, which is the lowest, then
+    /// the leftmost. A place may be listed once for each line it completes.
+    /// </summary>
+    static bool BestPlace(in ShapeMask shape, in BoardLines lines, UInt128 origins, ReadOnlySpan<byte> places, out int origin, out int cleared)
     {
-        for (int i = 0; i < offsets.Count; i++)
+        origin = -1;
+        cleared = 0;
+        for (int i = 0; i < places.Length; i++)
         {
-            var o = offsets[i];
-            int cx = x + o.x, cy = y + o.y;
-            if (cx < 0 || cx >= N || cy < 0 || cy >= N || m_Filled[cx, cy]) return false;
+            if ((origins & (UInt128.One << places[i])) == 0) continue;
+            int placeLines = shape.LinesThrough(lines, places[i]);
+            if (placeLines < cleared || placeLines == cleared && places[i] > origin) continue;
+            origin = places[i];
+            cleared = placeLines;
         }
-        return true;
+        if (origin < 0 && origins != 0) origin = (int)UInt128.TrailingZeroCount(origins);
+        return origin >= 0;
     }
 
-    static bool CoversExactly(IReadOnlyList<GridCoordinate> offsets, int x, int y, IReadOnlyList<GridCoordinate> cells)
+    /// <summary>The places whose squares all lie among the cells, for a piece with as many squares as there are cells.</summary>
+    static UInt128 CoveringExactly(in ShapeMask shape, int squares, UInt128 origins, IReadOnlyList<GridCoordinate> cells)
     {
-        if (offsets.Count != cells.Count) return false;
-        for (int i = 0; i < offsets.Count; i++)
+        if (squares != cells.Count) return 0;
+        UInt128 target = 0;
+        for (int i = 0; i < cells.Count; i++)
+            if (Board.IsOnBoard(cells[i].x, cells[i].y)) target |= BoardMask.Cell(cells[i].x, cells[i].y);
+        UInt128 covering = 0;
+        for (; origins != 0; origins &= origins - 1)
         {
-            var square = new GridCoordinate(x + offsets[i].x, y + offsets[i].y);
-            bool found = false;
-            for (int j = 0; j < cells.Count && !found; j++) found = cells[j] == square;
-            if (!found) return false;
+            int origin = (int)UInt128.TrailingZeroCount(origins);
+            if ((shape.SquaresAt(origin) & ~target) == 0) covering |= UInt128.One << origin;
         }
-        return true;
-    }
-
-    static int LowestRow(IReadOnlyList<GridCoordinate> offsets, int y)
-    {
-        int lowest = int.MaxValue;
-        for (int i = 0; i < offsets.Count; i++) lowest = Math.Min(lowest, y + offsets[i].y);
-        return lowest;
-    }
-
-    int LinesCleared(IReadOnlyList<GridCoordinate> offsets, int x, int y)
-    {
-        Array.Copy(m_Filled, m_Scratch, m_Filled.Length);
-        for (int i = 0; i < offsets.Count; i++) m_Scratch[x + offsets[i].x, y + offsets[i].y] = true;
-        int lines = 0;
-        for (int i = 0; i < N; i++)
-        {
-            bool row = true, column = true;
-            for (int j = 0; j < N; j++)
-            {
-                row &= m_Scratch[j, i];
-                column &= m_Scratch[i, j];
-            }
-            if (row) lines++;
-            if (column) lines++;
-        }
-        return lines;
+        return covering;
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class GameDisplay : BaseBehaviour
     public Text m_BlockFitDataText;
     public ScreenManager m_ScreenManager;
     public GUIRating m_Rating;
+    public GUIKeysHelp m_KeysHelp;
+    /// <summary>Which screen takes the keys, and the ring on the button in focus.</summary>
+    public KeyFocus m_KeyFocus;
     float m_ScreenWidth;
 
     public GUIHeader header => m_Header;
@@ -59,6 +62,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Header.Hide();
         m_Waiting.Configure();
         m_Rating.Configure();
+        m_KeysHelp.Configure();
         ConfigureSaveNotice();
     }
 

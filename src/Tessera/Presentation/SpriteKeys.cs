@@ -13,6 +13,9 @@ public static class SpriteKeys
     /// <summary>A filled cell of one colour is "cell/" + the colour's name, e.g. "cell/Blue".</summary>
     public const string CELL_PREFIX = "cell/";
 
+    /// <summary>The colour-blind mark of one piece colour is "glyph/" + the colour's name, e.g. "glyph/Blue".</summary>
+    public const string GLYPH_PREFIX = "glyph/";
+
     /// <summary>The empty board slot, a subtle dark rounded square.</summary>
     public const string CELL_SLOT = "cell/slot";
     /// <summary>The mark of a cell that a held piece would fill.</summary>
@@ -76,6 +79,21 @@ public static class SpriteKeys
     /// <summary>A white rounded outline in a soft glow that frames the tutorial's window (stretchable); tint it.</summary>
     public const string UI_HIGHLIGHT_FRAME = "ui/highlight_frame";
 
+    /// <summary>A white rounded outline in a faint glow, a pill on wide buttons and a ring on round ones (stretchable); tint it.</summary>
+    public const string UI_FOCUS_RING = "ui/focus_ring";
+    /// <summary>A light key cap with a darker lip, for the names of keys (stretchable).</summary>
+    public const string UI_KEY_CAP = "ui/key_cap";
+    /// <summary>An arrow pointing up; turn it for the other arrow keys.</summary>
+    public const string UI_ICON_ARROW = "ui/icon_arrow";
+    /// <summary>A keyboard: the list of the keys.</summary>
+    public const string UI_ICON_KEYS = "ui/icon_keys";
+    /// <summary>Three little shapes, as the colour-blind glyphs draw them on the tiles; and the same struck through.</summary>
+    public const string UI_ICON_GLYPHS_ON = "ui/icon_glyphs_on";
+    public const string UI_ICON_GLYPHS_OFF = "ui/icon_glyphs_off";
+    /// <summary>Four corners reaching out to the screen's edges: full screen; and the same struck through.</summary>
+    public const string UI_ICON_FULL_SCREEN_ON = "ui/icon_full_screen_on";
+    public const string UI_ICON_FULL_SCREEN_OFF = "ui/icon_full_screen_off";
+
     /// <summary>A banner ribbon with folded tails, RIBBON_ASPECT times as wide as tall; tint it.</summary>
     public const string UI_RIBBON = "ui/ribbon";
     public const float RIBBON_ASPECT = 3.2f;
@@ -129,25 +147,30 @@ public static class SpriteKeys
     /// <summary>A streak of light along x, bright in its middle and fading to its ends and edges; stretch it freely.</summary>
     public const string FX_BEAM = "fx/beam";
 
-    static readonly string[] s_CellKeys = BuildCellKeys();
+    static readonly string[] s_CellKeys = BuildKeys(CELL_PREFIX);
+    static readonly string[] s_GlyphKeys = BuildKeys(GLYPH_PREFIX);
 
     /// <summary>The key of a filled cell of the given colour.</summary>
     public static string Cell(GridElementType type) => s_CellKeys[(int)type];
 
+    /// <summary>The key of the colour-blind glyph of a piece colour (grey, no piece's colour, has none).</summary>
+    public static string Glyph(GridElementType type) => type == GridElementType.Gray ? null : s_GlyphKeys[(int)type];
+
     /// <summary>Every key of the catalogue, filled cells first.</summary>
     public static IReadOnlyList<string> All { get; } = BuildAll();
 
-    static string[] BuildCellKeys()
+    static string[] BuildKeys(string prefix)
     {
         var types = Enum.GetValues<GridElementType>();
         var keys = new string[types.Length];
-        foreach (var t in types) keys[(int)t] = CELL_PREFIX + t;
+        foreach (var t in types) keys[(int)t] = prefix + t;
         return keys;
     }
 
     static IReadOnlyList<string> BuildAll()
     {
         var all = new List<string>(s_CellKeys);
+        all.AddRange(s_GlyphKeys.Where(key => key != s_GlyphKeys[(int)GridElementType.Gray]));
         all.AddRange(new[]
         {
             CELL_SLOT, CELL_HINT, CELL_GLOW, CELL_GRAY_OVERLAY, CELL_ICE, CELL_BOMB,
@@ -158,7 +181,8 @@ public static class SpriteKeys
             MAP_NODE_PLAYED, MAP_NODE_CURRENT, MAP_NODE_LOCKED, MAP_GLOW, MAP_PATH_DOT, MAP_PIN,
             MAP_CLOUD, MAP_PLANET, MAP_HORIZON, MAP_PANEL,
             UI_RIBBON, UI_RAYS, UI_TARGET, UI_WIN_WORD, UI_ICON_MAP,
-            UI_HIGHLIGHT_FRAME,
+            UI_HIGHLIGHT_FRAME, UI_FOCUS_RING, UI_KEY_CAP, UI_ICON_ARROW, UI_ICON_KEYS, UI_ICON_GLYPHS_ON, UI_ICON_GLYPHS_OFF,
+            UI_ICON_FULL_SCREEN_ON, UI_ICON_FULL_SCREEN_OFF,
             BOOSTER_ICON_ROTATE, BOOSTER_ICON_MAGIC, BOOSTER_ICON_BOMB, BOOSTER_SELECTED, BOOSTER_BADGE,
             BOOSTER_UNLIMITED, BOOSTER_VIDEO, BOOSTER_ROTATE_INDICATOR, BOOSTER_BLAST_MARKER, FX_BEAM,
         });

@@ -13,7 +13,7 @@ namespace Tessera.Scenes;
 
 /// <summary>
 /// Builds the "GamePlay" scene: the camera and backdrop, the board, the spawner with its
-/// three slots, the input, the score, the tutorial, the boosters, the display with every
+/// three slots, the keyboard's and the finger's input, the score, the tutorial, the boosters, the display with every
 /// screen, and last the game manager that owns them all.
 /// </summary>
 public static class GamePlayScene
@@ -35,6 +35,8 @@ public static class GamePlayScene
         var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
         var board = BuildBoard();
         var spawner = BuildSpawner();
+        // Before the finger's input: a press that takes over from the keys finds their piece home.
+        var keys = new GameObject("PlayerKeys").AddComponent<PlayerKeys>();
         var input = new GameObject("PlayerInput").AddComponent(new PlayerInput { m_MainCamera = camera, m_EventSystem = eventSystem });
         var score = new GameObject("ScoreController").AddComponent<ScoreController>();
         var tutorial = new GameObject("TutorialController").AddComponent(new TutorialController { m_BlockSetting = spawner.m_NewBlockSetting });
@@ -42,6 +44,7 @@ public static class GamePlayScene
         var display = new GameObject("GameDisplay").AddComponent(new GameDisplay());
         ScreensBuilder.Build(display, camera, score, tutorial);
         var header = display.m_Header;
+        keys.m_Focus = display.m_KeyFocus;
 
         // Added last: a duplicate game manager destroys its whole object as it is created.
         new GameObject("GameManager").AddComponent(new GameManager
@@ -49,6 +52,7 @@ public static class GamePlayScene
             m_Board = board,
             m_Spawner = spawner,
             m_Input = input,
+            m_Keys = keys,
             m_Score = score,
             m_Tutorial = tutorial,
             m_Display = display,

@@ -17,8 +17,6 @@ public static class GameScenes
     public const string GLOBAL = "Global";
     public const string INTRO = "Intro";
 
-    static StartDestination s_OpenOnStart = StartDestination.Auto;
-
     /// <summary>Registers the scenes and the text resources on a fresh world; its events start unsent.</summary>
     public static void Register()
     {
@@ -26,13 +24,16 @@ public static class GameScenes
         AnalyticsHelper.Reset();
         SceneManager.Register(GLOBAL, GlobalScene.Build);
         SceneManager.Register(GAMEPLAY, GamePlayScene.Build);
-        SceneManager.Register(INTRO, () => IntroScene.Build(s_OpenOnStart));
     }
 
-    /// <summary>Loads what the program opens with: the intro, which loads the rest and starts the game towards <paramref name="open"/>.</summary>
+    /// <summary>
+    /// Loads what the program opens with: the intro, which loads the rest and starts the game
+    /// towards <paramref name="open"/>. The intro is registered here, with the place it opens
+    /// towards, so that place is the world's own.
+    /// </summary>
     public static void LoadFirst(StartDestination open = default)
     {
-        s_OpenOnStart = open;
+        SceneManager.Register(INTRO, () => IntroScene.Build(open));
         SceneManager.LoadSceneAdditive(INTRO);
     }
 

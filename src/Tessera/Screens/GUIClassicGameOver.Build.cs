@@ -36,6 +36,8 @@ public sealed partial class GUIClassicGameOver
         screen.m_Canvas = canvas;
         screen.m_ShadowImage = Shadow("Shadow", canvas.transform);
         screen.BuildPanel(canvas.transform);
+        canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = screen.m_ReplayButton });
+        BackButton(screen.m_CloseButtonObject.GetComponent<Button>());
         var cup = GUIHighscoreCup.Build(canvas.transform, PANEL_SIZE.Y / 2f - PANEL_DROP + CUP_REST_RISE);
         screen.m_CupAnimator = cup.animator;
         screen.m_CupAnimationEvent = cup.cupEvent;

@@ -1,13 +1,15 @@
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
+using Tessera.Screens.Manager;
 using static Tessera.Screens.ScreenParts;
 
 namespace Tessera.Screens;
 
 // The header's layout. Along the top: pause at the left, settings at the right, the scores
-// between them; the settings menu grows out of the settings button and drops to just under
-// the header, every button named, while the scores stay in view. The stage title and progress
+// between them; the settings menu (sound, colour-blind glyphs, full screen, the list of the keys, replay
+// and home) grows out of the settings button and drops to just under the header, every
+// button named, while the scores stay in view. The stage title and progress
 // bar hang in the world under the header, on the camera, so that they stay at the top of the view.
 public sealed partial class GUIHeader
 {
@@ -24,6 +26,9 @@ public sealed partial class GUIHeader
     const int STAGE_ELEMENTS_SORTING_ORDER = OVER_HEADER_SORTING_ORDER;
 
     public const string SOUND_LABEL = "Sound";
+    public const string GLYPHS_LABEL = "Glyphs";
+    public const string KEYS_LABEL = "Keys";
+    public const string FULL_SCREEN_LABEL = "Full screen";
     public const string REPLAY_LABEL = "Replay";
     public const string HOME_LABEL = "Home";
 
@@ -31,6 +36,10 @@ public sealed partial class GUIHeader
     const float MENU_BUTTON_SIZE = 92f;
     const float MENU_BUTTON_SPACING = 130f;
     const float MENU_HEIGHT = 158f;
+    /// <summary>From one row of the menu to the next: a button and its name, and a little room.</summary>
+    const float MENU_ROW_PITCH = 140f;
+    /// <summary>A row of the menu is no wider than the narrowest screen, which is the canvas's reference width.</summary>
+    const int MENU_MAX_COLUMNS = (int)((Canvas.DEFAULT_REFERENCE_WIDTH - 2 * 20f) / MENU_BUTTON_SPACING);
     const float MENU_BUTTON_RISE = 18f;
     const float MENU_LABEL_SIZE = 26f;
     const float MENU_GAP = 10f;
@@ -47,6 +56,7 @@ public sealed partial class GUIHeader
     public GameObject m_StageScoreContainerObject;
     public Button m_PauseButton;
     public GUIPausePopup m_PausePopup;
+    public FocusScope m_MenuScope;
 
     /// <summary>Builds the header on a canvas of its own, and its stage elements under the camera.</summary>
     public static GUIHeader Build(int sortingOrder, Camera camera)
@@ -124,9 +134,21 @@ public sealed partial class GUIHeader
         m_SoundImage = sound.transform.Find("Icon").GetComponent<Image>();
         m_SoundOnSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_ON);
         m_SoundOffSprite = new Sprite(SpriteKeys.UI_ICON_SOUND_OFF);
+        var glyphs = MenuButton("Glyphs Button", menu.transform, SpriteKeys.UI_ICON_GLYPHS_OFF, GLYPHS_LABEL, Palette.BUTTON_PURPLE, SwitchGlyphs);
+        m_GlyphsImage = glyphs.transform.Find("Icon").GetComponent<Image>();
+        m_GlyphsOnSprite = new Sprite(SpriteKeys.UI_ICON_GLYPHS_ON);
+        m_GlyphsOffSprite = new Sprite(SpriteKeys.UI_ICON_GLYPHS_OFF);
+        var fullScreen = MenuButton("Full Screen Button", menu.transform, SpriteKeys.UI_ICON_FULL_SCREEN_OFF, FULL_SCREEN_LABEL, Palette.BUTTON_BLUE, SwitchFullScreen);
+        m_FullScreenImage = fullScreen.transform.Find("Icon").GetComponent<Image>();
+        m_FullScreenOnSprite = new Sprite(SpriteKeys.UI_ICON_FULL_SCREEN_ON);
+        m_FullScreenOffSprite = new Sprite(SpriteKeys.UI_ICON_FULL_SCREEN_OFF);
+        MenuButton("Keys Button", menu.transform, SpriteKeys.UI_ICON_KEYS, KEYS_LABEL, Palette.BUTTON_TEAL, ShowKeys);
         m_ReplayButton = MenuButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, REPLAY_LABEL, Palette.BUTTON_GREEN, Replay);
         m_HomeButtonObject = MenuButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, HOME_LABEL, Palette.BUTTON_ORANGE, BackToHome).gameObject;
         ArrangeMenu();
+        // Open, the menu takes the keys; Escape folds it away.
+        m_MenuScope = layer.gameObject.AddComponent<FocusScope>();
+        menu.gameObject.AddComponent<CancelTrigger>().SetCancelAction(_ => HideButtons());
     }
 
     // A round icon with its name under it; a press on the name presses the button too.
@@ -141,25 +163,33 @@ public sealed partial class GUIHeader
         return button;
     }
 
-    // The menu holds only the buttons it shows, evenly spread, and is just as wide as they need;
-    // open, its right end lines up with the settings button's, just under the header.
+    // The menu holds only the buttons it shows, evenly spread in rows as even as they can be,
+    // no more to a row than the narrowest screen has room for, and is just as large as they
+    // need; open, its right end lines up with the settings button's, just under the header.
     void ArrangeMenu()
     {
         var menu = m_ButtonContainerItem.rectTrans;
         int count = 0;
         foreach (var child in menu.children)
             if (child.gameObject.activeSelf) count++;
-        float x = -(count - 1) * MENU_BUTTON_SPACING / 2f;
+        int rows = (count + MENU_MAX_COLUMNS - 1) / MENU_MAX_COLUMNS;
+        int columns = (count + rows - 1) / rows;
+        int placed = 0;
         foreach (var child in menu.children)
         {
             if (!child.gameObject.activeSelf) continue;
-            ((RectTransform)child).anchoredPosition = new Vector2(x, MENU_BUTTON_RISE);
-            x += MENU_BUTTON_SPACING;
+            int row = placed / columns, column = placed % columns;
+            int inRow = Math.Min(columns, count - row * columns);
+            float x = (column - (inRow - 1) / 2f) * MENU_BUTTON_SPACING;
+            float y = MENU_BUTTON_RISE + ((rows - 1) / 2f - row) * MENU_ROW_PITCH;
+            ((RectTransform)child).anchoredPosition = new Vector2(x, y);
+            placed++;
         }
-        float width = count * MENU_BUTTON_SPACING + 30f;
-        menu.sizeDelta = new Vector2(width, MENU_HEIGHT);
+        float width = columns * MENU_BUTTON_SPACING + 30f;
+        float height = MENU_HEIGHT + (rows - 1) * MENU_ROW_PITCH;
+        menu.sizeDelta = new Vector2(width, height);
         float rightEnd = SETTING_POSITION.X + CORNER_BUTTON_SIZE / 2f;
-        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(rightEnd - width / 2f, -STRIP_HEIGHT - MENU_GAP - MENU_HEIGHT / 2f);
+        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(rightEnd - width / 2f, -STRIP_HEIGHT - MENU_GAP - height / 2f);
     }
 
     void BuildStageElements(Camera camera)

@@ -1,6 +1,8 @@
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Presentation;
 using Tessera.Services;
 
 namespace Tessera.Screens;
@@ -32,8 +34,30 @@ public sealed partial class GUIHeader
         ShowSoundState();
     }
 
+    public void SwitchGlyphs()
+    {
+        SoundManager.Instance.PlayClick();
+        ColourGlyphs.Switch();
+        ShowGlyphsState();
+    }
+
+    public void SwitchFullScreen()
+    {
+        SoundManager.Instance.PlayClick();
+        FullScreen.Switch();
+        ShowFullScreenState();
+    }
+
+    /// <summary>The list of the keys opens over the game as the menu folds away.</summary>
+    public void ShowKeys()
+    {
+        HideButtons();
+        GameManager.Instance.display.m_KeysHelp.Toggle();
+    }
+
     async Task AsyncShowButtons()
     {
+        ShowFullScreenState();
         BeginMovement(shown: true);
         var menu = m_ButtonContainerItem;
         if (menu.scaleOnStart)

@@ -6,7 +6,8 @@ using Tessera.Services;
 namespace Tessera.Screens;
 
 // Pausing: the pause button of the header and the Escape key open the pause popup during
-// play; Escape again resumes. Touch on the board is off while the popup is up.
+// play; Escape again resumes. Touch on the board is off while the popup is up. S opens and
+// closes the settings menu.
 public sealed partial class GUIHeader
 {
     public void OnPausePressed()
@@ -18,7 +19,8 @@ public sealed partial class GUIHeader
         m_PausePopup.Show();
     }
 
-    protected override bool isAtRest => !(m_PausePopup.isShown && GameManager.Instance.state != GameState.Playing) && !Input.GetKeyDown(Key.Escape);
+    protected override bool isAtRest =>
+        !(m_PausePopup.isShown && GameManager.Instance.state != GameState.Playing) && !Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.S);
 
     protected override void Update()
     {
@@ -28,7 +30,11 @@ public sealed partial class GUIHeader
             m_PausePopup.Hide(null);
             return;
         }
-        if (!isShown || !Input.GetKeyDown(Key.Escape) || ScreenManager.TakesCancel()) return;
+        if (!isShown || ScreenManager.TakesCancel()) return;
+        var focus = GameManager.Instance.display.m_KeyFocus;
+        if (Input.GetKeyDown(Key.S) && (!focus.hasScope || focus.scope == m_MenuScope)) OnSettingPressed();
+        // A screen that takes the keys answers Escape itself (the pause popup with resume).
+        if (!Input.GetKeyDown(Key.Escape) || focus.hasScope) return;
         if (m_PausePopup.isShown) m_PausePopup.Resume();
         else OnPausePressed();
     }

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Game;
+using Tessera.Presentation;
 using Tessera.Services;
 using Tessera.Stages;
 
@@ -9,7 +10,7 @@ namespace Tessera.Screens;
 /// <summary>
 /// The strip above the board: the classic score and high score, or in stage mode the stage
 /// title, its score and the progress towards the target; a settings button that slides out
-/// the sound switch, replay and home, and a pause button.
+/// the sound and glyph switches, the list of the keys, replay and home, and a pause button.
 /// </summary>
 public sealed partial class GUIHeader : BaseBehaviour
 {
@@ -35,6 +36,12 @@ public sealed partial class GUIHeader : BaseBehaviour
     public Image m_SoundImage;
     public Sprite m_SoundOnSprite;
     public Sprite m_SoundOffSprite;
+    public Image m_GlyphsImage;
+    public Image m_FullScreenImage;
+    public Sprite m_GlyphsOnSprite;
+    public Sprite m_GlyphsOffSprite;
+    public Sprite m_FullScreenOnSprite;
+    public Sprite m_FullScreenOffSprite;
     StageInfo m_StageInfo;
     Canvas m_Canvas;
     bool m_ShownButtons;
@@ -62,6 +69,8 @@ public sealed partial class GUIHeader : BaseBehaviour
         m_ClassicHighScoreItem.ApplyOriginalAnchorFromCurrentAnchor();
         m_SurvivalScoreItem.ApplyOriginalAnchorFromCurrentAnchor();
         ShowSoundState();
+        ShowGlyphsState();
+        ShowFullScreenState();
         m_PausePopup.Configure();
     }
 
@@ -123,4 +132,9 @@ public sealed partial class GUIHeader : BaseBehaviour
     }
 
     void ShowSoundState() => m_SoundImage.sprite = SoundManager.Instance.IsSoundOn() ? m_SoundOnSprite : m_SoundOffSprite;
+
+    void ShowGlyphsState() => m_GlyphsImage.sprite = ColourGlyphs.isOn ? m_GlyphsOnSprite : m_GlyphsOffSprite;
+
+    // The full-screen key turns the switch too, so the icon is set afresh each time the menu opens.
+    void ShowFullScreenState() => m_FullScreenImage.sprite = FullScreen.isOn ? m_FullScreenOnSprite : m_FullScreenOffSprite;
 }

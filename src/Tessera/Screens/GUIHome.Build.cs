@@ -42,6 +42,7 @@ public sealed partial class GUIHome
             CENTER, new Vector2(0f, -275f), new Vector2(440f, 124f), home.PlaySurvival).gameObject;
         home.m_BestObject = BuildBest(root, out home.m_BestText);
         home.m_ProgressObject = BuildProgress(root, out home.m_ProgressImage);
+        canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = home.m_ClassicButtonObject.GetComponent<Button>() });
         return home;
     }
 

@@ -32,6 +32,8 @@ public sealed partial class GUIHouseInterstitial
         BuildBoard(card.m_CardRectTrans);
         card.m_CloseButton = IconButton("Close Button", card.m_Canvas.transform, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_NIGHT,
             TOP_RIGHT, CornerPosition, 92f, card.OnCloseClicked);
+        card.m_Canvas.gameObject.AddComponent<FocusScope>();
+        BackButton(card.m_CloseButton);
         return card;
     }
 

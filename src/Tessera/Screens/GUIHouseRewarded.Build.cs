@@ -26,6 +26,9 @@ public sealed partial class GUIHouseRewarded
         card.m_CollectButton = WideButton("Collect Button", contents, SpriteKeys.UI_ICON_PLAY, "COLLECT", Palette.BUTTON_GREEN,
             CENTER, BUTTON_POSITION, BUTTON_SIZE, card.OnCloseClicked);
         card.m_CollectButton.gameObject.SetActive(false);
+        card.m_Canvas.gameObject.AddComponent<FocusScope>();
+        BackButton(card.m_SkipButton);
+        BackButton(card.m_CollectButton);
         return card;
     }
 

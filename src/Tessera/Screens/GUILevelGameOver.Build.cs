@@ -25,6 +25,8 @@ public sealed partial class GUILevelGameOver
         popup.m_Canvas = canvas;
         popup.m_ShadowImage = Shadow("Shadow", canvas.transform);
         popup.BuildPanel(canvas.transform);
+        canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = popup.m_ReplayButton });
+        BackButton(popup.m_MapButton);
         return popup;
     }
 

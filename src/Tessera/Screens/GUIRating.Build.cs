@@ -27,11 +27,14 @@ public sealed partial class GUIRating
         var panel = Panel("Panel", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, PANEL_SIZE);
         panel.raycastTarget = true;
         rating.m_ContainerRectTrans = panel.rectTransform;
-        rating.BuildContents(panel.transform);
+        var like = rating.BuildContents(panel.transform);
+        // Its buttons by the keys too: the ring starts on rating, Escape is the screen manager's.
+        root.gameObject.AddComponent(new FocusScope { m_DefaultButton = like });
         return rating;
     }
 
-    void BuildContents(Transform panel)
+    /// <summary>Builds the panel's contents; gives the button that opens the store page.</summary>
+    Button BuildContents(Transform panel)
     {
         m_CupRectTrans = Ornament("Cup", panel, SpriteKeys.UI_CUP, Color.white, new Vector2(0f, PANEL_SIZE.Y / 2f + 20f), new Vector2(170f, 170f)).rectTransform;
         Label("Title", panel, "ENJOYING TESSERA?", 48f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 170f), new Vector2(540f, 64f));
@@ -42,14 +45,16 @@ public sealed partial class GUIRating
         for (int i = 0; i < STAR_COUNT; i++)
             Ornament($"Star {i + 1}", m_StarContainerRectTrans, SpriteKeys.UI_STAR, Color.white,
                 new Vector2((i - (STAR_COUNT - 1) / 2f) * STAR_GAP, 0f), new Vector2(STAR_SIZE, STAR_SIZE));
-        m_LikeButtonRectTrans = WideButton("Like Button", panel, SpriteKeys.UI_STAR, "RATE IT", Palette.BUTTON_GREEN,
-            CENTER, new Vector2(0f, -142f), new Vector2(400f, 104f), OpenRate).rectTransform;
+        var like = WideButton("Like Button", panel, SpriteKeys.UI_STAR, "RATE IT", Palette.BUTTON_GREEN,
+            CENTER, new Vector2(0f, -142f), new Vector2(400f, 104f), OpenRate);
+        m_LikeButtonRectTrans = like.rectTransform;
         var later = Button("Later Button", panel, SpriteKeys.UI_WHITE, Color.white.WithAlpha(0f), CENTER, new Vector2(0f, -248f), new Vector2(300f, 64f), Close);
         later.transition = ButtonTransition.None;
         Label("Caption", later.transform, "NOT NOW", 30f, Palette.TEXT_MUTED, CENTER, Vector2.Zero, new Vector2(300f, 64f));
         var close = IconButton("Close Button", panel, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_ORANGE, TOP_RIGHT, new Vector2(-18f, -18f), 76f, Close);
         close.gameObject.AddComponent<CancelTrigger>();
         cancelSelection = close;
+        return like;
     }
 
     static void Line(Transform panel, string text, float y) =>

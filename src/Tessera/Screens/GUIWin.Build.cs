@@ -24,6 +24,8 @@ public sealed partial class GUIWin
         win.m_ShadowImage = Shadow("Shadow", canvas.transform);
         win.m_AlertMessageRectTrans = BuildBanner(canvas.transform);
         win.BuildPanel(canvas.transform);
+        canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = win.m_NextButton });
+        BackButton(win.m_CloseButton);
         return win;
     }
 

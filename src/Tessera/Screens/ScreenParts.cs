@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Presentation;
+using Tessera.Screens.Manager;
 
 namespace Tessera.Screens;
 
@@ -118,6 +119,10 @@ public static class ScreenParts
         Icon(button.transform, iconKey, size * 0.56f, new Vector2(0f, size * 0.03f));
         return button;
     }
+
+    /// <summary>The screen's way back: Escape presses it while the screen takes the keys.</summary>
+    public static void BackButton(Button button) =>
+        button.gameObject.AddComponent<CancelTrigger>().SetCancelAction(_ => button.Submit());
 
     /// <summary>A wide pill button with an icon at its left and a caption.</summary>
     public static Button WideButton(string name, Transform parent, string iconKey, string caption, Color tint, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)

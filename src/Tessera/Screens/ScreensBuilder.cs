@@ -17,11 +17,11 @@ namespace Tessera.Screens;
 /// one canvas per screen, from the bottom up: the header's decoration strip, home, the stage
 /// map's bottom panel (the map itself lies in the world, seen by the camera), header,
 /// tutorial overlay, pause popup, classic game over, the stage goal, win and game-over
-/// popups, the diagnostic texts (hidden), the transition curtain, on top of it the waiting
+/// popups, the list of the keys, the diagnostic texts (hidden), the transition curtain, on top of it the waiting
 /// overlay (a flow may wait for an advertisement behind a closed curtain, and the player
 /// should see that it is waiting), and over everything the notice that progress can't be
 /// saved; it sets every field of the display, including the floating score and praise
-/// templates. Given the score keeper, it hands it the header's high-score
+/// templates and the keeper of the keyboard's focus on the screens. Given the score keeper, it hands it the header's high-score
 /// text; given the tutorial, it builds the tutorial's overlay (dimmed screen with a window,
 /// the hand and its circle) and sets the tutorial's fields. The header's stage title and
 /// progress bar hang under the camera: set the game manager's <c>m_StageInfoHeaderObject</c>
@@ -45,6 +45,8 @@ public static partial class ScreensBuilder
     public const int BOOSTER_TUTORIAL_ORDER = 53;
     public const int WIN_ORDER = 54;
     public const int LEVEL_GAME_OVER_ORDER = 56;
+    /// <summary>The list of the keys opens over any game screen, under the screen manager's popups.</summary>
+    public const int KEYS_HELP_ORDER = 58;
     public const int MANAGED_ORDER = 60;
     public const int DEBUG_ORDER = 90;
     public const int TRANSITION_ORDER = 100;
@@ -63,11 +65,15 @@ public static partial class ScreensBuilder
         display.m_GoalController = GUIGoal.Build(GOAL_ORDER);
         display.m_Win = GUIWin.Build(WIN_ORDER);
         display.m_LevelGameOver = GUILevelGameOver.Build(LEVEL_GAME_OVER_ORDER);
+        display.m_KeysHelp = GUIKeysHelp.Build(KEYS_HELP_ORDER);
         display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);
         display.m_SaveNotice = GUISaveNotice.Build(SAVE_NOTICE_ORDER);
         var diagnostics = BuildDebugTexts(display);
         display.m_ScreenManager = BuildManagedScreens(display, diagnostics);
         display.m_TransitionImage = BuildCurtain();
+        display.m_KeyFocus = KeyFocus.Build();
+        new GameObject("Full Screen Key").AddComponent<FullScreenKey>();
+        display.m_Map.m_KeyFocus = display.m_KeyFocus;
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
         display.m_HighlightTextTemplate = EffectTemplates.CreateHighlightTextTemplate();
         if (score != null) score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
@@ -110,6 +116,7 @@ public static partial class ScreensBuilder
     {
         var canvas = Screen("Screen Manager", MANAGED_ORDER);
         display.m_Rating = GUIRating.Build(canvas.transform);
+        display.m_Rating.gameObject.AddComponent(new FocusScope { m_DefaultButton = display.m_Rating.m_LikeButtonRectTrans.GetComponent<Button>() });
         var panel = GUIDebugPanel.Build(canvas.transform, diagnostics);
         canvas.gameObject.AddComponent(new DebugKeys { m_Panel = panel });
         return canvas.gameObject.AddComponent(new ScreenManager { instantCancelButton = true });

@@ -5,15 +5,23 @@ namespace Tessera.Services;
 
 /// <summary>
 /// The only way events reach the analytics service. Events logged before the services are
-/// ready wait in a queue; user properties set before then are dropped.
+/// ready wait in a queue; user properties set before then are dropped. The queue and the ready
+/// flag are the calling thread's world's.
 /// </summary>
 public static class AnalyticsHelper
 {
     public const string PR_SPAWN_ROADMAP = "pr_spawn_roadmap";
     public const string PR_HIGH_SCORE = "pr_high_score";
 
-    public static bool servicesReadyToUse;
-    static readonly List<CustomEventData> m_CustomEventQueue = new();
+    static AnalyticsQueue Queue => Runtime.Current.Local<AnalyticsQueue>();
+
+    public static bool servicesReadyToUse
+    {
+        get => Queue.servicesReadyToUse;
+        set => Queue.servicesReadyToUse = value;
+    }
+
+    static List<CustomEventData> m_CustomEventQueue => Queue.events;
 
     public static IReadOnlyList<CustomEventData> queuedEvents => m_CustomEventQueue;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Tessera.Engine;
 
@@ -11,7 +12,8 @@ namespace Tessera.Services;
 /// </summary>
 public abstract class BaseBehaviour : Behaviour
 {
-    static readonly Dictionary<Type, FieldInfo[]> s_FieldCache = new();
+    // What reflection tells of a type is the same for every world; hosts on other threads read it at once.
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> s_FieldCache = new();
 
     protected sealed override void OnDestroy() => OnDestroyed();
 
@@ -34,16 +36,12 @@ public abstract class BaseBehaviour : Behaviour
 
     // Every instance field the game's own classes declare, down to this base; numbers and flags
     // hold nothing to release.
-    static FieldInfo[] ReleasableFieldsOf(Type type)
+    static FieldInfo[] ReleasableFieldsOf(Type type) => s_FieldCache.GetOrAdd(type, static owner =>
     {
-        lock (s_FieldCache)
-        {
-            if (s_FieldCache.TryGetValue(type, out var cached)) return cached;
-            var fields = new List<FieldInfo>();
-            for (var t = type; t != typeof(BaseBehaviour); t = t.BaseType)
-                foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!field.FieldType.IsPrimitive) fields.Add(field);
-            return s_FieldCache[type] = fields.ToArray();
-        }
-    }
+        var fields = new List<FieldInfo>();
+        for (var t = owner; t != typeof(BaseBehaviour); t = t.BaseType)
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.FieldType.IsPrimitive) fields.Add(field);
+        return fields.ToArray();
+    });
 }

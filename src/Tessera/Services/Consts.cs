@@ -16,6 +16,16 @@ public static class Consts
     // Player settings.
     public const string PREFS_SOUND_SWITCH = "prefs_sound_switch";
     public const string PREFS_MUSIC_SWITCH = "prefs_music_switch";
+    /// <summary>Colour-blind glyphs on the tiles: 1 on, anything else off (the default).</summary>
+    public const string PREFS_COLOUR_GLYPHS = "prefs_colour_glyphs";
+    /// <summary>The window fills its monitor: 1 on, anything else off (the default).</summary>
+    public const string PREFS_FULL_SCREEN = "prefs_full_screen";
+
+    // Where the window stood and how large it was when it was last closed, out of full screen.
+    public const string PREFS_WINDOW_X = "prefs_window_x";
+    public const string PREFS_WINDOW_Y = "prefs_window_y";
+    public const string PREFS_WINDOW_WIDTH = "prefs_window_width";
+    public const string PREFS_WINDOW_HEIGHT = "prefs_window_height";
 
     // Usage counters and dates.
     public const string PREFS_OPENED_GAME_TIME = "prefs_opened_game_time";

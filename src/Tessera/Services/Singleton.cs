@@ -3,35 +3,47 @@ using Tessera.Engine;
 namespace Tessera.Services;
 
 /// <summary>
-/// A behaviour of which one instance is registered per type. The first asked-for instance is
-/// found among the loaded objects or made on an object of its own; a second one, loaded with
-/// a second copy of its scene, destroys its whole object when it is created. An instance left
-/// from an earlier world (a previous headless host) counts as absent.
+/// A behaviour of which one instance is registered per type and per world. The first asked-for
+/// instance is found among the loaded objects or made on an object of its own; a second one,
+/// loaded with a second copy of its scene, destroys its whole object when it is created. The
+/// registration is kept by the calling thread's world, so each host has its own instances; an
+/// instance left from an earlier world (a previous headless host) counts as absent.
 /// </summary>
 public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
 {
-    protected static T s_Instance;
-    protected static readonly object m_Lock = new();
+    // One per world; it also guards the registration against work the world starts elsewhere.
+    sealed class Registration
+    {
+        public T instance;
+    }
+
+    static Registration Current => Runtime.Current.Local<Registration>();
 
     public static bool s_InstanceExists
     {
-        get { lock (m_Lock) return IsRegistered(s_Instance); }
+        get
+        {
+            var registration = Current;
+            lock (registration) return IsRegistered(registration.instance);
+        }
     }
 
     public static T Instance
     {
         get
         {
-            lock (m_Lock)
+            var registration = Current;
+            lock (registration)
             {
-                if (!IsRegistered(s_Instance)) s_Instance = GameObject.FindObjectOfType<T>();
-                if (s_Instance == null) s_Instance = CreateOnOwnObject();
-                return s_Instance;
+                if (!IsRegistered(registration.instance)) registration.instance = GameObject.FindObjectOfType<T>();
+                if (registration.instance == null) registration.instance = CreateOnOwnObject();
+                return registration.instance;
             }
         }
         set
         {
-            lock (m_Lock) s_Instance = value;
+            var registration = Current;
+            lock (registration) registration.instance = value;
         }
     }
 
@@ -46,14 +58,15 @@ public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
     /// <summary>Runs once when the object is created or loaded with its scene.</summary>
     protected virtual void OnCreated()
     {
-        lock (m_Lock)
+        var registration = Current;
+        lock (registration)
         {
-            if (IsRegistered(s_Instance) && s_Instance != this)
+            if (IsRegistered(registration.instance) && registration.instance != this)
             {
                 gameObject.Destroy();
                 return;
             }
-            s_Instance = (T)this;
+            registration.instance = (T)this;
         }
     }
 
@@ -65,7 +78,8 @@ public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        lock (m_Lock)
-            if (s_Instance == this) s_Instance = null;
+        var registration = Current;
+        lock (registration)
+            if (registration.instance == this) registration.instance = null;
     }
 }

@@ -1,5 +1,6 @@
 using Tessera.Engine.Tasks;
 using Tessera.Game;
+using Tessera.Screens;
 using Tessera.Services;
 
 namespace Tessera.Stages;
@@ -13,6 +14,8 @@ public sealed partial class MapController : BaseBehaviour
     const float TRANSITION_TIME = 0.2f;
 
     public MapDisplay m_Display;
+    /// <summary>The screens that may take the keys from the map; none in a map on its own.</summary>
+    public KeyFocus m_KeyFocus;
     StageGenerator m_Generator;
     MapInput m_Input;
     CameraMapMoving m_CameraMoving;

@@ -25,7 +25,7 @@ public sealed partial class MapDisplay
         display.m_Canvas = canvas;
         display.m_BottomRectTrans = BuildPanel(canvas.transform);
         var controls = Node("Controls", display.m_BottomRectTrans, TOP, new Vector2(0f, -CONTROLS_HEIGHT / 2f), new Vector2(720f, CONTROLS_HEIGHT));
-        IconButton("Home Button", controls, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_NIGHT,
+        display.m_HomeButton = IconButton("Home Button", controls, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_NIGHT,
             CENTER, new Vector2(-262f, 0f), HOME_BUTTON_SIZE, display.BackToHome);
         display.m_CurrentStageText = BuildStageNumber(controls);
         display.m_PlayButton = WideButton("Play Button", controls, SpriteKeys.UI_ICON_PLAY, "PLAY", Palette.BUTTON_GREEN,

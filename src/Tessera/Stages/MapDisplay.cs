@@ -18,6 +18,7 @@ public sealed partial class MapDisplay : BaseBehaviour
     public RectTransform m_BottomRectTrans;
     public Text m_CurrentStageText;
     public Button m_PlayButton;
+    public Button m_HomeButton;
     MapController m_Controller;
     int m_CurrentStage;
     Action<bool> m_OnBannerLoaded;

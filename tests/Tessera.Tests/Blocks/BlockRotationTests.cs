@@ -4,7 +4,6 @@ using Tessera.Core;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class BlockRotationTests
 {
     public static TheoryData<int> ShapeIds

@@ -8,7 +8,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class BlockSettingTests
 {
     readonly HeadlessHost m_Host = new();

@@ -8,7 +8,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class BlockTests
 {
     static readonly Vector3 Finger = new(1f, 0f, 0f);

@@ -6,7 +6,6 @@ using Tessera.Engine.Hosting;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class CalculateRectTests
 {
     public CalculateRectTests() => new HeadlessHost();

@@ -5,7 +5,6 @@ using Tessera.Engine;
 namespace Tessera.Tests.Blocks;
 
 /// <summary>A held piece shows whether a release where it is would place it.</summary>
-[Collection(HostCollection.Name)]
 public sealed class PlacementSignTests
 {
     // Row 5 full; a domino in slot 0.

@@ -8,7 +8,6 @@ using static Tessera.Tests.Blocks.SpawnerTestBed;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class SavedGameBlocksTests
 {
     const string KEY = Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE;

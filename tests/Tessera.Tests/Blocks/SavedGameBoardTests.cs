@@ -5,7 +5,6 @@ using Tessera.Tests.Core;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class SavedGameBoardTests
 {
     const string KEY = Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE;

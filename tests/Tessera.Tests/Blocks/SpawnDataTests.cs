@@ -6,7 +6,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class SpawnDataTests : IDisposable
 {
     const string Groups = """

@@ -4,7 +4,6 @@ using Tessera.Core;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class SpawnerColourTests
 {
     const string FALLBACK_LINE = "Spawner: Can't find a balanced block type ";

@@ -4,7 +4,6 @@ using static Tessera.Tests.Blocks.SpawnerTestBed;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class SpawnerFitTests
 {
     /// <summary>

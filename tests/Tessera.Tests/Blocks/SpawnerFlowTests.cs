@@ -7,7 +7,6 @@ using static Tessera.Tests.Blocks.SpawnerTestBed;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class SpawnerFlowTests
 {
     [Fact]

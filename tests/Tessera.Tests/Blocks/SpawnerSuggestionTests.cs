@@ -3,7 +3,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class SpawnerSuggestionTests
 {
     // A full board but for the holes: a single square in (0, 0) clears row 0 and column 0; a

@@ -5,7 +5,6 @@ using Tessera.Engine.Hosting;
 
 namespace Tessera.Tests.Blocks;
 
-[Collection(HostCollection.Name)]
 public sealed class UnitMovementTests
 {
     static readonly Vector3 Start = new(1f, -2f, 0f);

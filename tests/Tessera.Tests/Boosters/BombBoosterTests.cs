@@ -8,7 +8,6 @@ using Tessera.Tests.Core;
 namespace Tessera.Tests.Boosters;
 
 /// <summary>The bomb booster: its blast, its marks while dragged, and its drop.</summary>
-[Collection(HostCollection.Name)]
 public sealed class BombBoosterTests
 {
     [Theory]
@@ -94,6 +93,35 @@ public sealed class BombBoosterTests
         Assert.Equal("13/0,-,4/0", s.Slots());
         Assert.Equal(2, s.Stock(BoosterType.BOMB));
         Assert.DoesNotContain(s.Boosters.bombHighlightCells, m => m.isShowing);
+    }
+
+    // A drop's turn ends once its cleared row has broken, nearly a second after the next drop may
+    // begin: the bomb is tried and dropped at every frame of that time, its landing among them.
+    public static TheoryData<int> Offsets => new(Enumerable.Range(0, 60));
+
+    [Theory]
+    [MemberData(nameof(Offsets))]
+    public void A_bomb_dropped_while_the_last_drop_s_lines_still_break_explodes_and_ends_its_turn(int framesAfterTheDrop)
+    {
+        var s = BoosterStage.Open(17);
+        s.Offer(1, 13, 4);
+        s.Fill(GameHost.Row(3, 9).ToArray());
+        s.Fill((6, 0), (6, 9));
+        s.game.Drop(0, 9, 3);
+        Assert.True(s.game.Host.RunUntil(() => !s.game.Game.isPlacingBlock, 3f));
+        s.game.Host.Step(framesAfterTheDrop);
+
+        s.game.Host.PressWorld(s.Button(BoosterType.BOMB).transform.position with { Z = 0f });
+        s.game.Host.Release();
+        var bomb = s.Spawner.GetBlock(BlockSpawner.BOMB_SLOT);
+        s.game.Host.PressWorld(bomb.GetCachedTransform().position);
+        s.game.Host.DragToWorld(s.game.Board.GetElement(6, 5).transform.position, 2);
+        s.game.Host.Release();
+
+        Assert.True(s.game.Host.RunUntil(() => !s.game.Game.isPlacingBlock && s.Boosters.triedBooster == null, 3f), "the bomb's drop never ended");
+        Assert.False(s.game.Board.GetElement(6, 0).isFilled);
+        Assert.Equal(2, s.Stock(BoosterType.BOMB));
+        Assert.Equal("-,13/0,4/0", s.Slots());
     }
 
     static IEnumerable<(int, int)> FilledCells(BoosterStage s) =>

@@ -6,7 +6,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Boosters;
 
 /// <summary>What the booster bar shows on a stage, and the popup that introduces a booster on the stage that unlocks it.</summary>
-[Collection(HostCollection.Name)]
 public sealed class BoosterButtonTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Tessera.Game;
 namespace Tessera.Tests.Boosters;
 
 /// <summary>Trying a booster through its button, cancelling it, and spending it with the next drop.</summary>
-[Collection(HostCollection.Name)]
 public sealed class BoosterUseTests
 {
     [Theory]

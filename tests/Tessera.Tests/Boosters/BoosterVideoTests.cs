@@ -8,7 +8,6 @@ using Tessera.Tests.Services;
 namespace Tessera.Tests.Boosters;
 
 /// <summary>An empty stock offers a rewarded video that earns one booster.</summary>
-[Collection(HostCollection.Name)]
 public sealed class BoosterVideoTests : IDisposable
 {
     public void Dispose() => PlatformServices.Reset();

@@ -9,7 +9,6 @@ using Tessera.Tests.Blocks;
 namespace Tessera.Tests.Boosters;
 
 /// <summary>A new player's first classic game, played through the finger in the real game.</summary>
-[Collection(HostCollection.Name)]
 public sealed class TutorialFlowTests : IDisposable
 {
     static readonly string[] s_TutorialEvents =
@@ -132,9 +131,13 @@ public sealed class TutorialFlowTests : IDisposable
     [MemberData(nameof(BadSteps))]
     public void A_step_that_cannot_be_finished_is_refused_and_the_first_game_is_an_ordinary_one(string stepText, string reason)
     {
-        TextResources.Override("Board_Tutorial_3", stepText);
-        using var log = new LogCapture();
-        var game = new GameHost().StartPlaying();
+        LogCapture log = null;
+        var game = new GameHost(prepare: () =>
+        {
+            TextResources.Override("Board_Tutorial_3", stepText);
+            log = new LogCapture();
+        }).StartPlaying();
+        using var _ = log;
 
         Assert.Contains(log.errors, e => e.Contains("Board_Tutorial_3") && e.Contains(reason));
         Assert.False(game.Game.isOnTutorialMode);

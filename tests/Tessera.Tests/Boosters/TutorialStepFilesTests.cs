@@ -11,7 +11,6 @@ namespace Tessera.Tests.Boosters;
 /// through them: each step's piece must cover exactly its targets, and its drop must clear what
 /// the step teaches.
 /// </summary>
-[Collection(HostCollection.Name)]
 public sealed class TutorialStepFilesTests
 {
     const int N = Board.GRID_SIZE;

@@ -2,7 +2,6 @@ using Tessera.Core;
 
 namespace Tessera.Tests.Core;
 
-[Collection(HostCollection.Name)]
 public class BoardFitTests
 {
     static readonly OffsetsBlock Square = new((0, 0));

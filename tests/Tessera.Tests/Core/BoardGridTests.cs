@@ -4,7 +4,6 @@ using Tessera.Engine;
 
 namespace Tessera.Tests.Core;
 
-[Collection(HostCollection.Name)]
 public class BoardGridTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Tessera.Core;
 
 namespace Tessera.Tests.Core;
 
-[Collection(HostCollection.Name)]
 public class BoardLineTests
 {
     public static TheoryData<string, int, int> LineCases => new()

@@ -5,7 +5,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Core;
 
-[Collection(HostCollection.Name)]
 public class BoardLoseTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Tessera.Stages;
 
 namespace Tessera.Tests.Core;
 
-[Collection(HostCollection.Name)]
 public class CellStateTests
 {
     const string BREAKING_EFFECTS = "Breaking_";

@@ -13,10 +13,13 @@ sealed class OffsetsBlock : IBlock
     public OffsetsBlock(params (int x, int y)[] offsets) =>
         m_Offsets = offsets.Select(o => new GridCoordinate(o.x, o.y)).ToList();
 
+    public OffsetsBlock(List<GridCoordinate> offsets) => m_Offsets = offsets;
+
     public List<GridCoordinate> GetAllGridCoordinates() => m_Offsets;
     public Transform GetCachedTransform() => throw new NotSupportedException();
     public GameObject GetCachedObject() => throw new NotSupportedException();
     public List<Transform> GetAllElementTransforms() => throw new NotSupportedException();
+    public Vector3 targetPosition => throw new NotSupportedException();
     public bool CanMove() => throw new NotSupportedException();
     public void Selected(Vector3 targetPos) => throw new NotSupportedException();
     public void Move(Vector3 targetPos) => throw new NotSupportedException();

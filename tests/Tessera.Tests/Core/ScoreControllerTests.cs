@@ -8,7 +8,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Core;
 
-[Collection(HostCollection.Name)]
 public class ScoreControllerTests
 {
     [Theory]

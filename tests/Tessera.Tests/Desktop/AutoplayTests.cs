@@ -13,14 +13,15 @@ public class AutoplayTests : IDisposable
 {
     public void Dispose() => PlatformServices.Reset();
 
-    static string Run(int seed, int frames, StartDestination open = default, MemoryPreferenceStore prefs = null, AdsChoice ads = AdsChoice.None)
+    static string Run(int seed, int frames, StartDestination open = default, MemoryPreferenceStore prefs = null, AdsChoice ads = AdsChoice.None,
+        AutoPlayerInput input = AutoPlayerInput.Mouse)
     {
         var output = new StringWriter();
         var console = Console.Out;
         Console.SetOut(output);
         try
         {
-            new HeadlessLoop(seed, prefs ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, open, ads).Run(frames, null);
+            new HeadlessLoop(seed, prefs ?? new MemoryPreferenceStore(), WindowSize.Default, autoplay: true, open, ads, input: input).Run(frames, null);
         }
         finally
         {
@@ -45,6 +46,33 @@ public class AutoplayTests : IDisposable
         Assert.True(numbers["drops"] > 50, first);
         Assert.True(numbers["lines"] > 5, first);
         Assert.True(numbers["best"] > 0, first);
+    }
+
+    static Dictionary<string, int> Numbers(string summary) =>
+        Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+
+    [Fact]
+    public void Through_the_keys_alone_the_bot_plays_whole_games_closes_the_ad_cards_and_replays_the_same_way_each_time()
+    {
+        var first = Run(seed: 11, frames: 12000, ads: AdsChoice.House, input: AutoPlayerInput.Keys);
+
+        Assert.Equal(WithoutTiming(first), WithoutTiming(Run(seed: 11, frames: 12000, ads: AdsChoice.House, input: AutoPlayerInput.Keys)));
+        var numbers = Numbers(first);
+        Assert.True(numbers["games"] >= 2, $"the bot never replayed a lost game: {first}");
+        Assert.True(numbers["drops"] > 50, first);
+        Assert.True(numbers["lines"] > 5, first);
+        Assert.True(numbers["ads"] >= 1, first);
+    }
+
+    [Fact]
+    public void Through_the_keys_alone_the_bot_wins_stages_through_the_map_and_spends_boosters_with_their_keys()
+    {
+        var summary = Run(seed: 2, frames: 8000, new StartDestination(StartPlace.Stage, 16), input: AutoPlayerInput.Keys);
+
+        var numbers = Numbers(summary);
+        Assert.True(numbers["stages_won"] >= 1, summary);
+        Assert.True(numbers["boosters"] >= 1, summary);
+        Assert.Equal(16 + numbers["stages_won"], numbers["stage"]);
     }
 
     [Fact]

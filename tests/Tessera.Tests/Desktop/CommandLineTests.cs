@@ -17,13 +17,13 @@ public class CommandLineTests
     public void Every_option_reaches_the_options()
     {
         var (options, exitCode, _, error) = Parse(
-            "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--window", "400x800",
+            "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--autoplay-input", "keys", "--window", "400x800",
             "--open", "stage:12", "--ads", "none", "--stats");
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
         Assert.Equal(new DesktopOptions
         {
-            Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Autoplay = true, Window = new WindowSize(400, 800),
+            Seed = 42, DataDir = "/tmp/t", Frames = 120, Screenshot = "out.png", Autoplay = true, AutoplayInput = AutoPlayerInput.Keys, Window = new WindowSize(400, 800),
             Open = new StartDestination(StartPlace.Stage, 12),
             Ads = AdsChoice.None,
             Stats = true,
@@ -64,6 +64,9 @@ public class CommandLineTests
     [InlineData("--ads", "off")]
     [InlineData("--ads", "House")]
     [InlineData("--ads")]
+    [InlineData("--autoplay", "--autoplay-input", "pad")]
+    [InlineData("--autoplay", "--autoplay-input", "Keys")]
+    [InlineData("--autoplay-input")]
     public void A_bad_command_line_prints_the_usage_on_stderr_and_exits_2(params string[] args)
     {
         var (options, exitCode, output, error) = Parse(args);

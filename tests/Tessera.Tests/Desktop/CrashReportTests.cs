@@ -10,7 +10,6 @@ using Tessera.Tests.Engine;
 
 namespace Tessera.Tests.Desktop;
 
-[Collection(HostCollection.Name)]
 public sealed class CrashReportTests
 {
     [Fact]

@@ -13,7 +13,6 @@ namespace Tessera.Tests.Desktop;
 /// check that a game at rest gives the same picture frame after frame (so the window would
 /// draw nothing), while whatever moves keeps the pictures changing.
 /// </summary>
-[Collection(HostCollection.Name)]
 public class FrameChangeTests
 {
     // Only the letters' sizes matter to a recording, so the faces are rasterised once for all tests.
@@ -94,6 +93,20 @@ public class FrameChangeTests
         var changes = recorded.Changes(60);
         Assert.True(changes.Take(30).Any(c => c), "lighting the button changed nothing");
         Assert.All(changes.Skip(30), Assert.False);
+    }
+
+    [Fact]
+    public void A_popup_at_rest_with_the_focus_ring_on_a_button_gives_the_same_picture_and_a_key_moving_the_ring_changes_it_once()
+    {
+        var recorded = AtRest();
+        recorded.Game.Host.Runtime.Input.QueueKeyDown(Key.Escape);
+        Assert.True(recorded.Settle(), "the pause popup never stood still");
+        Assert.NotNull(recorded.Game.Game.display.m_KeyFocus.focused);
+
+        recorded.Game.Host.Runtime.Input.QueueKeyDown(Key.Down);
+        var changes = recorded.Changes(60);
+        Assert.True(changes[0] || changes[1], "moving the ring changed nothing");
+        Assert.All(changes.Skip(2), Assert.False);
     }
 
     [Fact]

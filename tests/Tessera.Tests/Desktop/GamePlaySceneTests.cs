@@ -8,7 +8,6 @@ using Tessera.Scenes;
 
 namespace Tessera.Tests.Desktop;
 
-[Collection(HostCollection.Name)]
 public class GamePlaySceneTests
 {
     static HeadlessHost StartScene(int width = 540, int height = 960)

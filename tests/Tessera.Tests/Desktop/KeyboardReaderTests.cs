@@ -6,7 +6,6 @@ using Tessera.Engine.Hosting;
 namespace Tessera.Tests.Desktop;
 
 /// <summary>Keys are read as the presses the window layer queued, so a press shorter than a frame still counts.</summary>
-[Collection(HostCollection.Name)]
 public class KeyboardReaderTests
 {
     /// <summary>The window layer's keyboard: presses queue up as they happen and are taken in order, 0 when none is left.</summary>
@@ -18,6 +17,11 @@ public class KeyboardReaderTests
         public void Tap(KeyboardKey key) => m_Pressed.Enqueue((int)key);
 
         public int Next() => m_Pressed.Count > 0 ? m_Pressed.Dequeue() : 0;
+
+        /// <summary>The keys held past the system's delay that repeat in the coming frame.</summary>
+        public readonly HashSet<KeyboardKey> repeating = new();
+
+        public bool IsRepeated(KeyboardKey key) => repeating.Contains(key);
     }
 
     [Fact]
@@ -25,7 +29,7 @@ public class KeyboardReaderTests
     {
         var host = new HeadlessHost();
         var keys = new QueuedPresses();
-        var reader = new KeyboardReader(keys.Next);
+        var reader = new KeyboardReader(keys.Next, keys.IsRepeated);
 
         keys.Tap(KeyboardKey.Escape);
         reader.ReadInto(host.Runtime.Input);
@@ -45,10 +49,10 @@ public class KeyboardReaderTests
         var keys = new QueuedPresses();
         keys.Tap(KeyboardKey.A);
         keys.Tap(KeyboardKey.Space);
-        keys.Tap(KeyboardKey.F1);
+        keys.Tap(KeyboardKey.F5);
         keys.Tap(KeyboardKey.Enter);
 
-        new KeyboardReader(keys.Next).ReadInto(host.Runtime.Input);
+        new KeyboardReader(keys.Next, keys.IsRepeated).ReadInto(host.Runtime.Input);
         host.Step();
 
         Assert.True(Input.GetKeyDown(Key.Space));
@@ -58,16 +62,116 @@ public class KeyboardReaderTests
     }
 
     [Fact]
+    public void A_held_arrow_repeats_apart_from_its_first_press_and_keys_that_do_not_move_anything_never_repeat()
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        var reader = new KeyboardReader(keys.Next, keys.IsRepeated);
+
+        keys.Tap(KeyboardKey.Left);
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+        Assert.True(Input.GetKeyDown(Key.Left));
+        Assert.True(Input.GetKeyDownOrRepeat(Key.Left));
+
+        keys.repeating.Add(KeyboardKey.Left);
+        keys.repeating.Add(KeyboardKey.Enter);
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+        Assert.False(Input.GetKeyDown(Key.Left));
+        Assert.True(Input.GetKeyDownOrRepeat(Key.Left));
+        Assert.False(Input.GetKeyDownOrRepeat(Key.Enter));
+
+        keys.repeating.Clear();
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+        Assert.False(Input.GetKeyDownOrRepeat(Key.Left));
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.One, Key.Digit1)]
+    [InlineData(KeyboardKey.Kp3, Key.Digit3)]
+    [InlineData(KeyboardKey.KpEnter, Key.Enter)]
+    [InlineData(KeyboardKey.Backspace, Key.Backspace)]
+    [InlineData(KeyboardKey.F1, Key.F1)]
+    public void The_number_row_and_the_keypad_reach_the_same_game_keys(KeyboardKey pressed, Key heard)
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        keys.Tap(pressed);
+
+        new KeyboardReader(keys.Next, keys.IsRepeated).ReadInto(host.Runtime.Input);
+        host.Step();
+
+        Assert.True(Input.GetKeyDown(heard));
+    }
+
+    [Fact]
     public void A_short_tap_of_escape_pauses_the_game()
     {
         var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 })).StartPlaying();
         var keys = new QueuedPresses();
         keys.Tap(KeyboardKey.Escape);
 
-        new KeyboardReader(keys.Next).ReadInto(game.Host.Runtime.Input);
+        new KeyboardReader(keys.Next, keys.IsRepeated).ReadInto(game.Host.Runtime.Input);
         game.Host.Step();
 
         Assert.True(game.Game.display.header.m_PausePopup.isShown);
         Assert.False(game.Game.input.m_CanTouch);
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.F11, false)]
+    [InlineData(KeyboardKey.Enter, true)]
+    [InlineData(KeyboardKey.KpEnter, true)]
+    public void F11_and_Enter_with_Alt_held_are_the_full_screen_key_and_never_an_Enter(KeyboardKey pressed, bool alt)
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        keys.Tap(pressed);
+
+        new KeyboardReader(keys.Next, keys.IsRepeated, () => alt).ReadInto(host.Runtime.Input);
+        host.Step();
+
+        Assert.True(Input.GetKeyDown(Key.F11));
+        Assert.False(Input.GetKeyDown(Key.Enter));
+    }
+
+    [Fact]
+    public void An_Alt_pressed_and_let_go_with_Enter_in_one_frame_still_makes_the_full_screen_key()
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        keys.Tap(KeyboardKey.LeftAlt);
+        keys.Tap(KeyboardKey.Enter);
+
+        new KeyboardReader(keys.Next, keys.IsRepeated, () => false).ReadInto(host.Runtime.Input);
+        host.Step();
+
+        Assert.True(Input.GetKeyDown(Key.F11));
+        Assert.False(Input.GetKeyDown(Key.Enter));
+    }
+
+    [Fact]
+    public void An_Enter_read_just_after_Alt_was_let_go_still_makes_the_full_screen_key_but_not_a_frame_later()
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        bool alt = true;
+        var reader = new KeyboardReader(keys.Next, keys.IsRepeated, () => alt);
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+
+        alt = false;
+        keys.Tap(KeyboardKey.Enter);
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+        Assert.True(Input.GetKeyDown(Key.F11));
+
+        keys.Tap(KeyboardKey.Enter);
+        reader.ReadInto(host.Runtime.Input);
+        host.Step();
+        Assert.True(Input.GetKeyDown(Key.Enter));
+        Assert.False(Input.GetKeyDown(Key.F11));
     }
 }

@@ -14,7 +14,7 @@ public class LogFileTests
         Directory.CreateDirectory(folder.Path);
         var path = folder.File("tessera.log");
         File.WriteAllText(path, "last run\n");
-        var before = Logger.Sink;
+        var before = Logger.ProcessSink;
 
         using (LogFile.Open(path))
         {
@@ -22,7 +22,7 @@ public class LogFileTests
             Logger.e("trouble");
         }
 
-        Assert.Same(before, Logger.Sink);
+        Assert.Same(before, Logger.ProcessSink);
         var lines = File.ReadAllLines(path);
         Assert.EndsWith(" D hello 3 ", lines[0]);
         Assert.EndsWith(" E trouble ", lines[1]);
@@ -32,9 +32,9 @@ public class LogFileTests
     [Fact]
     public void A_log_file_that_cannot_be_made_leaves_the_console_log_alone()
     {
-        var before = Logger.Sink;
+        var before = Logger.ProcessSink;
         Assert.Null(LogFile.Open("/proc/no-such-place/tessera.log"));
-        Assert.Same(before, Logger.Sink);
+        Assert.Same(before, Logger.ProcessSink);
     }
 
     [NeedsFileFact("/dev/full")]

@@ -8,7 +8,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Desktop;
 
 /// <summary>The game under <c>--ads none</c>: nothing ever fills, and each flow goes on without its ad.</summary>
-[Collection(HostCollection.Name)]
 public sealed class NoAdsTests : IDisposable
 {
     public void Dispose() => PlatformServices.Reset();

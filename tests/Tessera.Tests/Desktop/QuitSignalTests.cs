@@ -8,9 +8,13 @@ public class QuitSignalTests
 {
     [Theory]
     [InlineData(GameProcess.SIGHUP)]
-    [InlineData(GameProcess.SIGINT)]
     [InlineData(GameProcess.SIGTERM)]
-    public void A_signal_to_end_saves_the_game_in_play_and_the_program_ends_cleanly(int signal)
+    public void A_signal_to_end_saves_the_game_in_play_and_the_program_ends_cleanly(int signal) => EndsCleanlyOn(signal);
+
+    [InterruptFact]
+    public void Ctrl_C_saves_the_game_in_play_and_the_program_ends_cleanly() => EndsCleanlyOn(GameProcess.SIGINT);
+
+    static void EndsCleanlyOn(int signal)
     {
         using var folder = PreferenceTestFolder.PastTheTutorial();
         using var game = GameProcess.Start(null, "--headless", "--data-dir", folder.Path, "--seed", "4", "--open", "classic");

@@ -14,12 +14,8 @@ namespace Tessera.Tests.Desktop;
 [Collection(HostCollection.Name)]
 public sealed class ShippedStartTests
 {
-    static HeadlessLoop Loop(IRemoteDocumentSource source, IPreferenceStore store, StartDestination open = default, bool autoplay = false)
-    {
-        PlatformServices.Reset();
-        PlatformServices.remoteConfig = RemoteConfigSource.ServiceFor(source);
-        return new HeadlessLoop(5, store, WindowSize.Default, autoplay, open);
-    }
+    static HeadlessLoop Loop(IRemoteDocumentSource source, IPreferenceStore store, StartDestination open = default, bool autoplay = false) =>
+        new(5, store, WindowSize.Default, autoplay, open, services: new PlatformServiceSet { remoteConfig = RemoteConfigSource.ServiceFor(source) });
 
     [Fact]
     public void With_the_shipped_document_a_new_player_gets_the_home_screen_at_once_and_the_bot_plays_from_it()

@@ -113,6 +113,25 @@ public class WindowSmokeTests
         Assert.Contains(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, File.ReadAllText(folder.File("prefs.json")));
     }
 
+    [PointerFact]
+    public void A_click_that_comes_with_its_move_between_two_frames_presses_what_it_lands_on()
+    {
+        using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
+        using var folder = PreferenceTestFolder.PastTheTutorial();
+        using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5", "--window", "540x960", "--open", "home");
+        Assert.True(game.WaitForOutput("home screen shown", s_StartTime), game.Output);
+        using var pointer = FakePointer.Open(display.Name);
+        pointer.MoveTo(5, 5);
+        Thread.Sleep(500);
+
+        // The window opens centred on the 1280 x 1024 screen; the Classic button's middle.
+        pointer.MoveAndClick((1280 - 540) / 2 + 270, (1024 - 960) / 2 + 567);
+
+        bool playing = game.WaitForOutput(PLAYING, TimeSpan.FromSeconds(20));
+        m_Output.WriteLine(game.Output);
+        Assert.True(playing, "the click on Classic was lost");
+    }
+
     VirtualDisplay OpenDisplay(VirtualDisplay display)
     {
         Assert.True(display != null, "the X server did not start");

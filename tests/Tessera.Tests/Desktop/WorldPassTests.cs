@@ -5,7 +5,6 @@ using Tessera.Engine.Hosting;
 
 namespace Tessera.Tests.Desktop;
 
-[Collection(HostCollection.Name)]
 public class WorldPassTests
 {
     static SpriteRenderer Sprite(string name, int order, Transform parent = null)

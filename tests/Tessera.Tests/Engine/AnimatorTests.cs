@@ -3,7 +3,6 @@ using Tessera.Engine.Hosting;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class AnimatorTests
 {
     sealed class Fixture

@@ -4,7 +4,6 @@ using Tessera.Engine.Hosting;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class ColliderTests
 {
     static BoxCollider2D Box(string name, Vector3 position, Vector2 size, int layer = 0)

@@ -8,7 +8,6 @@ namespace Tessera.Tests.Engine;
 /// activated or deactivated during a frame is called as a walk over every behaviour would
 /// call it: later in the order the same frame, earlier in the order from the next frame.
 /// </summary>
-[Collection(HostCollection.Name)]
 public class FrameListTests
 {
     sealed class Logged : Behaviour

@@ -5,7 +5,6 @@ using Tessera.Engine.Tweens;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class FrameOrderTests
 {
     sealed class Recorder : Behaviour

@@ -2,7 +2,6 @@ using Tessera.Engine;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public sealed class LoggerTests : IDisposable
 {
     readonly Action<LogLevel, string> m_OldSink = Logger.Sink;

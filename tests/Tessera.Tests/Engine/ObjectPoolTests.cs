@@ -5,7 +5,6 @@ using Tessera.Engine.Pooling;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class ObjectPoolTests
 {
     [Fact]

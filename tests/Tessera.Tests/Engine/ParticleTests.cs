@@ -4,7 +4,6 @@ using Tessera.Engine.Hosting;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class ParticleTests
 {
     static ParticleEmitter Emitter(int count = 30)

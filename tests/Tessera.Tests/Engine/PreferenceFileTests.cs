@@ -6,7 +6,6 @@ using Tessera.Engine.Preferences;
 namespace Tessera.Tests.Engine;
 
 /// <summary>The file store across runs: round trips, unsaved writes, damaged files, cut-short saves.</summary>
-[Collection(HostCollection.Name)]
 public sealed class PreferenceFileTests : IDisposable
 {
     readonly PreferenceTestFolder m_Folder = new();

@@ -6,7 +6,6 @@ using Tessera.Engine.Tweens;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class TweenTests
 {
     const float k_Tolerance = 1e-3f;

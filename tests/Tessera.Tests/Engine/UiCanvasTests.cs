@@ -6,7 +6,6 @@ using Tessera.Engine.UI;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class UiCanvasTests
 {
     static readonly List<Canvas> s_Canvases = new();

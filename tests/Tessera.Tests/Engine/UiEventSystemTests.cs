@@ -5,7 +5,6 @@ using Tessera.Engine.UI;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class UiEventSystemTests
 {
     // On the default 540 × 960 screen a canvas unit is 0.75 pixels.

@@ -5,7 +5,6 @@ using Tessera.Engine.UI;
 
 namespace Tessera.Tests.Engine;
 
-[Collection(HostCollection.Name)]
 public class UiLayoutTests
 {
     // A 720 × 1280 canvas on a 540 × 960 screen; the parent panel is 400 × 200, centred.

@@ -6,7 +6,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class ClassicFlowTests
 {
     // Row 0 full but for its first cell; a single square in slot 0 completes it.

@@ -12,7 +12,6 @@ namespace Tessera.Tests.Game;
 /// fail or never answer: after a loss, on the way home with an ad asked, and when the
 /// application regains focus.
 /// </summary>
-[Collection(HostCollection.Name)]
 public sealed class InterstitialRulesTests : IDisposable
 {
     const float k_Frame = 1f / 60f;

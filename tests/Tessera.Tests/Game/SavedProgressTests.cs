@@ -10,7 +10,6 @@ namespace Tessera.Tests.Game;
 /// What a player finds on disk when the game is killed at a bad moment: each test ends the run
 /// by reopening the store as it was last saved, never through a clean quit.
 /// </summary>
-[Collection(HostCollection.Name)]
 public class SavedProgressTests
 {
     // A checkerboard without (0, 0): nothing of two squares or more fits, and a single square

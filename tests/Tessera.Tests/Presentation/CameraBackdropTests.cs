@@ -6,7 +6,6 @@ using Tessera.Presentation;
 
 namespace Tessera.Tests.Presentation;
 
-[Collection(HostCollection.Name)]
 public sealed class CameraBackdropTests
 {
     [Theory]

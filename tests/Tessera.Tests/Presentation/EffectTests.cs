@@ -7,7 +7,6 @@ using Tessera.Presentation;
 
 namespace Tessera.Tests.Presentation;
 
-[Collection(HostCollection.Name)]
 public sealed class EffectTests
 {
     readonly HeadlessHost m_Host = new();

@@ -5,7 +5,6 @@ using Tessera.Fitting;
 
 namespace Tessera.Tests.Presentation;
 
-[Collection(HostCollection.Name)]
 public sealed class FittingTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Tessera.Tests.Screens;
 
 namespace Tessera.Tests.Presentation;
 
-[Collection(HostCollection.Name)]
 public sealed class GameDisplayTests : IDisposable
 {
     readonly ScreensTestBed m_Bed = new();

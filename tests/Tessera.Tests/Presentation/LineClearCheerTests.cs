@@ -7,7 +7,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Presentation;
 
 /// <summary>Real drops that clear one, two and three lines, and what the player sees of them.</summary>
-[Collection(HostCollection.Name)]
 public sealed class LineClearCheerTests
 {
     /// <summary>The lowest rows full but for their first columns, and the square piece that fills that corner.</summary>

@@ -7,7 +7,6 @@ using Tessera.Tests.Blocks;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class BasePopupTests
 {
     sealed class RecordingPopup : BasePopup

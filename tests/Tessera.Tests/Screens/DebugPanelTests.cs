@@ -4,7 +4,6 @@ using Tessera.Screens;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class DebugPanelTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class GUIClassicGameOverTests : IDisposable
 {
     readonly ScreensTestBed m_Bed = new();

@@ -3,7 +3,6 @@ using Tessera.Screens;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class GUIGoalTests : IDisposable
 {
     readonly ScreensTestBed m_Bed = new();

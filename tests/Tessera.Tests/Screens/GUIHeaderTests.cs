@@ -8,7 +8,6 @@ using Tessera.Stages;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class GUIHeaderTests : IDisposable
 {
     readonly ScreensTestBed m_Bed = new();
@@ -81,6 +80,9 @@ public sealed class GUIHeaderTests : IDisposable
         Assert.Equal(new Dictionary<string, string>
         {
             ["Sound Button"] = GUIHeader.SOUND_LABEL,
+            ["Glyphs Button"] = GUIHeader.GLYPHS_LABEL,
+            ["Full Screen Button"] = GUIHeader.FULL_SCREEN_LABEL,
+            ["Keys Button"] = GUIHeader.KEYS_LABEL,
             ["Replay Button"] = GUIHeader.REPLAY_LABEL,
             ["Home Button"] = GUIHeader.HOME_LABEL,
         }, names);

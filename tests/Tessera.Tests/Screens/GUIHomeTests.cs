@@ -5,7 +5,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class GUIHomeTests : IDisposable
 {
     readonly ScreensTestBed m_Bed = new();

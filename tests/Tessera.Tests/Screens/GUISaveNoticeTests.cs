@@ -5,7 +5,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Screens;
 
 /// <summary>A store that can't save: the player is told once, in the game, and play goes on.</summary>
-[Collection(HostCollection.Name)]
 public class GUISaveNoticeTests
 {
     const string FULL = "the disk is full";

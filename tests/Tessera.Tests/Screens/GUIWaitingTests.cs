@@ -2,7 +2,6 @@ using Tessera.Screens;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class GUIWaitingTests : IDisposable
 {
     readonly ScreensTestBed m_Bed = new();

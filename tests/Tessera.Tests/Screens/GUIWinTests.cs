@@ -7,7 +7,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class GUIWinTests : IDisposable
 {
     static readonly Vector2 HIDDEN_BANNER = new(0f, -1200f);

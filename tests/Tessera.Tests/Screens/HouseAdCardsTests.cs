@@ -7,7 +7,6 @@ using Tessera.Screens;
 namespace Tessera.Tests.Screens;
 
 /// <summary>The house network's cards as a player meets them, and its loads.</summary>
-[Collection(HostCollection.Name)]
 public sealed class HouseAdCardsTests
 {
     readonly HeadlessHost m_Host = new();

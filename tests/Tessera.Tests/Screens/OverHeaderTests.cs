@@ -8,7 +8,6 @@ using Tessera.Screens;
 namespace Tessera.Tests.Screens;
 
 /// <summary>What rises from the board or is held above it passes over the header, not under it.</summary>
-[Collection(HostCollection.Name)]
 public sealed class OverHeaderTests
 {
     static readonly List<Canvas> s_Canvases = new();

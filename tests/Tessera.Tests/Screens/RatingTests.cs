@@ -8,7 +8,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class RatingTests
 {
     [Theory]

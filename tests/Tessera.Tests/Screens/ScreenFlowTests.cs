@@ -9,7 +9,6 @@ using Tessera.Tests.Services;
 namespace Tessera.Tests.Screens;
 
 /// <summary>The screens inside the real game, driven by the finger and the keyboard.</summary>
-[Collection(HostCollection.Name)]
 public sealed class ScreenFlowTests : IDisposable
 {
     readonly GameHost m_Game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 })).StartPlaying();

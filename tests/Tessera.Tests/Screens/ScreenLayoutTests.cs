@@ -9,7 +9,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Screens;
 
 /// <summary>The screens' layouts in windows of many shapes: nothing falls off the screen or lands on something else.</summary>
-[Collection(HostCollection.Name)]
 public sealed class ScreenLayoutTests
 {
     // Tall phones, the default window, the 3 : 2 turning point, a square and wide windows.

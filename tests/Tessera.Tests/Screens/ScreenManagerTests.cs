@@ -6,7 +6,6 @@ using Tessera.Screens.Manager;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class ScreenManagerTests
 {
     readonly HeadlessHost m_Host = new();

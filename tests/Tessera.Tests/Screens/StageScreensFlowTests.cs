@@ -7,7 +7,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Screens;
 
 /// <summary>The stage screens inside the real game, on stage 9, driven by the finger.</summary>
-[Collection(HostCollection.Name)]
 public sealed class StageScreensFlowTests
 {
     const int STAGE = 9;

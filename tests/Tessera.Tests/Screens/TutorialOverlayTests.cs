@@ -9,7 +9,6 @@ using Tessera.Screens;
 
 namespace Tessera.Tests.Screens;
 
-[Collection(HostCollection.Name)]
 public sealed class TutorialOverlayTests
 {
     [Fact]

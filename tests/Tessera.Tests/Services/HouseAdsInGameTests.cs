@@ -6,7 +6,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Services;
 
 /// <summary>The house network's banner and cards over the game, in a 540 × 960 window.</summary>
-[Collection(HostCollection.Name)]
 public sealed class HouseAdsInGameTests : IDisposable
 {
     public void Dispose() => PlatformServices.Reset();

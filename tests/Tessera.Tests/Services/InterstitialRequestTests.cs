@@ -5,7 +5,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Services;
 
 /// <summary>The retrying interstitial request against networks that fill late, fail, or never answer.</summary>
-[Collection(HostCollection.Name)]
 public sealed class InterstitialRequestTests : IDisposable
 {
     // A frame either side of the whole seconds the request waits in.

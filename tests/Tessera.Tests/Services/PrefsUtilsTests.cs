@@ -3,7 +3,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Services;
 
-[Collection(HostCollection.Name)]
 public sealed class PrefsUtilsTests
 {
     public PrefsUtilsTests() => new HeadlessHost();

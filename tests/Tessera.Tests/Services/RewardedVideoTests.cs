@@ -7,7 +7,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Services;
 
 /// <summary>Rewarded videos through the advertising manager, on the house network's card.</summary>
-[Collection(HostCollection.Name)]
 public sealed class RewardedVideoTests : IDisposable
 {
     readonly HeadlessHost m_Host = new();

@@ -5,7 +5,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Services;
 
-[Collection(HostCollection.Name)]
 public sealed class SingletonTests
 {
     sealed class Manager : Singleton<Manager>

@@ -5,7 +5,6 @@ using Tessera.Services;
 
 namespace Tessera.Tests.Services;
 
-[Collection(HostCollection.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     readonly HeadlessHost m_Host = new();

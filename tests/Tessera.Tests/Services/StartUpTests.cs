@@ -6,7 +6,6 @@ using Tessera.Services;
 namespace Tessera.Tests.Services;
 
 /// <summary>The intro's wait for the remote values, with its real timings: a fetch that is in at once, late, or never.</summary>
-[Collection(HostCollection.Name)]
 public sealed class StartUpTests
 {
     // The bar fills for 0.5 s more and the curtain closes for 0.2 s before the hand-over.

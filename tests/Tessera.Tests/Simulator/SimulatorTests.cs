@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Tessera.Platform;
 using Tessera.Simulator;
 using Tessera.Tests.Desktop;
 
@@ -11,29 +10,29 @@ public sealed class SimulatorTests : IDisposable
 {
     readonly string m_Folder = Directory.CreateTempSubdirectory("tessera-sim-").FullName;
 
-    public void Dispose()
-    {
-        PlatformServices.Reset();
-        Directory.Delete(m_Folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
-    (int exitCode, string output) Simulate(params string[] args)
+    (int exitCode, string output) Simulate(params string[] args) => SimulateOn(1, args);
+
+    (int exitCode, string output) SimulateOn(int threads, params string[] args)
     {
         var output = new StringWriter();
-        int exitCode = new SimulatorCommandLine().Run([.. args, "--threads", "1", "--out", m_Folder], output, output, CancellationToken.None, terminal: false);
+        int exitCode = new SimulatorCommandLine().Run([.. args, "--threads", threads.ToString(), "--out", m_Folder], output, output, CancellationToken.None, terminal: false);
         return (exitCode, output.ToString());
     }
 
     string[][] Rows(string file) => File.ReadAllLines(Path.Combine(m_Folder, file)).Select(l => l.Split(',')).ToArray();
 
-    // Every piece a single square: a roadmap that plays nothing like the shipped one.
-    string SquaresOnlyRoadmap()
+    // The shapes of the last rule that names any from the first turn on: a roadmap that plays nothing like the shipped one.
+    string HardRoadmap()
     {
         var roadmap = JsonNode.Parse(Roadmap.Shipped.text)!.AsObject();
         roadmap["id"] = 99;
-        foreach (var rule in roadmap["roadmap"]!.AsArray())
-            foreach (var slot in new[] { "Left", "Mid", "Right" }) rule![slot] = "1";
-        var path = Path.Combine(m_Folder, "squares.json");
+        var rules = roadmap["roadmap"]!.AsArray();
+        var last = rules[^2]!;
+        foreach (var rule in rules)
+            foreach (var slot in new[] { "Left", "Mid", "Right" }) rule![slot] = last[slot]!.GetValue<string>();
+        var path = Path.Combine(m_Folder, "hard.json");
         File.WriteAllText(path, roadmap.ToJsonString());
         return path;
     }
@@ -41,7 +40,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void Classic_games_of_two_roadmaps_give_a_row_per_game_on_shared_seeds_a_summary_and_three_charts()
     {
-        var (exitCode, output) = Simulate("classic", "--games", "3", "--roadmap", "shipped", "--roadmap", SquaresOnlyRoadmap(), "--seed", "40");
+        var (exitCode, output) = Simulate("classic", "--games", "3", "--roadmap", "shipped", "--roadmap", HardRoadmap(), "--seed", "40");
 
         Assert.Equal(0, exitCode);
         var rows = Rows(ClassicReport.GAMES_FILE);
@@ -50,16 +49,16 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal(6, games.Count);
         Assert.All(games, g => Assert.True(int.Parse(g[2]) > 0 && int.Parse(g[3]) > 0, string.Join(",", g)));
         var shipped = games.Where(g => g[0] == "shipped").ToList();
-        var squares = games.Where(g => g[0] == "squares").ToList();
+        var hard = games.Where(g => g[0] == "hard").ToList();
         // Game i of each roadmap has the same seed: the roadmaps meet the same luck.
         Assert.Equal(new[] { "40", "41", "42" }, shipped.Select(g => g[1]));
-        Assert.Equal(shipped.Select(g => g[1]), squares.Select(g => g[1]));
+        Assert.Equal(shipped.Select(g => g[1]), hard.Select(g => g[1]));
         // The roadmap from the file is the one played: on the same seeds, the games differ.
-        Assert.NotEqual(shipped.Select(g => g[3]), squares.Select(g => g[3]));
+        Assert.NotEqual(shipped.Select(g => g[3]), hard.Select(g => g[3]));
         Assert.Equal(3, Rows(ClassicReport.SUMMARY_FILE).Length);
         foreach (var chart in new[] { "classic_score.png", "classic_drops.png", "classic_lines.png" }) AssertPng(chart);
         Assert.Matches(@"shipped\s+3\s", output);
-        Assert.Matches(@"squares\s+3\s", output);
+        Assert.Matches(@"hard\s+3\s", output);
     }
 
     [Fact]
@@ -85,6 +84,19 @@ public sealed class SimulatorTests : IDisposable
         Assert.Contains("drops to win", output);
     }
 
+    [Fact]
+    public void Games_on_three_threads_come_out_as_on_one()
+    {
+        SimulateOn(1, "classic", "--games", "6", "--seed", "70");
+        var alone = File.ReadAllText(Path.Combine(m_Folder, ClassicReport.GAMES_FILE));
+
+        var (exitCode, output) = SimulateOn(3, "classic", "--games", "6", "--seed", "70");
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(alone, File.ReadAllText(Path.Combine(m_Folder, ClassicReport.GAMES_FILE)));
+        Assert.Contains("on 3 thread(s)", output);
+    }
+
     [Theory]
     [InlineData("classic")]
     [InlineData("classic", "--games", "0")]
@@ -101,7 +113,7 @@ public sealed class SimulatorTests : IDisposable
     }
 
     [Fact]
-    public void A_ctrl_c_stops_the_worker_processes_and_leaves_complete_files_of_the_games_played()
+    public void A_ctrl_c_lets_the_games_under_way_end_and_leaves_complete_files_of_the_games_played()
     {
         using var simulator = GameProcess.StartProgram(typeof(Tessera.Simulator.Program).Assembly,
             "classic", "--games", "5000", "--threads", "2", "--out", m_Folder);

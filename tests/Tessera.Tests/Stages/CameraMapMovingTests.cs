@@ -7,7 +7,6 @@ using Tessera.Stages;
 namespace Tessera.Tests.Stages;
 
 /// <summary>The map's scrolling: its limits, the wheel and keys of the desktop, and the bottom panel over a banner.</summary>
-[Collection(HostCollection.Name)]
 public sealed class CameraMapMovingTests
 {
     [Fact]

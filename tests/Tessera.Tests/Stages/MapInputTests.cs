@@ -8,7 +8,6 @@ using Tessera.Stages;
 namespace Tessera.Tests.Stages;
 
 /// <summary>Taps on the map's nodes and its panel's buttons, in the real game with the map shown.</summary>
-[Collection(HostCollection.Name)]
 public sealed class MapInputTests
 {
     const int CURRENT_STAGE = 5;

@@ -5,7 +5,6 @@ using Tessera.Tests.Core;
 
 namespace Tessera.Tests.Stages;
 
-[Collection(HostCollection.Name)]
 public class ObstacleTests
 {
     static BoardTestBed StageBed(StageInfo info = default)

@@ -9,7 +9,6 @@ namespace Tessera.Tests.Stages;
 
 // The shipped stage files, read the way the game reads them. The loader tests replace resource
 // texts, so these share their collection and never see a replaced stage.
-[Collection(HostCollection.Name)]
 public sealed class StageFilesTests
 {
     const int BoardCandidates = 99;

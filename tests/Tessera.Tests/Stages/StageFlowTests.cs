@@ -9,8 +9,7 @@ using Tessera.Tests.Blocks;
 
 namespace Tessera.Tests.Stages;
 
-[Collection(HostCollection.Name)]
-public class StageFlowTests : IDisposable
+public class StageFlowTests
 {
     /// <summary>
     /// A stage of its own for the lost stage: the loss needs the pieces drawn after the last
@@ -19,11 +18,9 @@ public class StageFlowTests : IDisposable
     /// </summary>
     const string LostStage = """{"stage":40,"iceCount":6,"iceBombCount":1,"minBombStep":9,"maxBombStep":13,"targetScore":270,"activeBombStep":11,"invervalScore1":90,"invervalScore2":180,"typeList1":"7","typeList2":"3,5","typeList3":"4,6"}""";
 
-    public void Dispose() => TextResources.ClearOverrides();
-
-    static GameHost OpenStage(int stage)
+    static GameHost OpenStage(int stage, Action prepare = null)
     {
-        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 }));
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 }), prepare: prepare);
         game.Game.openOnStart = new StartDestination(StartPlace.Stage, stage);
         return game.StartPlaying();
     }
@@ -112,8 +109,7 @@ public class StageFlowTests : IDisposable
     [Fact]
     public void A_lost_stage_is_replayed_with_its_obstacles_drawn_again()
     {
-        TextResources.Override(StageLoader.ResourceName(40), LostStage);
-        var game = OpenStage(40);
+        var game = OpenStage(40, () => TextResources.Override(StageLoader.ResourceName(40), LostStage));
         NothingFitsButASquare(game);
         game.Drop(0, 0, 0);
         Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Lose, 3f));

@@ -7,7 +7,6 @@ using Tessera.Stages;
 namespace Tessera.Tests.Stages;
 
 /// <summary>The map's layout: its width, the node states, the last stage and the recycling of its objects.</summary>
-[Collection(HostCollection.Name)]
 public sealed class StageGeneratorTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Tessera.Tests.Blocks;
 namespace Tessera.Tests.Stages;
 
 // Replaced resource texts and the log sink are process-wide, hence the shared collection.
-[Collection(HostCollection.Name)]
 public sealed class StageLoaderTests : IDisposable
 {
     const int SomeStage = 7;

@@ -1,25 +1,37 @@
+using Tessera.Engine;
+
 namespace Tessera.Screens.Manager;
 
-/// <summary>One instance per type, for whoever needs it; a new registration replaces the one before.</summary>
+/// <summary>
+/// One instance per type, for whoever needs it; a new registration replaces the one before.
+/// The registrations are the calling thread's world's.
+/// </summary>
 public static class ServiceLocator
 {
-    static readonly Dictionary<Type, object> s_Services = new();
-    static readonly object s_Lock = new();
+    sealed class Registrations
+    {
+        public readonly Dictionary<Type, object> services = new();
+    }
+
+    static Dictionary<Type, object> Services => Runtime.Current.Local<Registrations>().services;
 
     public static void Register<T>(T service) where T : class
     {
-        lock (s_Lock) s_Services[typeof(T)] = service;
+        var services = Services;
+        lock (services) services[typeof(T)] = service;
     }
 
     /// <summary>The registered instance, or null.</summary>
     public static T Get<T>() where T : class
     {
-        lock (s_Lock) return s_Services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+        var services = Services;
+        lock (services) return services.TryGetValue(typeof(T), out var service) ? (T)service : null;
     }
 
     public static void Unregister<T>(T service) where T : class
     {
-        lock (s_Lock)
-            if (s_Services.TryGetValue(typeof(T), out var current) && current == service) s_Services.Remove(typeof(T));
+        var services = Services;
+        lock (services)
+            if (services.TryGetValue(typeof(T), out var current) && current == service) services.Remove(typeof(T));
     }
 }

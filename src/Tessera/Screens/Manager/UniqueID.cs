@@ -1,9 +1,14 @@
+using Tessera.Engine;
+
 namespace Tessera.Screens.Manager;
 
-/// <summary>Identifiers counted per type: the first is 1.</summary>
+/// <summary>Identifiers counted per type and per world: the first is 1.</summary>
 public static class UniqueID<T>
 {
-    static int s_Counter;
+    sealed class Counter
+    {
+        public int value;
+    }
 
-    public static int NextUID => Interlocked.Increment(ref s_Counter);
+    public static int NextUID => Interlocked.Increment(ref Runtime.Current.Local<Counter>().value);
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Tessera.Core;
+
+/// <summary>
+/// A board read line by line once per search: the filled cells of every row and column as ten
+/// bits, and the rows and columns grouped by how many empty cells they have and by the shape
+/// their empty cells make. A piece completes a line only by covering exactly its empty cells,
+/// so the searches look for lines only where a row or column of the piece has the shape of a
+/// line's empty cells.
+/// </summary>
+public readonly struct BoardLines
+{
+    const int N = Board.GRID_SIZE;
+    public const uint FULL_LINE = (1u << N) - 1;
+    public const int PATTERN_BUCKETS = 64;
+    const int BUCKET_SHIFT = 26;
+    const uint BUCKET_HASH = 0x9E3779B1;
+
+    /// <summary>The rows a window holds: six, sixty cells.</summary>
+    public const int WINDOW_ROWS = 6;
+    const ulong WINDOW_CELLS = (1ul << (WINDOW_ROWS * N)) - 1;
+
+    readonly LineBits m_Rows;
+    readonly LineBits m_Columns;
+    readonly LineBits m_RowsByEmpty;
+    readonly LineBits m_ColumnsByEmpty;
+    readonly LineBuckets m_RowsByPattern;
+    readonly LineBuckets m_ColumnsByPattern;
+    readonly RowWindows m_Windows;
+
+    /// <summary>Bit b is set when the empty cells of some row fall in pattern bucket b.</summary>
+    public readonly ulong rowPatterns;
+
+    /// <summary>Bit b is set when the empty cells of some column fall in pattern bucket b.</summary>
+    public readonly ulong columnPatterns;
+
+    /// <summary>The board read.</summary>
+    public readonly BoardMask mask;
+
+    public BoardLines(BoardMask board)
+    {
+        mask = board;
+        for (int y = 0; y < N; y++)
+        {
+            uint row = board.RowBits(y);
+            m_Rows[y] = (ushort)row;
+            for (; row != 0; row &= row - 1) m_Columns[BitOperations.TrailingZeroCount(row)] |= (ushort)(1u << y);
+        }
+        ulong window = 0;
+        for (int y = N - 1; y >= 0; y--) m_Windows[y] = window = (window << N | m_Rows[y]) & WINDOW_CELLS;
+        rowPatterns = columnPatterns = 0;
+        for (int i = 0; i < N; i++)
+        {
+            Group(i, ~(uint)m_Rows[i] & FULL_LINE, ref m_RowsByEmpty, ref m_RowsByPattern, ref rowPatterns);
+            Group(i, ~(uint)m_Columns[i] & FULL_LINE, ref m_ColumnsByEmpty, ref m_ColumnsByPattern, ref columnPatterns);
+        }
+    }
+
+    // Files line i, given its empty cells, under their count and under their pattern's bucket.
+    static void Group(int i, uint empty, ref LineBits byEmpty, ref LineBuckets byPattern, ref ulong patterns)
+    {
+        byEmpty[BitOperations.PopCount(empty)] |= (ushort)(1u << i);
+        if (empty == 0) return;
+        int bucket = PatternBucket(empty);
+        byPattern[bucket] |= (ushort)(1u << i);
+        patterns |= 1ul << bucket;
+    }
+
+    /// <summary>
+    /// The bucket of the shape a set of cells along a line makes, wherever along the line it
+    /// lies: equal shapes share a bucket, and few unequal ones do.
+    /// </summary>
+    public static int PatternBucket(uint cells) => (int)((cells >> BitOperations.TrailingZeroCount(cells)) * BUCKET_HASH >> BUCKET_SHIFT);
+
+    /// <summary>The filled cells of row y, bit x for column x.</summary>
+    public uint Row(int y) => m_Rows[y];
+
+    /// <summary>The filled cells of column x, bit y for row y.</summary>
+    public uint Column(int x) => m_Columns[x];
+
+    /// <summary>The rows (bit y), or with <paramref name="columns"/> the columns (bit x), whose empty cells make a shape of the bucket.</summary>
+    public uint LinesWithPattern(bool columns, int bucket) => columns ? m_ColumnsByPattern[bucket] : m_RowsByPattern[bucket];
+
+    /// <summary>The filled cells of row i, or with <paramref name="columns"/> of column i.</summary>
+    public uint Line(bool columns, int i) => columns ? m_Columns[i] : m_Rows[i];
+
+    /// <summary>Where the first empty cell of row i (its column) or of column i (its row) lies; 10 for a full line.</summary>
+    public int FirstEmpty(bool columns, int i) => BitOperations.TrailingZeroCount(~Line(columns, i));
+
+    /// <summary>The filled cells of row y and of the five rows above it, ten bits a row, row y lowest.</summary>
+    public ulong RowsFrom(int y) => m_Windows[y];
+
+    /// <summary>The rows (bit y) with exactly that many empty cells.</summary>
+    public uint RowsWithEmpty(int count) => m_RowsByEmpty[count];
+
+    /// <summary>The columns (bit x) with exactly that many empty cells.</summary>
+    public uint ColumnsWithEmpty(int count) => m_ColumnsByEmpty[count];
+
+    /// <summary>The rows and columns that are already full.</summary>
+    public int fullLines => BitOperations.PopCount((uint)m_RowsByEmpty[0]) + BitOperations.PopCount((uint)m_ColumnsByEmpty[0]);
+}
