@@ -64,9 +64,10 @@ public static class StageCurve
     {
         if (stage < StageLoader.FIRST_STAGE || stage > StageLoader.LAST_STAGE)
             throw new ArgumentOutOfRangeException(nameof(stage), stage, "no such stage");
-        var row = RowAt(stage);
+        // A rest stage is rested after tuning, so that its two fewer iced cells stay two fewer
+        // than its neighbours' however far the tuning scaled them all.
+        var row = Tuned(RowAt(stage), tuning.PerMille(stage));
         if (IsRestStage(stage)) row = Rested(row);
-        row = Tuned(row, tuning.PerMille(stage));
         return new StageInfo
         {
             stage = stage,

@@ -39,7 +39,9 @@ public sealed class StageTuningTests
         {
             StageInfo plain = StageCurve.For(stage, StageTuning.Untuned()), tuned = StageCurve.For(stage, tuning);
             Assert.InRange(tuned.targetScore, Math.Max(30, plain.targetScore * factor - 10), Math.Max(30, plain.targetScore * factor + 10));
-            Assert.Equal(Math.Min(Math.Round(plain.iceCount * factor, MidpointRounding.AwayFromZero), 33 - plain.iceBombCount), tuned.iceCount);
+            // A rest stage takes its two fewer iced cells off the scaled count.
+            int fewer = StageCurve.IsRestStage(stage) ? 2 : 0;
+            Assert.Equal(Math.Min(Math.Round((plain.iceCount + fewer) * factor, MidpointRounding.AwayFromZero), 33 - plain.iceBombCount) - fewer, tuned.iceCount);
             Assert.Equal(plain with { targetScore = 0, iceCount = 0, invervalScore1 = 0, invervalScore2 = 0 },
                          tuned with { targetScore = 0, iceCount = 0, invervalScore1 = 0, invervalScore2 = 0 });
         }
