@@ -13,7 +13,7 @@ namespace Tessera.StageGen;
 /// the bot's score when it loses is rather predictable, a few hundred points, so that a small
 /// change of target moves its win rate a long way, and past the first stages the growing
 /// obstacles make the difference. (The tuning then raises most targets by a tenth to a half:
-/// from stage 30 on they lie between 320 and 410.)
+/// from stage 30 on they lie between 330 and 410.)
 ///
 /// Ice arrives at stage 3 with two cells and bombs at stage 10 with one bomb that gives twelve
 /// drops to clear it and a new bomb every eleven to fifteen drops. Both then grow slowly while
