@@ -8,17 +8,25 @@ namespace Tessera.StageGen;
 /// <remarks>
 /// A drop scores its squares (about 2.5 with the small pieces of a game's first turns, about 4
 /// later) and a clear adds 10 for one line and 30 for two. Stage 1 asks for 50: some ten drops,
-/// three or four turns of three pieces. From there the targets climb steeply for the first ten
-/// stages and ever more slowly after, to 1200 at the last stage, about 150 drops with bombs on
-/// the board.
+/// three or four turns of three pieces. From there the targets climb steeply for the first
+/// thirty stages and then only slowly, to 330 at the last stage: on a board with ice and bombs
+/// the bot's score when it loses is rather predictable, a few hundred points, so that a small
+/// change of target moves its win rate a long way, and past the first stages the growing
+/// obstacles make the difference. (The tuning then raises most targets by a tenth to a half:
+/// from stage 30 on they lie between 330 and 410.)
 ///
 /// Ice arrives at stage 3 with two cells and bombs at stage 10 with one bomb that gives twelve
 /// drops to clear it and a new bomb every eleven to fifteen drops. Both then grow slowly while
-/// the bombs' countdown and the drops between new bombs shrink.
+/// the bombs' countdown and the drops between new bombs shrink, to fourteen iced cells and three
+/// bombs of eight turns at the last stage.
 ///
-/// The middle stage of every ten from 25 on (25, 35, …, 995) is a rest stage: a lower target,
+/// The middle stage of every ten from 25 on (25, 35, …, 995) is a rest stage: a lower target (92 %),
 /// two fewer iced cells and one more turn on each bomb, after which the next stage picks the
 /// curve up again. The round stages, the last one among them, are never rest stages.
+///
+/// On top of the curve every stage has its tuned difficulty (<see cref="StageTuning"/>), a
+/// factor on its target score and its ice found by simulated play, so that the bot's win rate
+/// follows <see cref="WinRateCurve"/>. The bombs stay as the curve has them.
 /// </remarks>
 public static class StageCurve
 {
@@ -32,26 +40,33 @@ public static class StageCurve
         new(        1,     50,   0,     0,         0,        0,        0,  "1",   "1",   "2"),
         new(        3,     70,   2,     0,         0,        0,        0,  "1",   "1",   "2"),
         new(       10,    140,   4,     1,        12,       10,       14,  "2,4", "7",   "3"),
-        new(       30,    250,   6,     1,        11,        9,       13,  "7",   "3,5", "4,6"),
-        new(      100,    420,   9,     2,        10,        8,       12,  "7,5", "3,6", "8"),
-        new(      300,    700,  12,     3,         9,        7,       10,  "8",   "3,6", "8,4"),
-        new(     1000,   1200,  16,     4,         7,        5,        8,  "8",   "3,6", "8,4"),
+        new(       30,    220,   6,     1,        11,        9,       13,  "7",   "3,5", "4,6"),
+        new(      100,    280,   8,     2,        10,        8,       12,  "7,5", "3,6", "8"),
+        new(      300,    300,  10,     2,         9,        7,       11,  "8",   "3,6", "8,4"),
+        new(     1000,    330,  14,     3,         8,        6,        9,  "8",   "3,6", "8,4"),
     };
 
     const int FIRST_REST_STAGE = 25;
-    const int REST_EVERY = 10;
-    const int REST_TARGET_PERCENT = 85;
+    /// <summary>Stages from one rest stage to the next.</summary>
+    public const int REST_EVERY = 10;
+    const int REST_TARGET_PERCENT = 92;
     const int REST_FEWER_ICE = 2;
     const int REST_EXTRA_COUNTDOWN = 1;
 
     const int TARGET_UNIT = 10;
+    /// <summary>The lowest target: three units, so that both progress marks lie under it.</summary>
+    const int MIN_TARGET = 3 * TARGET_UNIT;
+    /// <summary>Obstacles take at most a third of the cells they may start on.</summary>
+    const int MAX_OBSTACLES = 33;
 
-    /// <summary>The definition of one stage, from 1 to the last stage.</summary>
-    public static StageInfo For(int stage)
+    /// <summary>The definition of one stage, from 1 to the last stage, at its tuned difficulty.</summary>
+    public static StageInfo For(int stage, StageTuning tuning)
     {
         if (stage < StageLoader.FIRST_STAGE || stage > StageLoader.LAST_STAGE)
             throw new ArgumentOutOfRangeException(nameof(stage), stage, "no such stage");
-        var row = RowAt(stage);
+        // A rest stage is rested after tuning, so that its two fewer iced cells stay two fewer
+        // than its neighbours' however far the tuning scaled them all.
+        var row = Tuned(RowAt(stage), tuning.PerMille(stage));
         if (IsRestStage(stage)) row = Rested(row);
         return new StageInfo
         {
@@ -72,13 +87,24 @@ public static class StageCurve
         };
     }
 
-    static bool IsRestStage(int stage) => stage >= FIRST_REST_STAGE && stage % REST_EVERY == FIRST_REST_STAGE % REST_EVERY;
+    /// <summary>Whether the stage is one of the first, which have no obstacles and teach the game itself.</summary>
+    public static bool IsIntroduction(int stage) => RowAt(stage) is { iceCount: 0, bombCount: 0 };
+
+    /// <summary>Whether the stage is one of the gentler stages that break the climb.</summary>
+    public static bool IsRestStage(int stage) => stage >= FIRST_REST_STAGE && stage % REST_EVERY == FIRST_REST_STAGE % REST_EVERY;
 
     static CurveRow Rested(CurveRow row) => row with
     {
         targetScore = RoundDiv(row.targetScore * REST_TARGET_PERCENT, 100 * TARGET_UNIT) * TARGET_UNIT,
         iceCount = Math.Max(0, row.iceCount - REST_FEWER_ICE),
         countdown = row.countdown > 0 ? row.countdown + REST_EXTRA_COUNTDOWN : 0,
+    };
+
+    // The target and the ice scaled by the stage's difficulty; a stage without ice keeps none.
+    static CurveRow Tuned(CurveRow row, int perMille) => row with
+    {
+        targetScore = Math.Max(MIN_TARGET, RoundDiv(row.targetScore * perMille, StageTuning.PER_MILLE * TARGET_UNIT) * TARGET_UNIT),
+        iceCount = Math.Min(RoundDiv(row.iceCount * perMille, StageTuning.PER_MILLE), MAX_OBSTACLES - row.bombCount),
     };
 
     /// <summary>The curve's values at a stage: a row itself, or a point between two rows.</summary>

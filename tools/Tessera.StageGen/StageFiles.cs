@@ -16,13 +16,13 @@ public static class StageFiles
     public static string FileName(int stage) => stage.ToString(CultureInfo.InvariantCulture) + ".json";
 
     /// <summary>The text of one stage file, without a line end so that checkouts cannot change it.</summary>
-    public static string Text(int stage) => Json.Serialize(StageCurve.For(stage));
+    public static string Text(int stage, StageTuning tuning) => Json.Serialize(StageCurve.For(stage, tuning));
 
-    /// <summary>Writes every stage's file into the folder, making it when needed.</summary>
-    public static void WriteAll(string folder)
+    /// <summary>Writes every stage's file into the folder at the given tuning, making the folder when needed.</summary>
+    public static void WriteAll(string folder, StageTuning tuning)
     {
         Directory.CreateDirectory(folder);
         for (int stage = StageLoader.FIRST_STAGE; stage <= StageLoader.LAST_STAGE; stage++)
-            File.WriteAllText(Path.Combine(folder, FileName(stage)), Text(stage), s_Utf8);
+            File.WriteAllText(Path.Combine(folder, FileName(stage)), Text(stage, tuning), s_Utf8);
     }
 }

@@ -90,11 +90,13 @@ public sealed class StageFilesTests
         // A few turns win the first stage, and the first two have no obstacles at all.
         Assert.InRange(stages[1].targetScore, 30, 60);
         Assert.Equal(0, stages[1].iceCount + stages[1].iceBombCount + stages[2].iceCount + stages[2].iceBombCount);
-        // Ice comes early and bombs later; at the end the targets are far higher and bombs come faster.
+        // Ice comes early and bombs later; at the end the targets are far higher and bombs come
+        // faster. Far higher is five times: the bot's games on a board with obstacles end near
+        // four hundred points, and the tuned targets of the last stages stay under that.
         int firstIce = Array.FindIndex(stages, 1, s => s.iceCount > 0), firstBomb = Array.FindIndex(stages, 1, s => s.iceBombCount > 0);
         Assert.InRange(firstIce, 2, 5);
         Assert.InRange(firstBomb, firstIce + 3, 20);
-        Assert.True(stages[1000].targetScore >= 10 * stages[1].targetScore);
+        Assert.True(stages[1000].targetScore >= 5 * stages[1].targetScore);
         Assert.True(stages[1000].activeBombStep < stages[firstBomb].activeBombStep);
         Assert.True(stages[1000].maxBombStep < stages[firstBomb].minBombStep);
     }
@@ -105,7 +107,7 @@ public sealed class StageFilesTests
         var folder = Directory.CreateTempSubdirectory("tessera-stages-");
         try
         {
-            StageFiles.WriteAll(folder.FullName);
+            StageFiles.WriteAll(folder.FullName, StageTuning.Shipped());
 
             Assert.Equal(1000, folder.GetFiles().Length);
             var drifted = Enumerable.Range(1, 1000)

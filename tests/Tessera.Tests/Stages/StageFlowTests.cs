@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tessera.Blocks;
 using Tessera.Core;
+using Tessera.Engine.Resources;
 using Tessera.Game;
 using Tessera.Services;
 using Tessera.Stages;
@@ -10,9 +11,16 @@ namespace Tessera.Tests.Stages;
 
 public class StageFlowTests
 {
-    static GameHost OpenStage(int stage)
+    /// <summary>
+    /// A stage of its own for the lost stage: the loss needs the pieces drawn after the last
+    /// drop to hold no single square, and those draws follow the ones its obstacles took, so
+    /// the stage is fixed here rather than read from the shipped, tuned file.
+    /// </summary>
+    const string LostStage = """{"stage":40,"iceCount":6,"iceBombCount":1,"minBombStep":9,"maxBombStep":13,"targetScore":270,"activeBombStep":11,"invervalScore1":90,"invervalScore2":180,"typeList1":"7","typeList2":"3,5","typeList3":"4,6"}""";
+
+    static GameHost OpenStage(int stage, Action prepare = null)
     {
-        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 }));
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 }), prepare: prepare);
         game.Game.openOnStart = new StartDestination(StartPlace.Stage, stage);
         return game.StartPlaying();
     }
@@ -101,7 +109,7 @@ public class StageFlowTests
     [Fact]
     public void A_lost_stage_is_replayed_with_its_obstacles_drawn_again()
     {
-        var game = OpenStage(40);
+        var game = OpenStage(40, () => TextResources.Override(StageLoader.ResourceName(40), LostStage));
         NothingFitsButASquare(game);
         game.Drop(0, 0, 0);
         Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Lose, 3f));
