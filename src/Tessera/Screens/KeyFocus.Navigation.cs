@@ -25,8 +25,9 @@ public sealed partial class KeyFocus
     void CollectReachable(EventSystem ui, FocusScope scope)
     {
         m_Reachable.Clear();
-        foreach (var button in scope.buttons)
-            if (ui.IsReachable(button)) m_Reachable.Add((button, button.rectTransform.screenRect.center));
+        var buttons = scope.buttons;
+        for (int i = 0; i < buttons.Count; i++)
+            if (ui.IsReachable(buttons[i])) m_Reachable.Add((buttons[i], buttons[i].rectTransform.screenRect.center));
         m_Reachable.Sort(s_ReadingOrder);
     }
 

@@ -100,8 +100,10 @@ public sealed partial class KeyFocus : BaseBehaviour
 
     static bool HasReachable(EventSystem ui, FocusScope scope)
     {
-        foreach (var button in scope.buttons)
-            if (ui.IsReachable(button)) return true;
+        // Indexed, not enumerated: a read-only list's enumerator is made anew at each look, every frame.
+        var buttons = scope.buttons;
+        for (int i = 0; i < buttons.Count; i++)
+            if (ui.IsReachable(buttons[i])) return true;
         return false;
     }
 
