@@ -20,6 +20,14 @@ public static class Consts
     public const string PREFS_COLOUR_GLYPHS = "prefs_colour_glyphs";
     /// <summary>The window fills its monitor: 1 on, anything else off (the default).</summary>
     public const string PREFS_FULL_SCREEN = "prefs_full_screen";
+    /// <summary>The size of text and buttons, in percent of their designed size: 100 to 200.</summary>
+    public const string PREFS_UI_SCALE = "prefs_ui_scale";
+    /// <summary>No camera shake and no looping decoration: 1 on, anything else off (the default).</summary>
+    public const string PREFS_REDUCED_MOTION = "prefs_reduced_motion";
+    /// <summary>Stronger edges and brighter panel text: 1 on, anything else off (the default).</summary>
+    public const string PREFS_HIGH_CONTRAST = "prefs_high_contrast";
+    /// <summary>The banner strip and the between-game tip cards: 0 off, anything else on (the default).</summary>
+    public const string PREFS_TIPS = "prefs_tips";
 
     // Where the window stood and how large it was when it was last closed, out of full screen.
     public const string PREFS_WINDOW_X = "prefs_window_x";
