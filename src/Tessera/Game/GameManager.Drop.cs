@@ -281,9 +281,18 @@ public sealed partial class GameManager
     /// fits), then the loss test; the booster the drop was made with, if still tried, is spent.
     /// The next drop may begin while this one's lines break, and a booster tried by then is that
     /// drop's: spending it here would give the slots back under a bomb still flying.
+    /// A game is won or lost once. A drop let go while an earlier one's lines still break may
+    /// land after that one has won the stage (or lost the game): its turn then decides
+    /// nothing, so that the win can never be followed by a loss on top of the win popup, nor
+    /// the loss by a win, and nothing of the ended game is counted down or saved.
     /// </summary>
     void EndTurn(bool fits, BoosterType? dropBooster)
     {
+        if (m_State != GameState.Playing)
+        {
+            if (dropBooster != null && m_BoosterController.triedBooster == dropBooster) ConfirmUsingBooster();
+            return;
+        }
         int score = m_Score.currentScore;
         m_Rules.PrepareForEnd(score);
         bool won = m_Rules.IsWinningScore(score);

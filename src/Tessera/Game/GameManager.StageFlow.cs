@@ -55,6 +55,8 @@ public sealed partial class GameManager
 
     async Task DoNextStage()
     {
+        // A drop of the won stage still under way ends here, not in the next stage.
+        EndGameFlows();
         m_Display.ShowTransition(k_TransitionTime).Forget();
         await GameTasks.NextFrame();
         m_Board.ClearElements();

@@ -139,4 +139,58 @@ public class StageFlowTests
         Assert.Equal(0, Obstacles(game));
         Assert.Equal(classicBoard, PrefsUtils.GetString(Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, null));
     }
+
+    /// <summary>
+    /// Rows 0 and 9 full but for (0, 0) and (9, 9), a checkerboard between them, two single
+    /// squares and a 3 × 3 in the slots: each square clears its row with a long wave, and once
+    /// both are down nothing fits.
+    /// </summary>
+    static void TwoLongClearsThenNothingFits(GameHost game)
+    {
+        game.Board.ClearElements();
+        var colour = game.Game.gridElementTypeSetting.GetDataByType(GridElementType.Blue);
+        for (int x = 0; x < 10; x++)
+            for (int y = 0; y < 10; y++)
+            {
+                bool filled = y is 0 or 9 ? (x, y) != (0, 0) && (x, y) != (9, 9) : (x + y) % 2 == 0;
+                if (filled) game.Board.GetElement(x, y).FillDataAndUpdateDisplay(colour);
+            }
+        game.Spawner.LoadBlocksByJsonNode(JsonNode.Parse("""{"blocks":[{"numberId":1,"blockAngle":0,"type":3},{"numberId":1,"blockAngle":0,"type":3},{"numberId":17,"blockAngle":0,"type":3}]}"""));
+        game.Spawner.ShowBlocks();
+        game.Game.CheckAvailableSpaceForBlocks();
+        game.Host.RunFor(1f);
+    }
+
+    [Fact]
+    public void A_drop_still_landing_when_the_stage_is_won_cannot_lose_it()
+    {
+        var game = OpenStage(3);
+        TwoLongClearsThenNothingFits(game);
+        game.Game.scoreController.AddScore(game.Board.currentStageInfo.targetScore - 1);
+
+        // The winning drop; the next one is let go while its row still breaks, and lands after
+        // the win with nothing left that fits.
+        game.Drop(0, 0, 0);
+        Assert.True(game.Host.RunUntil(() => !game.Game.isPlacingBlock, 1f), "the first drop never let the next begin");
+        Assert.Equal(GameState.Playing, game.Game.state);
+        game.Drop(1, 9, 9);
+        Assert.Equal(GameState.Playing, game.Game.state);
+
+        var states = new List<GameState>();
+        for (int i = 0; i < 6 * 60; i++)
+        {
+            game.Host.Step();
+            if (states.Count == 0 || states[^1] != game.Game.state) states.Add(game.Game.state);
+        }
+        var display = game.Game.display;
+        Assert.Equal(new[] { GameState.Playing, GameState.Win }, states);
+        Assert.True(display.m_Win.isShown);
+        Assert.False(display.m_LevelGameOver.m_ContainerCanvasGroup.blocksRaycasts);
+
+        display.m_Win.Next();
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Playing, 5f), "the next stage never started");
+        Assert.Equal(4, game.Board.currentStageInfo.stage);
+        Assert.False(display.m_Win.isShown);
+        Assert.False(display.m_LevelGameOver.m_ContainerCanvasGroup.blocksRaycasts);
+    }
 }
