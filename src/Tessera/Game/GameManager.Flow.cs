@@ -98,6 +98,18 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// Everything of a game put away for the home screen or the map: the header with the
+    /// stage's title and bar, the board and the booster buttons, which the map's camera would
+    /// see otherwise. Entering a game places them again.
+    /// </summary>
+    void HidePlayfield()
+    {
+        m_Display.HideHeader();
+        m_Board.gameObject.SetActive(false);
+        m_BoosterContainer?.gameObject.SetActive(false);
+    }
+
     public static float BoardHeightFor(float aspect, bool stageMode)
     {
         if (aspect <= 0.45f) return 0.5f;
@@ -271,8 +283,7 @@ public sealed partial class GameManager
 
         await m_Display.ShowTransition(k_TransitionTime);
         LeaveTutorial();
-        m_Display.HideHeader();
-        m_Board.gameObject.SetActive(false);
+        HidePlayfield();
         m_Display.ShowHome();
         m_Board.ClearElements();
         m_Spawner.Reset(false);

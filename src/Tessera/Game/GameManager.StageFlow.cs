@@ -17,8 +17,7 @@ public sealed partial class GameManager
         m_Input.m_CanTouch = false;
         await m_Display.ShowTransition(k_TransitionTime);
         m_Display.HideHome();
-        m_Display.HideHeader();
-        m_Board.gameObject.SetActive(false);
+        HidePlayfield();
         m_Display.ShowMap();
         await GameTasks.NextFrame();
         m_Display.HideTransition(k_TransitionTime).Forget();
@@ -40,8 +39,7 @@ public sealed partial class GameManager
 
         m_Board.ClearElements();
         m_Spawner.Reset(false);
-        m_Display.HideHeader();
-        m_Board.gameObject.SetActive(false);
+        HidePlayfield();
         m_Display.ShowMap();
         await GameTasks.NextFrame();
 

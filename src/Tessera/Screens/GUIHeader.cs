@@ -82,7 +82,17 @@ public sealed partial class GUIHeader : BaseBehaviour
         PlaceScoresForMode();
     }
 
-    public void Hide() => m_Canvas.enabled = false;
+    /// <summary>
+    /// Hides the header with its stage title and progress bar: those hang in the world under
+    /// the camera, not on the header's canvas, so the map (which the same camera looks at)
+    /// would show them otherwise. Entering a stage shows them again.
+    /// </summary>
+    public void Hide()
+    {
+        m_Canvas.enabled = false;
+        m_StageInfoHeaderObject?.SetActive(false);
+        m_StageScoreContainerObject?.SetActive(false);
+    }
 
     // Only the scores of the mode in play stand in view; the others wait out of the way.
     void PlaceScoresForMode()

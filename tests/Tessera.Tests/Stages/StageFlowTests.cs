@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine.Resources;
+using Tessera.Engine.Tasks;
 using Tessera.Game;
 using Tessera.Services;
 using Tessera.Stages;
@@ -192,5 +193,69 @@ public class StageFlowTests
         Assert.Equal(4, game.Board.currentStageInfo.stage);
         Assert.False(display.m_Win.isShown);
         Assert.False(display.m_LevelGameOver.m_ContainerCanvasGroup.blocksRaycasts);
+    }
+
+    public enum StageExit { WonThenMap, LostThenMap, PausedThenHomeThenStages }
+
+    /// <summary>Ends or leaves the stage in play the way the player would, and waits until the map is up.</summary>
+    static void LeaveForTheMap(GameHost game, StageExit exit)
+    {
+        var display = game.Game.display;
+        switch (exit)
+        {
+            case StageExit.WonThenMap:
+                game.Game.scoreController.AddScore(game.Board.currentStageInfo.targetScore - 1);
+                game.Drop(0, 0, 0);
+                Assert.True(game.Host.RunUntil(() => display.m_Win.m_ContainerCanvasGroup.alpha >= 1f, 10f), "the win panel never came");
+                display.m_Win.Close();
+                break;
+            case StageExit.LostThenMap:
+                game.Drop(0, 0, 0);
+                var lost = display.m_LevelGameOver;
+                Assert.True(game.Host.RunUntil(() => lost.m_ContainerCanvasGroup.alpha >= 1f, 10f), "the game-over popup never came");
+                lost.BackToMap();
+                break;
+            case StageExit.PausedThenHomeThenStages:
+                display.header.OnPausePressed();
+                game.Host.RunFor(0.5f);
+                display.header.m_PausePopup.GoHome();
+                Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Home, 1f));
+                game.Host.RunFor(1f);
+                display.m_Home.PlaySurvival();
+                break;
+        }
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Map, 2f), "the map never came");
+        game.Host.RunFor(1f);
+    }
+
+    [Theory]
+    [InlineData(StageExit.WonThenMap)]
+    [InlineData(StageExit.LostThenMap)]
+    [InlineData(StageExit.PausedThenHomeThenStages)]
+    public void The_stage_title_bar_and_boosters_leave_with_the_stage_and_come_back_with_the_next(StageExit exit)
+    {
+        var game = OpenStage(40, () => TextResources.Override(StageLoader.ResourceName(40), LostStage));
+        var title = game.Game.m_StageInfoHeaderObject;
+        var bar = game.Game.m_StageScoreContainerObject;
+        var boosters = game.Game.m_BoosterContainer.gameObject;
+        Assert.True(title.activeInHierarchy && bar.activeInHierarchy && boosters.activeInHierarchy);
+        NothingFitsButASquare(game);
+
+        LeaveForTheMap(game, exit);
+        Assert.False(title.activeInHierarchy, "the stage title is still drawn over the map");
+        Assert.False(bar.activeInHierarchy, "the stage bar is still drawn over the map");
+        Assert.False(boosters.activeInHierarchy, "the booster buttons are still drawn behind the map's panel");
+
+        // Home and back to the map: still nothing of the stage.
+        game.Game.display.m_Map.BackToHome().Forget();
+        game.Host.RunFor(1f);
+        game.Game.display.m_Home.PlaySurvival();
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Map, 2f));
+        game.Host.RunFor(1f);
+        Assert.False(title.activeInHierarchy || bar.activeInHierarchy || boosters.activeInHierarchy);
+
+        game.Game.display.m_Map.EnterStage(41).Forget();
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Playing, 5f), "the next stage never started");
+        Assert.True(title.activeInHierarchy && bar.activeInHierarchy && boosters.activeInHierarchy);
     }
 }
