@@ -23,8 +23,19 @@ public sealed partial class CameraMapMoving : BaseBehaviour
     float m_MovingDistance;
     float m_ScreenBoundMinY;
     float m_ScreenBoundMaxY;
+    float m_CoveredBottom;
+    bool m_MovedSinceShown;
 
     public bool isMoving => m_MovingDistance != 0f;
+    /// <summary>The world height hidden at the foot of the screen by the map's bottom panel (and the banner under it).</summary>
+    public float coveredBottom => m_CoveredBottom;
+    /// <summary>Whether the player has scrolled the map since it was shown.</summary>
+    public bool movedSinceShown => m_MovedSinceShown;
+    /// <summary>
+    /// The lowest the camera goes: the map's bottom edge then stands on the panel's top edge
+    /// rather than on the screen's, so that nothing of the map's foot has to stay under the panel.
+    /// </summary>
+    public float lowestY => m_ScreenBoundMinY + m_Camera.orthographicSize - m_CoveredBottom;
 
     public void Configure() => m_CameraTrans = m_Camera.transform;
 
@@ -34,7 +45,32 @@ public sealed partial class CameraMapMoving : BaseBehaviour
         m_ScreenBoundMaxY = boundMaxY;
     }
 
-    public void Show(float currentCameraPosY) => m_CameraTrans.position = new Vector3(0f, currentCameraPosY, CAMERA_Z);
+    public void Show(float currentCameraPosY)
+    {
+        m_MovedSinceShown = false;
+        m_CameraTrans.position = new Vector3(0f, currentCameraPosY, CAMERA_Z);
+    }
+
+    /// <summary>The panel at the foot of the screen now hides this much of the map's world height.</summary>
+    public void SetCoveredBottom(float height) => m_CoveredBottom = Math.Max(0f, height);
+
+    /// <summary>
+    /// Moves the camera at once, by as little as it takes, for a node at height
+    /// <paramref name="y"/> to stand in the part of the screen that the panel leaves open,
+    /// <paramref name="belowMargin"/> above the panel and <paramref name="aboveMargin"/> below
+    /// the screen's top; within the map's limits.
+    /// </summary>
+    public void KeepInView(float y, float belowMargin, float aboveMargin)
+    {
+        var position = m_CameraTrans.position;
+        float size = m_Camera.orthographicSize;
+        float cameraY = position.Y;
+        float lowestShown = cameraY - size + m_CoveredBottom + belowMargin;
+        float highestShown = cameraY + size - aboveMargin;
+        if (y < lowestShown) cameraY -= lowestShown - y;
+        else if (y > highestShown) cameraY += y - highestShown;
+        m_CameraTrans.position = position with { Y = ClampY(cameraY) };
+    }
 
     /// <summary>Back where the game wants its camera; a glide still going ends here.</summary>
     public void Hide()
@@ -45,6 +81,7 @@ public sealed partial class CameraMapMoving : BaseBehaviour
 
     public void MoveDistance(float distance, bool withFriction)
     {
+        if (distance != 0f) m_MovedSinceShown = true;
         m_MovingDistance = distance;
         m_UsingFriction = withFriction;
         m_CurrentSpeed = m_SpeedFactor * distance;
@@ -74,5 +111,5 @@ public sealed partial class CameraMapMoving : BaseBehaviour
     }
 
     // Min before max: a map shorter than the screen keeps its camera at the top limit.
-    float ClampY(float y) => Math.Min(Math.Max(y, m_ScreenBoundMinY + m_Camera.orthographicSize), m_ScreenBoundMaxY);
+    float ClampY(float y) => Math.Min(Math.Max(y, lowestY), m_ScreenBoundMaxY);
 }

@@ -12,6 +12,10 @@ namespace Tessera.Stages;
 public sealed partial class MapController : BaseBehaviour
 {
     const float TRANSITION_TIME = 0.2f;
+    /// <summary>How far above the panel's top edge the node the map opens on stands at least: its own half and a little air.</summary>
+    const float NODE_CLEARANCE_BELOW = 1.2f;
+    /// <summary>How far below the screen's top it stands at least, its marker above it included.</summary>
+    const float NODE_CLEARANCE_ABOVE = 1.8f;
 
     public MapDisplay m_Display;
     /// <summary>The screens that may take the keys from the map; none in a map on its own.</summary>
@@ -45,6 +49,26 @@ public sealed partial class MapController : BaseBehaviour
         m_Input.Enable(true);
         m_Generator.Show();
         m_CameraMoving.Show(m_Generator.GetCurrentStageGroupPosY());
+        m_CameraMoving.SetCoveredBottom(m_Display.CoveredWorldHeight(m_CameraMoving.m_Camera));
+        KeepLastStageInView();
+    }
+
+    // The map opens on the section of the stage last entered, with that stage's node clear of
+    // the bottom panel: a banner under the panel raises it over the first stages otherwise.
+    void KeepLastStageInView()
+    {
+        int last = PrefsUtils.GetInt(StageConstants.PREFS_LAST_STAGE, 1);
+        m_CameraMoving.KeepInView(m_Generator.GetStagePosY(last), NODE_CLEARANCE_BELOW, NODE_CLEARANCE_ABOVE);
+    }
+
+    // The panel grows when a banner comes in and the view changes with the window: the map's
+    // lower limit follows, and a map the player has not scrolled yet keeps its node clear.
+    void FollowCoveredBottom()
+    {
+        float covered = m_Display.CoveredWorldHeight(m_CameraMoving.m_Camera);
+        if (covered == m_CameraMoving.coveredBottom) return;
+        m_CameraMoving.SetCoveredBottom(covered);
+        if (!m_CameraMoving.movedSinceShown && !m_Input.isHolding) KeepLastStageInView();
     }
 
     public void Hide()
@@ -61,6 +85,7 @@ public sealed partial class MapController : BaseBehaviour
     protected override void Update()
     {
         if (!m_Enabled) return;
+        FollowCoveredBottom();
         m_Input.Tick();
         if (m_Input.isHolding) m_CameraMoving.MoveDistance(m_Input.movingWorldOffsetY, m_Input.isFlick);
         if (m_Input.isFlick) m_Input.Reset();

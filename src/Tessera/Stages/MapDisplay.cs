@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Services;
@@ -61,6 +62,18 @@ public sealed partial class MapDisplay : BaseBehaviour
         var ads = AdsManager.Instance;
         float height = ads.IsBannerLoaded() ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
         m_BottomRectTrans.sizeDelta = m_BottomRectTrans.sizeDelta with { Y = height };
+    }
+
+    /// <summary>
+    /// How much of the map, in world units seen by <paramref name="camera"/>, the panel hides at
+    /// the foot of the screen; over a banner the panel holds the banner too.
+    /// </summary>
+    public float CoveredWorldHeight(Camera camera)
+    {
+        int screenHeight = Screen.height;
+        if (!m_Canvas.enabled || screenHeight <= 0) return 0f;
+        float pixels = m_BottomRectTrans.sizeDelta.Y * m_Canvas.scaleFactor;
+        return Math.Clamp(pixels / screenHeight, 0f, 1f) * 2f * camera.orthographicSize;
     }
 
     public void PlayCurrentStage()

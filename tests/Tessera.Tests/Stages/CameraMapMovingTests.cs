@@ -104,4 +104,66 @@ public sealed class CameraMapMovingTests
         Assert.Equal(120f, banner, 3);
         Assert.Equal(banner + MapDisplay.PANEL_HEIGHT_OVER_BANNER, panel.sizeDelta.Y, 3);
     }
+
+    public enum BannerArrival { None, BeforeTheMap, WhileOnTheMap }
+
+    /// <summary>Half a node's face in world units: the lower edge is that far below its centre.</summary>
+    const float NodeHalf = 0.75f;
+
+    static MapTestBed NewPlayersMap(int width, int height, BannerArrival banner)
+    {
+        var bed = new MapTestBed(width: width, height: height);
+        PlatformServices.ads = new BannerAdNetwork();
+        if (banner == BannerArrival.BeforeTheMap) AdsManager.Instance.RequestBanner(null);
+        bed.map.Show();
+        bed.host.Step();
+        if (banner == BannerArrival.WhileOnTheMap)
+        {
+            AdsManager.Instance.RequestBanner(null);
+            bed.host.Step(2);
+        }
+        return bed;
+    }
+
+    static float PanelTop(MapTestBed bed) => bed.map.m_Display.m_BottomRectTrans.screenRect.yMax;
+
+    static float NodeBottom(MapTestBed bed, int stage) =>
+        bed.host.WorldToScreen(bed.ViewOf(stage).VTransform.position - new Vector3(0f, NodeHalf, 0f)).Y;
+
+    [Theory]
+    [InlineData(540, 960, BannerArrival.None)]
+    [InlineData(540, 960, BannerArrival.BeforeTheMap)]
+    [InlineData(540, 960, BannerArrival.WhileOnTheMap)]
+    [InlineData(1400, 800, BannerArrival.BeforeTheMap)]
+    [InlineData(1400, 800, BannerArrival.WhileOnTheMap)]
+    public void A_new_players_map_shows_the_first_stage_whole_above_the_panel(int width, int height, BannerArrival banner)
+    {
+        var bed = NewPlayersMap(width, height, banner);
+        Assert.True(NodeBottom(bed, 1) >= PanelTop(bed), $"stage 1 ends at {NodeBottom(bed, 1)} px, the panel's top is at {PanelTop(bed)} px");
+        Assert.True(bed.host.WorldToScreen(bed.ViewOf(1).VTransform.position).Y < height / 2f, "the map opened far above its first stage");
+
+        // Dragged down to its lowest, the map's foot rests on the panel, not under it.
+        var middle = new Vector2(width / 2f, height / 2f);
+        bed.host.Press(middle);
+        for (int i = 1; i <= 20; i++) bed.host.MoveTo(middle + new Vector2(0f, 40f * i));
+        bed.host.ReleaseAt(middle + new Vector2(0f, 900f));
+        bed.Settle();
+        Assert.Equal(bed.lowestCameraY, bed.cameraY, 4);
+        float foot = bed.host.WorldToScreen(new Vector3(0f, bed.generator.screenBoundMinY, 0f)).Y;
+        Assert.Equal(PanelTop(bed), foot, 0);
+    }
+
+    [Fact]
+    public void A_banner_coming_in_leaves_a_map_the_player_has_scrolled_where_it_is()
+    {
+        var bed = NewPlayersMap(540, 960, BannerArrival.None);
+        bed.host.Runtime.Input.QueueWheel(3f);
+        bed.host.Step(2);
+        bed.Settle();
+        float scrolled = bed.cameraY;
+
+        AdsManager.Instance.RequestBanner(null);
+        bed.host.Step(2);
+        Assert.Equal(scrolled, bed.cameraY, 4);
+    }
 }

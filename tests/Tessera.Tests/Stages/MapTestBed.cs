@@ -71,7 +71,7 @@ sealed class MapTestBed
     public StageGenerator generator => map.generator;
     public CameraMapMoving cameraMoving => map.cameraMoving;
     public float cameraY => camera.transform.position.Y;
-    public float lowestCameraY => generator.screenBoundMinY + camera.orthographicSize;
+    public float lowestCameraY => cameraMoving.lowestY;
 
     /// <summary>The views in use (not parked), by the stage each shows.</summary>
     public Dictionary<int, StageView> LaidOutViews() =>
