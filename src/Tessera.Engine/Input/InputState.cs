@@ -5,12 +5,15 @@ namespace Tessera.Engine;
 /// them before the frame; <see cref="BeginFrame"/> makes them current at the frame's start.
 /// A key held down repeats after the system's delay, at the system's rate: those repeats are
 /// queued apart from the first press, for the actions that go on while a key is held.
+/// Every press is one press: a frame hears a key go down once, so a key pressed again before
+/// the next frame (quick taps, a remote tool's typing) waits for the frame after, and so do
+/// the presses queued after it, in the order they came.
 /// </summary>
 public sealed class InputState
 {
     readonly List<Touch> m_Pending = new(4);
     readonly List<Touch> m_Current = new(4);
-    readonly HashSet<Key> m_PendingKeys = new();
+    readonly List<Key> m_PendingKeys = new(8);
     readonly HashSet<Key> m_KeysDown = new();
     readonly HashSet<Key> m_PendingRepeats = new();
     readonly HashSet<Key> m_KeysRepeated = new();
@@ -65,13 +68,26 @@ public sealed class InputState
         m_Current.Clear();
         m_Current.AddRange(m_Pending);
         m_Pending.Clear();
-        m_KeysDown.Clear();
-        foreach (var k in m_PendingKeys) m_KeysDown.Add(k);
-        m_PendingKeys.Clear();
+        TakePendingKeys();
         m_KeysRepeated.Clear();
         foreach (var k in m_PendingRepeats) m_KeysRepeated.Add(k);
         m_PendingRepeats.Clear();
         wheelDelta = m_PendingWheel;
         m_PendingWheel = 0f;
+    }
+
+    // The queued presses in order, up to the first of a key already down in this frame; that
+    // one and all after it stay queued for the next frame.
+    void TakePendingKeys()
+    {
+        m_KeysDown.Clear();
+        int waiting = 0;
+        for (int i = 0; i < m_PendingKeys.Count; i++)
+        {
+            var key = m_PendingKeys[i];
+            if (waiting == 0 && m_KeysDown.Add(key)) continue;
+            m_PendingKeys[waiting++] = key;
+        }
+        m_PendingKeys.RemoveRange(waiting, m_PendingKeys.Count - waiting);
     }
 }

@@ -174,4 +174,64 @@ public class KeyboardReaderTests
         Assert.True(Input.GetKeyDown(Key.Enter));
         Assert.False(Input.GetKeyDown(Key.F11));
     }
+
+    static readonly Key[] Heard = { Key.Left, Key.Right, Key.Up, Key.Enter, Key.Escape };
+
+    /// <summary>The keys down in each frame, in the frames after the presses were queued all at once.</summary>
+    static List<string> DownPerFrame(KeyboardKey[] tapped, int frames)
+    {
+        var host = new HeadlessHost();
+        var keys = new QueuedPresses();
+        var reader = new KeyboardReader(keys.Next, keys.IsRepeated);
+        foreach (var key in tapped) keys.Tap(key);
+        var seen = new List<string>();
+        for (int i = 0; i < frames; i++)
+        {
+            reader.ReadInto(host.Runtime.Input);
+            host.Step();
+            seen.Add(string.Join("+", Heard.Where(Input.GetKeyDown)));
+        }
+        return seen;
+    }
+
+    public static TheoryData<KeyboardKey[], string[]> PressesWithinOneFrame => new()
+    {
+        // Five quick taps of one arrow: five frames of one press each, then nothing.
+        { new[] { KeyboardKey.Left, KeyboardKey.Left, KeyboardKey.Left, KeyboardKey.Left, KeyboardKey.Left },
+          new[] { "Left", "Left", "Left", "Left", "Left", "" } },
+        // Different keys share a frame; a key pressed again waits for the next, and so does
+        // every press after it, so that the order stays as it was typed.
+        { new[] { KeyboardKey.Left, KeyboardKey.Up, KeyboardKey.Left, KeyboardKey.Right },
+          new[] { "Left+Up", "Left+Right", "" } },
+        { new[] { KeyboardKey.Right, KeyboardKey.Right, KeyboardKey.Enter },
+          new[] { "Right", "Right+Enter", "" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(PressesWithinOneFrame))]
+    public void Every_press_is_one_press_however_many_of_one_key_fall_within_a_frame(KeyboardKey[] tapped, string[] framesDown)
+    {
+        Assert.Equal(framesDown, DownPerFrame(tapped, framesDown.Length));
+    }
+
+    [Fact]
+    public void Five_right_presses_within_one_frame_carry_the_held_piece_five_cells()
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 })).StartPlaying();
+        game.Host.PressKey(Key.Digit1);
+        var cursor = game.Game.keys.cursor;
+        Assert.InRange(cursor.x, 0, 4);
+
+        var keys = new QueuedPresses();
+        for (int i = 0; i < 5; i++) keys.Tap(KeyboardKey.Right);
+        var reader = new KeyboardReader(keys.Next, keys.IsRepeated);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            reader.ReadInto(game.Host.Runtime.Input);
+            game.Host.Step();
+        }
+
+        Assert.Equal(cursor.x + 5, game.Game.keys.cursor.x);
+        Assert.Equal(cursor.y, game.Game.keys.cursor.y);
+    }
 }
