@@ -3,6 +3,7 @@ using System.Text;
 using Tessera.Desktop.Platform;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
+using Tessera.Engine.Files;
 using Tessera.Presentation;
 
 namespace Tessera.Desktop.Art;
@@ -181,34 +182,33 @@ public sealed class ArtCache
         return pictures;
     }
 
+    /// <summary>Opens the temporary file a write goes through; lets tests make the disk full.</summary>
+    internal Func<string, Stream> OpenTemporary { get; set; }
+
     /// <summary>Keeps the art for the next start; false (logged) when it cannot be written.</summary>
     public bool Write(ArtSet art)
     {
-        var temporary = $"{Path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{Path}.{Environment.ProcessId}{AtomicFile.TEMP_SUFFIX}";
         try
         {
             var contents = Contents(art);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path));
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new BinaryWriter(file))
+            AtomicFile.Write(Path, temporary, file =>
             {
+                using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
                 writer.Write(s_Magic);
                 writer.Write(FORMAT);
                 writer.Write(m_Key);
                 writer.Write((long)contents.Length);
                 writer.Write(SHA256.HashData(contents));
                 writer.Write(contents);
-                writer.Flush();
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
+            }, OpenTemporary);
             Logger.d("Art cache written:", Path, contents.Length, "bytes");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Logger.e("The art cache cannot be written, the art will be made again at the next start:", Path, ex.Message);
-            TryDelete(temporary);
             return false;
         }
     }
@@ -230,14 +230,5 @@ public sealed class ArtCache
         art.Bold.Write(writer);
         writer.Flush();
         return contents.ToArray();
-    }
-
-    static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file is harmless: the next write replaces it.
-        }
     }
 }

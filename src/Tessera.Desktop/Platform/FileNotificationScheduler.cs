@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Tessera.Engine;
+using Tessera.Engine.Files;
 using Tessera.Engine.Tasks;
 using Tessera.Platform;
 
@@ -146,7 +147,10 @@ public sealed class FileNotificationScheduler : INotificationService, IDisposabl
         }
     }
 
-    // Whole, through a temporary file: a schedule is never half written.
+    /// <summary>Opens the temporary file a write goes through; lets tests make the disk full.</summary>
+    internal Func<string, Stream> OpenTemporary { get; set; }
+
+    // Whole, through a temporary file: a schedule is never half written, and a failed write leaves no temporary file.
     void Write()
     {
         var reminders = new JsonArray();
@@ -154,9 +158,8 @@ public sealed class FileNotificationScheduler : INotificationService, IDisposabl
             reminders.Add(new JsonObject { ["title"] = title, ["text"] = text, ["due"] = due.ToString(TIME_FORMAT, CultureInfo.InvariantCulture) });
         try
         {
-            var temporary = m_Path + ".tmp";
-            File.WriteAllText(temporary, reminders.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
-            File.Move(temporary, m_Path, overwrite: true);
+            var text = reminders.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+            AtomicFile.Write(m_Path, System.Text.Encoding.UTF8.GetBytes(text), OpenTemporary);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

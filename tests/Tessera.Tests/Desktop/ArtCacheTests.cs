@@ -14,7 +14,7 @@ public class ArtCacheTests
     static readonly byte[] s_Key = Enumerable.Range(0, 32).Select(i => (byte)i).ToArray();
 
     /// <summary>Pictures of the right sizes with a pattern unique to each, and two small faces: what the cache keeps, without painting.</summary>
-    static ArtSet SampleArt()
+    internal static ArtSet SampleArt()
     {
         var pictures = SpriteArt.Pieces.ToDictionary(p => p.Key, p => (ReadOnlyMemory<byte>)Enumerable.Range(0, p.Value.Width * p.Value.Height * 4)
             .Select(i => (byte)(i * 31 + p.Key.Length)).ToArray());
