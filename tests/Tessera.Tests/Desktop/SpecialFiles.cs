@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Tessera.Tests.Desktop;
 
@@ -21,11 +21,7 @@ public static class SpecialFiles
         switch (kind)
         {
             case FIFO:
-                using (var mkfifo = Process.Start(new ProcessStartInfo("mkfifo", [path]) { UseShellExecute = false })!)
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
+                Assert.True(mkfifo(path, 0b110_000_000) == 0, $"no FIFO could be made at {path} (error {Marshal.GetLastPInvokeError()})");
                 break;
             case ENDLESS_DEVICE:
                 File.CreateSymbolicLink(path, "/dev/zero");
@@ -37,6 +33,9 @@ public static class SpecialFiles
                 throw new ArgumentException(kind, nameof(kind));
         }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int mkfifo(string path, uint mode);
 }
 
 /// <summary>A theory over special files; skipped where they cannot be made.</summary>
