@@ -85,7 +85,7 @@ public sealed partial class RemoteConfigure
             {
                 value = (int)key.Clamp(Math.Truncate(fetched));
                 if (!key.InRange(fetched))
-                    Logger.d(FormattableString.Invariant(
+                    RemoteValues.WarnOnce("fetched " + remote, FormattableString.Invariant(
                         $"Remote configuration | warning: \"{remote}\" {fetched} is out of its range {key.min} … {key.max}; {value} is kept"));
             }
             if (property != null) PlatformServices.analytics.SetUserProperty(property, value.ToString());

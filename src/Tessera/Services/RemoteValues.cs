@@ -34,8 +34,14 @@ public static class RemoteValues
     {
         if (!RemoteKeys.TryGetByStored(stored, out var key) || key.InRange(value)) return value;
         double held = key.Clamp(value);
-        if (Runtime.Current.Local<Warned>().keys.Add(stored))
-            Logger.d(FormattableString.Invariant($"Remote configuration | warning: the stored \"{key.remote}\" {value} is out of its range {key.min} … {key.max}; {held} is used"));
+        WarnOnce("stored " + stored, FormattableString.Invariant(
+            $"Remote configuration | warning: the stored \"{key.remote}\" {value} is out of its range {key.min} … {key.max}; {held} is used"));
         return held;
+    }
+
+    /// <summary>Logs the warning the first time its subject comes up in this run (the start fetches and copies more than once).</summary>
+    internal static void WarnOnce(string subject, string warning)
+    {
+        if (Runtime.Current.Local<Warned>().keys.Add(subject)) Logger.d(warning);
     }
 }
