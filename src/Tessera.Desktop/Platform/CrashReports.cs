@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tessera.Engine;
+using Tessera.Engine.Files;
 
 namespace Tessera.Desktop.Platform;
 
@@ -22,6 +23,9 @@ public sealed class CrashReports
     readonly object m_Lock = new();
 
     public CrashReports(string folder) => m_Folder = folder;
+
+    /// <summary>Creates a new report's file; lets tests make the disk full.</summary>
+    internal Func<string, Stream> OpenReport { get; set; } = path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
     /// <summary>The reports in the folder, oldest first by modification time (then by name).</summary>
     public IReadOnlyList<string> Existing()
@@ -52,15 +56,22 @@ public sealed class CrashReports
     {
         lock (m_Lock)
         {
-            string path;
+            string path = null;
+            bool created = false;
             try
             {
                 path = NewPath(now);
-                using (var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                using (var file = OpenReport(path))
+                {
+                    created = true;
                     file.Write(Encoding.UTF8.GetBytes(Text(error, keys, now)));
+                    file.Flush();
+                }
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+                // A report cut short (a full disk) is not left for the next start to announce.
+                if (created) AtomicFile.TryDelete(path);
                 Logger.e("The crash report cannot be written:", ex.Message);
                 return null;
             }

@@ -120,4 +120,21 @@ public sealed class CrashReportTests
         Assert.Contains("crash-20251001-000000-000.txt", line);
         Assert.Contains($"({CrashReports.MAX_KEPT} reports in the data folder)", line);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(40, false)]
+    [InlineData(int.MaxValue, true)]
+    public void A_report_cut_short_by_a_full_disk_is_not_left_to_be_announced(int roomBytes, bool failAtFlush)
+    {
+        using var folder = new PreferenceTestFolder();
+        Directory.CreateDirectory(folder.Path);
+        var crashes = new CrashReports(folder.Path) { OpenReport = path => new FullDiskStream(path, roomBytes, failAtFlush) };
+        using var log = new LogCapture();
+
+        Assert.Null(crashes.Write(new IOException("disk"), new Dictionary<string, string>(), DateTime.Now));
+
+        Assert.Empty(folder.Names());
+        Assert.Contains("The crash report cannot be written", Assert.Single(log.errors));
+    }
 }
