@@ -26,6 +26,7 @@ public static partial class RegularFile
     const int S_IFDIR = 0x4000;
     const int S_IFREG = 0x8000;
     const int ENOENT = 2;
+    const int ENXIO = 6;
     const int EACCES = 13;
     const int ENOTDIR = 20;
 
@@ -64,6 +65,8 @@ public static partial class RegularFile
     {
         ENOENT or ENOTDIR => new FileNotFoundException("there is no such file", path),
         EACCES => new UnauthorizedAccessException("it may not be read (permission denied)"),
+        // What a socket answers to an open.
+        ENXIO => new NotRegularFileException("it is not a regular file"),
         _ => new IOException($"it cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
     };
 

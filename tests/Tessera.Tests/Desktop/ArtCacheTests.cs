@@ -99,7 +99,7 @@ public class ArtCacheTests
         using var folder = new PreferenceTestFolder();
         Directory.CreateDirectory(folder.Path);
         var cache = new ArtCache(folder.File("art.bin"), s_Key);
-        SpecialFiles.Make(kind, cache.Path);
+        using var made = SpecialFiles.Make(kind, cache.Path);
         // A FIFO held the read for good and /dev/zero grew it past any array: the guard turns a hang into a failure.
         var read = Task.Run(cache.TryRead);
         Assert.True(read.Wait(TimeSpan.FromSeconds(30)), "the read never ended");

@@ -158,7 +158,7 @@ public sealed class NotificationTests
         using var folder = new PreferenceTestFolder();
         Directory.CreateDirectory(folder.Path);
         var path = folder.File("notifications.json");
-        SpecialFiles.Make(kind, path);
+        using var made = SpecialFiles.Make(kind, path);
         using var log = new LogCapture();
         // A FIFO held the start for good: the guard turns a hang into a failure.
         var open = Task.Run(() => new FileNotificationScheduler(path, new DesktopNotifier()));

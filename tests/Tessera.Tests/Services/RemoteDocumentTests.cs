@@ -85,13 +85,14 @@ public sealed class RemoteDocumentTests
     [InlineData(SpecialFiles.FIFO, "it is not a regular file")]
     [InlineData(SpecialFiles.ENDLESS_DEVICE, "it is not a regular file")]
     [InlineData(SpecialFiles.FOLDER, "it is a folder")]
+    [InlineData(SpecialFiles.SOCKET, "it is not a regular file")]
     public async Task A_document_that_is_not_a_regular_file_is_refused_unread_with_its_kind_named(string kind, string reason)
     {
         var folder = Directory.CreateTempSubdirectory("tessera-remote-");
         try
         {
             var path = Path.Combine(folder.FullName, "remote.json");
-            SpecialFiles.Make(kind, path);
+            using var made = SpecialFiles.Make(kind, path);
             var service = new DocumentRemoteConfig(new FileRemoteDocument(path));
             using var log = new LogCapture();
             // A FIFO without a writer held the open for good: the guard turns a hang into a failure.
