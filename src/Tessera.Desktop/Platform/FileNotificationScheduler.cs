@@ -33,7 +33,6 @@ public sealed class FileNotificationScheduler : INotificationService, IDisposabl
     readonly string m_Path;
     readonly DesktopNotifier m_Notifier;
     readonly List<(string title, string text, DateTime due)> m_Schedule = new();
-    bool m_ToldFull;
 
     public FileNotificationScheduler(string path, DesktopNotifier notifier)
     {
@@ -60,6 +59,8 @@ public sealed class FileNotificationScheduler : INotificationService, IDisposabl
         m_Schedule.Add((request.title, request.text, request.fireTime));
         Write();
     }
+
+    bool m_ToldFull;
 
     // Once per run the log says reminders were dropped.
     bool HasRoom()
