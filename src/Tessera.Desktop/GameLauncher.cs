@@ -29,7 +29,7 @@ public static class GameLauncher
         using var log = LogFile.Open(data.LogPath);
         using var quit = new QuitSignal();
         var crashes = new CrashReports(data.Path);
-        crashes.LogEarlier();
+        crashes.AtStart();
         UnhandledExceptionEventHandler onUnhandled = (_, e) => ReportCrash(e.ExceptionObject as Exception, crashes);
         AppDomain.CurrentDomain.UnhandledException += onUnhandled;
         try

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tessera.Engine.Files;
 
 namespace Tessera.Simulator;
 
@@ -17,18 +18,13 @@ public static class CsvFile
         WriteWhole(path, text.ToString());
     }
 
-    /// <summary>Writes the text to a temporary file, flushed to disk, and renames it over the path.</summary>
-    public static void WriteWhole(string path, string text)
-    {
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-        {
-            var bytes = Encoding.UTF8.GetBytes(text);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
-    }
+    /// <summary>
+    /// Writes the text to a temporary file, flushed to disk, and renames it over the path; a
+    /// failed write leaves no temporary file. <paramref name="open"/> opens the temporary file
+    /// (a test's failing stream); the default is a plain new file.
+    /// </summary>
+    public static void WriteWhole(string path, string text, Func<string, Stream> open = null) =>
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(text), open);
 
     static string Cell(object value) => value switch
     {

@@ -3,6 +3,7 @@ using System.Text;
 using Tessera.Desktop.Platform;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
+using Tessera.Engine.Files;
 using Tessera.Presentation;
 
 namespace Tessera.Desktop.Art;
@@ -14,13 +15,19 @@ namespace Tessera.Desktop.Art;
 /// a file of another version is made again and written over. A file is trusted only whole:
 /// its size, its key and the SHA-256 of its contents must match, and every picture must have
 /// the size its painter gives it. Anything else (a cut file, flipped bits, another program's
-/// file) is logged and the art is made again. Writing goes to a temporary file that is flushed
+/// file) is logged and the art is made again. Only a regular file is opened (a link to a device
+/// or a FIFO is no cache), and its header is checked against the file's size and
+/// <see cref="MAX_FILE_BYTES"/> before the rest is read, so a huge file is never read whole.
+/// Writing goes to a temporary file that is flushed
 /// and then renamed over the old one, so a crash never leaves half a cache; a cache that cannot
 /// be written is logged and the game goes on without it.
 /// </summary>
 public sealed class ArtCache
 {
     public const string FILE_NAME = "art.bin";
+
+    /// <summary>Several times the art's real size (about 10 MB); a larger file is no cache and is not read.</summary>
+    public const long MAX_FILE_BYTES = 64L * 1024 * 1024;
 
     /// <summary>Changes whenever the file's layout does.</summary>
     const int FORMAT = 1;
@@ -69,10 +76,25 @@ public sealed class ArtCache
     public ArtSet TryRead()
     {
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(Path); }
+        try { bytes = ReadChecked(); }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
             Logger.d("No art cache yet at", Path);
+            return null;
+        }
+        catch (NotRegularFileException ex)
+        {
+            Logger.e("No art cache at", Path + ":", ex.Message + "; the art is made again");
+            return null;
+        }
+        catch (StaleCacheException)
+        {
+            Logger.d("The art cache is of another version, the art is made again:", Path);
+            return null;
+        }
+        catch (InvalidDataException ex)
+        {
+            Logger.e("The art cache is damaged, the art is made again:", Path, ex.Message);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -95,14 +117,42 @@ public sealed class ArtCache
 
     sealed class StaleCacheException : Exception;
 
-    ArtSet Parse(byte[] bytes)
+    /// <summary>
+    /// The whole file, once its header has shown it is this version's cache and the length it
+    /// promises is the file's own and within the cap: nothing more than the header is read of
+    /// anything else.
+    /// </summary>
+    byte[] ReadChecked()
     {
-        if (bytes.Length < s_HeaderLength || !bytes.AsSpan(0, s_Magic.Length).SequenceEqual(s_Magic)) throw new InvalidDataException("not an art cache");
+        using var file = RegularFile.OpenRead(Path);
+        long size = file.Length;
+        if (size > MAX_FILE_BYTES) throw new InvalidDataException($"{size} bytes, more than the {MAX_FILE_BYTES} an art cache can be");
+        if (size < s_HeaderLength) throw new InvalidDataException("not an art cache");
+        var head = new byte[s_HeaderLength];
+        file.ReadExactly(head);
+        CheckHeader(head, size);
+        var bytes = new byte[size];
+        head.CopyTo(bytes, 0);
+        file.ReadExactly(bytes, s_HeaderLength, (int)(size - s_HeaderLength));
+        if (file.ReadByte() >= 0) throw new InvalidDataException("the file grew while it was read");
+        return bytes;
+    }
+
+    /// <summary>The header's magic, format and key, and the length it promises against the file's size; the length.</summary>
+    long CheckHeader(byte[] bytes, long size)
+    {
+        if (size < s_HeaderLength || !bytes.AsSpan(0, s_Magic.Length).SequenceEqual(s_Magic)) throw new InvalidDataException("not an art cache");
         using var header = new BinaryReader(new MemoryStream(bytes, s_Magic.Length, s_HeaderLength - s_Magic.Length));
         if (header.ReadInt32() != FORMAT || !header.ReadBytes(SHA256.HashSizeInBytes).AsSpan().SequenceEqual(m_Key)) throw new StaleCacheException();
         long length = header.ReadInt64();
-        if (length != bytes.Length - s_HeaderLength) throw new InvalidDataException($"{bytes.Length} bytes where {s_HeaderLength + length} were written");
-        var hash = header.ReadBytes(SHA256.HashSizeInBytes);
+        if (length != size - s_HeaderLength) throw new InvalidDataException($"{size} bytes where {s_HeaderLength + length} were written");
+        return length;
+    }
+
+    ArtSet Parse(byte[] bytes)
+    {
+        long length = CheckHeader(bytes, bytes.Length);
+        var hash = bytes.AsSpan(s_HeaderLength - SHA256.HashSizeInBytes, SHA256.HashSizeInBytes);
         if (!SHA256.HashData(bytes.AsSpan(s_HeaderLength)).AsSpan().SequenceEqual(hash)) throw new InvalidDataException("its contents do not match their hash");
         using var reader = new BinaryReader(new MemoryStream(bytes, s_HeaderLength, (int)length));
         var pictures = ReadPictures(reader, bytes);
@@ -132,34 +182,33 @@ public sealed class ArtCache
         return pictures;
     }
 
+    /// <summary>Opens the temporary file a write goes through; lets tests make the disk full.</summary>
+    internal Func<string, Stream> OpenTemporary { get; set; }
+
     /// <summary>Keeps the art for the next start; false (logged) when it cannot be written.</summary>
     public bool Write(ArtSet art)
     {
-        var temporary = $"{Path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{Path}.{Environment.ProcessId}{AtomicFile.TEMP_SUFFIX}";
         try
         {
             var contents = Contents(art);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path));
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new BinaryWriter(file))
+            AtomicFile.Write(Path, temporary, file =>
             {
+                using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
                 writer.Write(s_Magic);
                 writer.Write(FORMAT);
                 writer.Write(m_Key);
                 writer.Write((long)contents.Length);
                 writer.Write(SHA256.HashData(contents));
                 writer.Write(contents);
-                writer.Flush();
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
+            }, OpenTemporary);
             Logger.d("Art cache written:", Path, contents.Length, "bytes");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Logger.e("The art cache cannot be written, the art will be made again at the next start:", Path, ex.Message);
-            TryDelete(temporary);
             return false;
         }
     }
@@ -181,14 +230,5 @@ public sealed class ArtCache
         art.Bold.Write(writer);
         writer.Flush();
         return contents.ToArray();
-    }
-
-    static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file is harmless: the next write replaces it.
-        }
     }
 }

@@ -1,13 +1,17 @@
 using System.Globalization;
 using System.Text;
 using Tessera.Engine;
+using Tessera.Engine.Files;
 
 namespace Tessera.Desktop.Platform;
 
 /// <summary>
 /// Crash reports kept in the data folder, one text file per crash: when it happened, the
 /// error's message and stack, and the keys the game attached for crash reports. They never
-/// leave the machine. Only the newest few are kept, so crashes in a loop never fill the disk.
+/// leave the machine. Only the newest <see cref="MAX_KEPT"/> are kept, so crashes in a loop
+/// never fill the disk: "newest" by the files' modification times, since a name can say
+/// anything (a copied report, a clock set wrong once); the report just written is always kept.
+/// The folder is pruned at start as well as after each new report.
 /// </summary>
 public sealed class CrashReports
 {
@@ -20,14 +24,17 @@ public sealed class CrashReports
 
     public CrashReports(string folder) => m_Folder = folder;
 
-    /// <summary>The reports in the folder, oldest first.</summary>
+    /// <summary>Creates a new report's file; lets tests make the disk full.</summary>
+    internal Func<string, Stream> OpenReport { get; set; } = path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+
+    /// <summary>The reports in the folder, oldest first by modification time (then by name).</summary>
     public IReadOnlyList<string> Existing()
     {
         try
         {
-            var files = Directory.GetFiles(m_Folder, PREFIX + "*" + SUFFIX);
-            Array.Sort(files, StringComparer.Ordinal);
-            return files;
+            return new DirectoryInfo(m_Folder).GetFiles(PREFIX + "*" + SUFFIX)
+                .OrderBy(file => file.LastWriteTimeUtc).ThenBy(file => file.Name, StringComparer.Ordinal)
+                .Select(file => file.FullName).ToArray();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -35,9 +42,10 @@ public sealed class CrashReports
         }
     }
 
-    /// <summary>At start: tells the log that an earlier run crashed and where its report is.</summary>
-    public void LogEarlier()
+    /// <summary>At start: cuts the reports to the newest ten and tells the log that an earlier run crashed and where its report is.</summary>
+    public void AtStart()
     {
+        lock (m_Lock) Prune(keep: null);
         var reports = Existing();
         if (reports.Count == 0) return;
         Logger.d("A crash report from an earlier run is kept:", reports[^1], reports.Count > 1 ? $"({reports.Count} reports in the data folder)" : "");
@@ -48,19 +56,37 @@ public sealed class CrashReports
     {
         lock (m_Lock)
         {
+            string path = null;
+            bool created = false;
             try
             {
-                var path = Path.Combine(m_Folder, PREFIX + now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + SUFFIX);
-                File.WriteAllText(path, Text(error, keys, now));
-                Prune();
-                return path;
+                path = NewPath(now);
+                using (var file = OpenReport(path))
+                {
+                    created = true;
+                    file.Write(Encoding.UTF8.GetBytes(Text(error, keys, now)));
+                    file.Flush();
+                }
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+                // A report cut short (a full disk) is not left for the next start to announce.
+                if (created) AtomicFile.TryDelete(path);
                 Logger.e("The crash report cannot be written:", ex.Message);
                 return null;
             }
+            Prune(keep: path);
+            return File.Exists(path) ? path : null;
         }
+    }
+
+    // A second crash within the same millisecond (or a report left under that name) gets a name of its own.
+    string NewPath(DateTime now)
+    {
+        var stem = Path.Combine(m_Folder, PREFIX + now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture));
+        var path = stem + SUFFIX;
+        for (int n = 2; File.Exists(path); n++) path = stem + "-" + n.ToString(CultureInfo.InvariantCulture) + SUFFIX;
+        return path;
     }
 
     public static string Text(Exception error, IReadOnlyDictionary<string, string> keys, DateTime now)
@@ -75,9 +101,19 @@ public sealed class CrashReports
         return text.ToString();
     }
 
-    void Prune()
+    // The oldest go first; the one just written never does. A report that cannot be removed stays.
+    void Prune(string keep)
     {
-        var reports = Existing();
-        for (int i = 0; i < reports.Count - MAX_KEPT; i++) File.Delete(reports[i]);
+        var kept = keep == null ? null : Path.GetFullPath(keep);
+        var older = Existing().Where(report => report != kept).ToList();
+        int room = keep == null ? MAX_KEPT : MAX_KEPT - 1;
+        for (int i = 0; i < older.Count - room; i++)
+        {
+            try { File.Delete(older[i]); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Logger.e("An old crash report cannot be removed:", older[i], ex.Message);
+            }
+        }
     }
 }

@@ -2,7 +2,11 @@ using Tessera.Platform;
 
 namespace Tessera.Desktop.Platform;
 
-/// <summary>A remote configuration document kept in a file on this machine.</summary>
+/// <summary>
+/// A remote configuration document kept in a file on this machine. Only a regular file is read
+/// (a FIFO or a device would hold the fetch for good); one larger than the limit is refused
+/// unread; the read is bounded like an https answer's.
+/// </summary>
 public sealed class FileRemoteDocument : IRemoteDocumentSource
 {
     readonly string m_Path;
@@ -14,7 +18,8 @@ public sealed class FileRemoteDocument : IRemoteDocumentSource
 
     public async Task<string> ReadAsync(int maxBytes, CancellationToken token)
     {
-        await using var stream = new FileStream(m_Path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
+        await using var stream = RegularFile.OpenRead(m_Path);
+        if (stream.Length > maxBytes) throw new InvalidDataException($"larger than {maxBytes / 1024} KB");
         return await BoundedText.ReadAsync(stream, maxBytes, token).ConfigureAwait(false);
     }
 }

@@ -42,6 +42,9 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
 
     public string FilePath { get; }
 
+    /// <summary>Opens the temporary file a save writes; lets tests make the disk full.</summary>
+    internal Func<string, Stream> OpenTemporary { get; set; } = Files.AtomicFile.OpenTemporary;
+
     /// <summary>Runs between the flushed temporary file and the rename; lets tests cut a save short.</summary>
     internal Action BeforeReplace { get; set; }
 
@@ -107,9 +110,10 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
 
     void WriteTemporaryFile(byte[] text)
     {
-        using var stream = new FileStream(m_TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = OpenTemporary(m_TempPath);
         stream.Write(text);
-        stream.Flush(flushToDisk: true);
+        stream.Flush();
+        if (stream is FileStream file) file.Flush(flushToDisk: true);
     }
 
     // A temporary file is what a save left when it stopped before its rename: it may be cut

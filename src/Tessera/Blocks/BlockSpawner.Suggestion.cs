@@ -16,7 +16,7 @@ public sealed partial class BlockSpawner
     {
         ClearSuggestedElements();
         if (!FindBestSuggestion(out var best, out int x, out int y, out int lines)) return;
-        if (lines < PrefsUtils.GetInt(Consts.PREFS_BREAKING_LINES_CONDITION_SUGGESTION, DEFAULT_LINES_CONDITION_SUGGESTION)) return;
+        if (lines < RemoteValues.GetInt(Consts.PREFS_BREAKING_LINES_CONDITION_SUGGESTION, DEFAULT_LINES_CONDITION_SUGGESTION)) return;
         AddSuggestedElements(best, x, y);
     }
 

@@ -182,7 +182,7 @@ public sealed partial class GameManager
     bool ShouldShowLossInterstitial()
     {
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
-        if (PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0)) return false;
+        if (PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < RemoteValues.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0)) return false;
         return gameMode == GameMode.CLASSIC
             || opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4
             || opened >= 2;
@@ -247,7 +247,7 @@ public sealed partial class GameManager
     // Whether an interstitial may follow; asks for one and shows the waiting screen when none is ready.
     bool PrepareInterstitial()
     {
-        bool allowed = PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
+        bool allowed = PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= RemoteValues.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
         if (allowed && !AdsManager.Instance.IsInterstitialLoaded())
         {
             AdsManager.Instance.RequestInterstitial(-1, null);

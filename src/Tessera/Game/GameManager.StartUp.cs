@@ -73,7 +73,7 @@ public sealed partial class GameManager
         m_PlacedBlockCount = 0;
 
         int openedGameTime = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
-        float limitLoadingTime = PrefsUtils.GetFloat(Consts.PREFS_LOADING_TIME, 4f);
+        float limitLoadingTime = RemoteValues.LoadingTimeLimit(4f);
         m_Display.UpdateHomeProgress(1f, MathF.Abs(limitLoadingTime - Time.realtimeSinceStartup), null);
         await GameTasks.WaitUntil(() => Time.realtimeSinceStartup > limitLoadingTime || ServicesStart.IsReadyToStart());
         m_Display.UpdateHomeProgress(1f, 0.3f, null);
@@ -97,7 +97,7 @@ public sealed partial class GameManager
             GoToStartPlace(openOnStart);
             return;
         }
-        if (openedGameTime < PrefsUtils.GetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000))
+        if (openedGameTime < RemoteValues.GetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000))
         {
             gameMode = GameMode.CLASSIC;
             AsyncEnterGame().Forget();
@@ -160,7 +160,7 @@ public sealed partial class GameManager
     static bool ShouldShowOpeningInterstitial(int openedGameTime)
     {
         if (!PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, true) || openedGameTime <= 1) return false;
-        int loseCountForAds = PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
+        int loseCountForAds = RemoteValues.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
         return loseCountForAds == 0 || PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= loseCountForAds;
     }
 }

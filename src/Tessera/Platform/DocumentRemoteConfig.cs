@@ -18,6 +18,7 @@ public sealed class DocumentRemoteConfig : IRemoteConfigService
     public static readonly TimeSpan FETCH_TIME_OUT = TimeSpan.FromSeconds(60);
 
     readonly IRemoteDocumentSource m_Source;
+    readonly TimeSpan m_TimeOut;
     readonly object m_Lock = new();
     Task m_Fetching;
     volatile RemoteDocument m_Fetched;
@@ -25,7 +26,12 @@ public sealed class DocumentRemoteConfig : IRemoteConfigService
     volatile RemoteFetchStatus m_Status = RemoteFetchStatus.Pending;
     DateTime m_FetchTime = DateTime.MinValue;
 
-    public DocumentRemoteConfig(IRemoteDocumentSource source) => m_Source = source;
+    /// <param name="timeOut">the longest a fetch may take; <see cref="FETCH_TIME_OUT"/> unless a test says</param>
+    public DocumentRemoteConfig(IRemoteDocumentSource source, TimeSpan? timeOut = null)
+    {
+        m_Source = source;
+        m_TimeOut = timeOut ?? FETCH_TIME_OUT;
+    }
 
     public bool answersAtOnce => m_Source.answersAtOnce;
     public RemoteFetchStatus lastFetchStatus => m_Status;
@@ -47,8 +53,9 @@ public sealed class DocumentRemoteConfig : IRemoteConfigService
     {
         try
         {
-            using var timeOut = new CancellationTokenSource(FETCH_TIME_OUT);
-            var text = await m_Source.ReadAsync(MAX_DOCUMENT_BYTES, timeOut.Token).ConfigureAwait(false);
+            using var timeOut = new CancellationTokenSource(m_TimeOut);
+            // The time-out holds even for a source that does not heed its token.
+            var text = await m_Source.ReadAsync(MAX_DOCUMENT_BYTES, timeOut.Token).WaitAsync(m_TimeOut).ConfigureAwait(false);
             var document = RemoteDocument.Parse(text, out var error) ?? throw new InvalidDataException(error);
             if (document.missingKeys.Count > 0)
                 Logger.d("Remote configuration | warning:", m_Source.description, "lacks", string.Join(", ", document.missingKeys),
@@ -65,7 +72,7 @@ public sealed class DocumentRemoteConfig : IRemoteConfigService
         }
     }
 
-    static string Reason(Exception ex) => ex is OperationCanceledException ? $"no answer within {FETCH_TIME_OUT.TotalSeconds:0} s" : ex.Message;
+    string Reason(Exception ex) => ex is OperationCanceledException or TimeoutException ? $"no answer within {m_TimeOut.TotalSeconds:0.#} s" : ex.Message;
 
     public void Activate() => m_Active = m_Fetched;
 

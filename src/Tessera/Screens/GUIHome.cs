@@ -28,7 +28,7 @@ public sealed partial class GUIHome : GUIProgressScreen
     /// (never, with the default threshold), so that newcomers go straight into play.
     /// </summary>
     public static bool IsOfferedToPlayer() =>
-        PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0) >= PrefsUtils.GetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000);
+        PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0) >= RemoteValues.GetInt(Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000);
 
     public void Configure() => m_Canvas = GetComponent<Canvas>();
 

@@ -24,7 +24,7 @@ public sealed partial class AdsManager
         m_BannerLoaded = false;
         m_RequestingBanner = true;
         m_BannerAd?.Destroy();
-        m_BannerType = PrefsUtils.GetInt(Consts.PREFS_BANNER_ADS_TYPE, 0) == (int)BannerType.ADAPTIVE_BANNER
+        m_BannerType = RemoteValues.GetInt(Consts.PREFS_BANNER_ADS_TYPE, 0) == (int)BannerType.ADAPTIVE_BANNER
             ? BannerType.ADAPTIVE_BANNER : BannerType.NORMAL;
         var banner = Network.CreateBanner(m_AndroidBannerId, m_BannerType == BannerType.ADAPTIVE_BANNER);
         m_BannerAd = banner;

@@ -55,7 +55,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     /// </summary>
     public void HandleFocusReturned(GameManager game)
     {
-        int threshold = PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
+        int threshold = RemoteValues.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
         bool belowThreshold = threshold > 0 && PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < threshold;
         var state = game.state;
         if (game.screenType != ScreenType.NORMAL || state is GameState.StartUp or GameState.Lose or GameState.Win

@@ -52,7 +52,7 @@ public sealed class IntroController : BaseBehaviour
         AdsManager.Instance.Configure();
         AdsManager.Instance.RequestInterstitial(-1, null);
 
-        float limit = PrefsUtils.GetFloat(Consts.PREFS_LOADING_TIME, k_DefaultLoadingTime);
+        float limit = RemoteValues.LoadingTimeLimit(k_DefaultLoadingTime);
         m_Loading.UpdateProgress(1f, MathF.Abs(limit - Time.realtimeSinceStartup));
         await GameScenes.LoadAsync(GameScenes.GAMEPLAY);
         GameManager.Instance.openOnStart = m_OpenOnStart;

@@ -70,15 +70,24 @@ public sealed partial class RemoteConfigure
     /// <summary>Copies every known remote value into its stored key, without saving the store.</summary>
     public void SaveRemoteData()
     {
-        foreach (var (remote, kind, stored, property) in RemoteKeys.All)
+        foreach (var key in RemoteKeys.All)
         {
+            var (remote, kind, stored, property, _, _) = key;
             if (kind == RemoteKind.Text)
             {
                 PrefsUtils.SetString(stored, Service.GetString(remote) ?? "");
                 continue;
             }
-            int value = (int)Math.Clamp(Math.Truncate(Service.GetDouble(remote)), int.MinValue, int.MaxValue);
-            if (kind == RemoteKind.Boolean) value = value == 1 ? 1 : 0;
+            double fetched = Service.GetDouble(remote);
+            int value;
+            if (kind == RemoteKind.Boolean) value = Math.Truncate(fetched) == 1 ? 1 : 0;
+            else
+            {
+                value = (int)key.Clamp(Math.Truncate(fetched));
+                if (!key.InRange(fetched))
+                    RemoteValues.WarnOnce("fetched " + remote, FormattableString.Invariant(
+                        $"Remote configuration | warning: \"{remote}\" {fetched} is out of its range {key.min} … {key.max}; {value} is kept"));
+            }
             if (property != null) PlatformServices.analytics.SetUserProperty(property, value.ToString());
             PrefsUtils.SetInt(stored, value);
         }

@@ -14,7 +14,7 @@ public class ArtCacheTests
     static readonly byte[] s_Key = Enumerable.Range(0, 32).Select(i => (byte)i).ToArray();
 
     /// <summary>Pictures of the right sizes with a pattern unique to each, and two small faces: what the cache keeps, without painting.</summary>
-    static ArtSet SampleArt()
+    internal static ArtSet SampleArt()
     {
         var pictures = SpriteArt.Pieces.ToDictionary(p => p.Key, p => (ReadOnlyMemory<byte>)Enumerable.Range(0, p.Value.Width * p.Value.Height * 4)
             .Select(i => (byte)(i * 31 + p.Key.Length)).ToArray());
@@ -88,6 +88,55 @@ public class ArtCacheTests
         Assert.True(cache.TryRead() == null, damage);
         Assert.True(cache.Write(art));
         AssertSame(art, cache.TryRead());
+    }
+
+    [SpecialFileTheory]
+    [InlineData(SpecialFiles.FIFO)]
+    [InlineData(SpecialFiles.ENDLESS_DEVICE)]
+    [InlineData(SpecialFiles.FOLDER)]
+    public void What_is_not_a_regular_file_is_no_cache_and_a_write_puts_a_cache_in_its_place(string kind)
+    {
+        using var folder = new PreferenceTestFolder();
+        Directory.CreateDirectory(folder.Path);
+        var cache = new ArtCache(folder.File("art.bin"), s_Key);
+        using var made = SpecialFiles.Make(kind, cache.Path);
+        // A FIFO held the read for good and /dev/zero grew it past any array: the guard turns a hang into a failure.
+        var read = Task.Run(cache.TryRead);
+        Assert.True(read.Wait(TimeSpan.FromSeconds(30)), "the read never ended");
+        Assert.Null(read.Result);
+        if (kind == SpecialFiles.FOLDER) return;
+        var art = SampleArt();
+        Assert.True(cache.Write(art));
+        AssertSame(art, cache.TryRead());
+        Assert.Equal(0, new FileInfo("/dev/zero").Length);
+    }
+
+    public static TheoryData<string, long, bool> HugeFiles => new()
+    {
+        { "zeros past the cap", ArtCache.MAX_FILE_BYTES * 16, false },
+        { "a true header promising more than the cap", ArtCache.MAX_FILE_BYTES * 16, true },
+        { "zeros under the cap", ArtCache.MAX_FILE_BYTES / 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugeFiles))]
+    public void A_huge_file_is_refused_from_its_size_and_header_without_being_read(string what, long size, bool trueHeader)
+    {
+        using var folder = new PreferenceTestFolder();
+        var cache = new ArtCache(folder.File("art.bin"), s_Key);
+        Assert.True(cache.Write(SampleArt()));
+        var header = File.ReadAllBytes(cache.Path)[..(12 + 4 + 32 + 8 + 32)];
+        // The length field promises exactly the file's size past the header.
+        BitConverter.TryWriteBytes(header.AsSpan(12 + 4 + 32, 8), size - header.Length);
+        using (var file = new FileStream(cache.Path, FileMode.Create))
+        {
+            if (trueHeader) file.Write(header);
+            file.SetLength(size);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(cache.TryRead() == null, what);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024 * 1024);
     }
 
     [Fact]

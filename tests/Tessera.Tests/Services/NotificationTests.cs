@@ -4,6 +4,7 @@ using Tessera.Engine;
 using Tessera.Platform;
 using Tessera.Services;
 using Tessera.Tests.Blocks;
+using Tessera.Tests.Desktop;
 using Tessera.Tests.Engine;
 
 namespace Tessera.Tests.Services;
@@ -94,6 +95,77 @@ public sealed class NotificationTests
             reopened.CancelAllScheduled();
             Assert.Equal("[]", File.ReadAllText(path));
         }
+    }
+
+    static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
+    public static TheoryData<string, Func<byte[]>> UnusableFiles => new()
+    {
+        // Good JSON, but larger than any schedule the game writes: it was read whole.
+        { "past the size cap", () => Utf8("[" + new string(' ', FileNotificationScheduler.MAX_FILE_BYTES) + "]") },
+        { "not JSON", () => Utf8("[{\"title\": ") },
+        { "not a list", () => Utf8("{\"title\": \"A\"}") },
+        { "not UTF-8", () => [(byte)'[', 0xFF, (byte)']'] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void A_reminders_file_that_cannot_be_used_is_set_aside_with_one_line(string what, Func<byte[]> contents)
+    {
+        using var folder = new PreferenceTestFolder();
+        Directory.CreateDirectory(folder.Path);
+        var path = folder.File("notifications.json");
+        var bytes = contents();
+        File.WriteAllBytes(path, bytes);
+        using var log = new LogCapture();
+        using (var scheduler = new FileNotificationScheduler(path, new DesktopNotifier()))
+            Assert.Empty(scheduler.schedule);
+        var line = Assert.Single(log.errors);
+        Assert.Contains("kept as", line);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "notifications.json.corrupt-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(path), what);
+    }
+
+    [Fact]
+    public void Ten_thousand_overdue_reminders_are_read_only_up_to_the_cap_and_let_go_in_one_line()
+    {
+        using var folder = new PreferenceTestFolder();
+        Directory.CreateDirectory(folder.Path);
+        var path = folder.File("notifications.json");
+        File.WriteAllText(path, new JsonArray(Enumerable.Range(0, 10000)
+            .Select(i => (JsonNode)new JsonObject { ["title"] = "r" + i, ["text"] = "t", ["due"] = "2020-01-01T19:00:00" }).ToArray()).ToJsonString());
+        using var log = new LogCapture();
+        using var scheduler = new FileNotificationScheduler(path, new DesktopNotifier());
+        Assert.Equal(FileNotificationScheduler.MAX_REMINDERS, scheduler.schedule.Count);
+        Assert.Contains($"{FileNotificationScheduler.MAX_REMINDERS} reminders at most", Assert.Single(log.errors));
+
+        // Asked for more, the schedule stays at its cap and says nothing more.
+        scheduler.Schedule(Request("one more", DateTime.Now.AddDays(1)));
+        Assert.Equal(FileNotificationScheduler.MAX_REMINDERS, scheduler.schedule.Count);
+        Assert.Single(log.errors);
+
+        scheduler.DeliverDue(DateTime.Now, show: false);
+        Assert.Empty(scheduler.schedule);
+        Assert.Single(log.debugLines, line => line.Contains("let go"));
+    }
+
+    [SpecialFileTheory]
+    [InlineData(SpecialFiles.FIFO)]
+    [InlineData(SpecialFiles.ENDLESS_DEVICE)]
+    public void A_reminders_file_that_is_not_a_regular_file_is_not_read(string kind)
+    {
+        using var folder = new PreferenceTestFolder();
+        Directory.CreateDirectory(folder.Path);
+        var path = folder.File("notifications.json");
+        using var made = SpecialFiles.Make(kind, path);
+        using var log = new LogCapture();
+        // A FIFO held the start for good: the guard turns a hang into a failure.
+        var open = Task.Run(() => new FileNotificationScheduler(path, new DesktopNotifier()));
+        Assert.True(open.Wait(TimeSpan.FromSeconds(30)), "the schedule was never read");
+        using var scheduler = open.Result;
+        Assert.Empty(scheduler.schedule);
+        Assert.Contains("not a regular file", Assert.Single(log.errors));
     }
 
     [Fact]

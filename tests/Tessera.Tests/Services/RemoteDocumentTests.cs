@@ -2,6 +2,7 @@ using Tessera.Desktop.Platform;
 using Tessera.Platform;
 using Tessera.Services;
 using Tessera.Tests.Blocks;
+using Tessera.Tests.Desktop;
 
 namespace Tessera.Tests.Services;
 
@@ -78,6 +79,73 @@ public sealed class RemoteDocumentTests
         {
             File.Delete(path);
         }
+    }
+
+    [SpecialFileTheory]
+    [InlineData(SpecialFiles.FIFO, "it is not a regular file")]
+    [InlineData(SpecialFiles.ENDLESS_DEVICE, "it is not a regular file")]
+    [InlineData(SpecialFiles.FOLDER, "it is a folder")]
+    [InlineData(SpecialFiles.SOCKET, "it is not a regular file")]
+    public async Task A_document_that_is_not_a_regular_file_is_refused_unread_with_its_kind_named(string kind, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("tessera-remote-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "remote.json");
+            using var made = SpecialFiles.Make(kind, path);
+            var service = new DocumentRemoteConfig(new FileRemoteDocument(path));
+            using var log = new LogCapture();
+            // A FIFO without a writer held the open for good: the guard turns a hang into a failure.
+            var fetch = service.FetchAsync(TimeSpan.Zero);
+            await Assert.ThrowsAnyAsync<Exception>(() => fetch.WaitAsync(TimeSpan.FromSeconds(30)));
+            Assert.IsType<NotRegularFileException>(fetch.Exception?.InnerException);
+            Assert.Equal(RemoteFetchStatus.Failure, service.lastFetchStatus);
+            var line = Assert.Single(log.errors);
+            Assert.Contains(path + ": " + reason, line);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_document_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"tessera-remote-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, TextDocumentSource.Document(("loading_time", 7)), new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        try
+        {
+            Assert.Equal(0xEF, File.ReadAllBytes(path)[0]);
+            var service = new DocumentRemoteConfig(new FileRemoteDocument(path));
+            await service.FetchAsync(TimeSpan.Zero);
+            service.Activate();
+            Assert.Equal(7, service.GetDouble("loading_time"));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public async Task A_source_that_ignores_its_token_still_ends_the_fetch_at_the_time_out()
+    {
+        // A short time-out of the fetch's own; only its end, failed and told, is looked at.
+        var service = new DocumentRemoteConfig(new DeafSource(), TimeSpan.FromSeconds(0.2));
+        using var log = new LogCapture();
+        var fetch = service.FetchAsync(TimeSpan.Zero);
+        await Assert.ThrowsAsync<TimeoutException>(() => fetch.WaitAsync(TimeSpan.FromSeconds(60)));
+        Assert.Equal(RemoteFetchStatus.Failure, service.lastFetchStatus);
+        Assert.Contains("no answer within 0.2 s", Assert.Single(log.errors));
+    }
+
+    /// <summary>A source whose read never ends and never looks at its token, as a blocking open of a FIFO.</summary>
+    sealed class DeafSource : IRemoteDocumentSource
+    {
+        public string description => "the deaf test source";
+        public bool answersAtOnce => true;
+        public Task<string> ReadAsync(int maxBytes, CancellationToken token) => new TaskCompletionSource<string>().Task;
     }
 
     [Fact]

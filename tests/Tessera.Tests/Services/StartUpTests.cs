@@ -1,7 +1,9 @@
 using Tessera.Engine;
+using Tessera.Engine.Preferences;
 using Tessera.Game;
 using Tessera.Platform;
 using Tessera.Services;
+using Tessera.Tests.Blocks;
 
 namespace Tessera.Tests.Services;
 
@@ -113,6 +115,69 @@ public sealed class StartUpTests
         game.Host.RunFor(11f);
         Assert.NotEmpty(AnalyticsHelper.queuedEvents);
         Assert.False(RemoteConfigure.Instance.hasFetched);
+    }
+
+    public static TheoryData<Action<MemoryPreferenceStore>, float> HugeStoredLoadingTimes => new()
+    {
+        // A document's 100000 s or 1e308 s was once stored as is, or as the largest whole number.
+        { prefs => prefs.SetInt(Consts.PREFS_LOADING_TIME, int.MaxValue), RemoteKeys.MAX_LOADING_SECONDS },
+        { prefs => prefs.SetInt(Consts.PREFS_LOADING_TIME, 100000), RemoteKeys.MAX_LOADING_SECONDS },
+        { prefs => prefs.SetFloat(Consts.PREFS_LOADING_TIME, 1e30f), RemoteKeys.MAX_LOADING_SECONDS },
+        { prefs => prefs.SetInt(Consts.PREFS_LOADING_TIME, -40), 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugeStoredLoadingTimes))]
+    public void A_stored_loading_time_out_of_range_holds_a_failing_start_no_longer_than_its_range(Action<MemoryPreferenceStore> store, float limit)
+    {
+        var prefs = new MemoryPreferenceStore();
+        store(prefs);
+        LogCapture log = null;
+        var game = new GameHost(prefs, remote: new DocumentRemoteConfig(new FailingDocumentSource()), prepare: () => log = new LogCapture());
+        using (log)
+        {
+            Assert.True(game.Host.RunUntil(() => Intro.handedOver, RemoteKeys.MAX_LOADING_SECONDS + 5f), "the intro never handed over");
+            Assert.InRange(Time.realtimeSinceStartup, limit + k_HandOver - 0.05f, limit + k_HandOver + 0.1f);
+            Assert.True(game.Host.RunUntil(() => game.Game.state is GameState.Home or GameState.Playing, 2f), "the game never took over");
+            // The intro and the game manager both read the limit: one warning for the run.
+            var warning = Assert.Single(log.debugLines, line => line.Contains("warning") && line.Contains("loading_time"));
+            Assert.Contains($"range 0 … {RemoteKeys.MAX_LOADING_SECONDS}", warning);
+        }
+    }
+
+    [Theory]
+    [InlineData("loading_time", 100000.0, Consts.PREFS_LOADING_TIME, RemoteKeys.MAX_LOADING_SECONDS)]
+    [InlineData("loading_time", 1e308, Consts.PREFS_LOADING_TIME, RemoteKeys.MAX_LOADING_SECONDS)]
+    [InlineData("loading_time", -2.0, Consts.PREFS_LOADING_TIME, 0)]
+    [InlineData("num_lose_interstitial", 5e9, Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 1000)]
+    [InlineData("num_col_break_sugges", -1.0, Consts.PREFS_BREAKING_LINES_CONDITION_SUGGESTION, 0)]
+    [InlineData("num_col_break_sugges", 21.0, Consts.PREFS_BREAKING_LINES_CONDITION_SUGGESTION, 20)]
+    [InlineData("num_opengame_showhome", 1e7, Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1000000)]
+    [InlineData("banner_format", 7.0, Consts.PREFS_BANNER_ADS_TYPE, 1)]
+    public void A_fetched_number_out_of_range_is_stored_held_to_its_range_with_one_warning(string remote, double value, string stored, int expected)
+    {
+        LogCapture log = null;
+        var document = TextDocumentSource.Document((remote, value));
+        var game = new GameHost(remote: new DocumentRemoteConfig(new TextDocumentSource(document)), prepare: () => log = new LogCapture());
+        using (log)
+        {
+            Assert.True(game.Host.RunUntil(() => RemoteConfigure.Instance.hasFetched, 2f));
+            Assert.Equal(expected, PrefsUtils.GetInt(stored, int.MinValue));
+            // The intro and the game manager each fetch and copy: still one warning.
+            Assert.True(game.Host.RunUntil(() => game.Game.state is GameState.Home or GameState.Playing, 5f), "the game never took over");
+            Assert.Equal(expected.ToString(), ((MemoryAnalyticsService)PlatformServices.analytics).userProperties["pr_" + remote]);
+            var warning = Assert.Single(log.debugLines, line => line.Contains("warning") && line.Contains("range"));
+            Assert.Contains($"\"{remote}\"", warning);
+        }
+    }
+
+    /// <summary>A source that cannot be reached, as an address whose host does not exist.</summary>
+    sealed class FailingDocumentSource : IRemoteDocumentSource
+    {
+        public string description => "the unreachable test address";
+        public bool answersAtOnce => false;
+        public Task<string> ReadAsync(int maxBytes, CancellationToken token) =>
+            Task.FromException<string>(new HttpRequestException("Name or service not known"));
     }
 
     /// <summary>Cloud services whose dependency check answers only when the test says.</summary>
