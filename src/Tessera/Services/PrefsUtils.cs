@@ -21,6 +21,14 @@ public static class PrefsUtils
         Store.HasKey(key) ? Store.GetInt(key, 0) == 1 : defaultValue;
 
     public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+
+    /// <summary>Adds to a stored count (absent: 0), stopping at the largest whole number; gives the new count.</summary>
+    public static int Increment(string key, int amount = 1)
+    {
+        int count = Counter.Add(Store.GetInt(key, 0), amount);
+        Store.SetInt(key, count);
+        return count;
+    }
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
