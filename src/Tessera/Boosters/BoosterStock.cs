@@ -1,4 +1,5 @@
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Boosters;
 
@@ -12,7 +13,7 @@ public static class BoosterStock
     public const int DEFAULT_AMOUNT = 3;
 
     /// <summary>The stage being played, which decides what is unlocked.</summary>
-    public static int currentStage => PrefsUtils.GetInt(StageConstants.PREFS_LAST_STAGE, 1);
+    public static int currentStage => StageProgress.last;
 
     /// <summary>The stage that unlocks a type; 0 for a value that is no booster.</summary>
     public static int GetUseableStage(BoosterType type) => type switch

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Game;
 
@@ -171,7 +172,7 @@ public sealed partial class GameManager
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
         if (PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0)) return false;
         return gameMode == GameMode.CLASSIC
-            || opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4
+            || opened == 1 && StageProgress.current > 4
             || opened >= 2;
     }
 
