@@ -70,9 +70,8 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
         }
         catch (Exception ex)
         {
-            Logger.e("Preferences could not be saved to", FilePath, "-", ex.Message);
             DropUnfinishedSave();
-            ReportSaveFailed(ProblemOf(ex));
+            ReportSaveFailed(ProblemOf(ex), "to " + FilePath + " - " + ex.Message);
         }
     }
 

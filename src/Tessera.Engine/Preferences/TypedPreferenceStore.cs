@@ -65,15 +65,44 @@ public abstract class TypedPreferenceStore : IPreferenceStore
 
     public event Action<string> SaveFailed;
 
-    /// <summary>A save worked: the next failure is news again.</summary>
-    protected void ReportSaved() => SaveProblem = null;
+    /// <summary>The saves tried in this run, and how many of them failed.</summary>
+    public int SaveAttempts { get; private set; }
+    public int FailedSaves { get; private set; }
 
-    /// <summary>A save failed for the given reason; only the first failure in a row is announced.</summary>
-    protected void ReportSaveFailed(string problem)
+    string m_LastProblem;
+
+    /// <summary>A save worked: the next failure is news again.</summary>
+    protected void ReportSaved()
     {
+        SaveAttempts++;
+        SaveProblem = null;
+    }
+
+    /// <summary>
+    /// A save failed for the given reason (<paramref name="detail"/> says more for the log); only
+    /// the first failure in a row is announced. A folder that stays read-only fails every save
+    /// of a run, so only the run's first failure is logged; the others are counted for
+    /// <see cref="LogFailedSaves"/> at exit.
+    /// </summary>
+    protected void ReportSaveFailed(string problem, string detail = null)
+    {
+        SaveAttempts++;
+        FailedSaves++;
+        m_LastProblem = problem;
+        if (FailedSaves == 1)
+            Logger.e("Preferences could not be saved -", detail ?? problem, "- the game goes on and tries again at each save;",
+                "later failures are counted and their number is logged at exit");
         bool news = SaveProblem == null;
         SaveProblem = problem;
         if (news) SaveFailed?.Invoke(problem);
+    }
+
+    /// <summary>At the end of a run in which saves failed: one line of how many, and whether the last one worked.</summary>
+    public void LogFailedSaves()
+    {
+        if (FailedSaves == 0) return;
+        Logger.e("Preferences |", FailedSaves, "of", SaveAttempts, "saves failed in this run, the last failure because", m_LastProblem, "-",
+            SaveProblem == null ? "the last save worked" : "the last save failed too, so the file holds what the last save that worked wrote");
     }
 
     /// <summary>Replaces every value at once, as when a store opens what an earlier run saved.</summary>

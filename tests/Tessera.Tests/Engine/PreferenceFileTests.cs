@@ -252,6 +252,40 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void Saves_that_go_on_failing_write_one_line_and_the_run_ends_with_their_count()
+    {
+        var store = SavedWith("prefs_score", 10);
+        m_Errors.Clear();
+        File.Delete(PrefsPath);
+        Directory.CreateDirectory(PrefsPath);
+
+        for (int i = 0; i < 50; i++) store.Save();
+        Directory.Delete(PrefsPath);
+        store.Save();
+        store.BeforeReplace = () => throw new IOException("disk pulled");
+        store.Save();
+        store.Save();
+
+        var first = Assert.Single(m_Errors);
+        Assert.Contains("prefs.json", first);
+        Assert.Contains("Is a directory", first);
+        store.LogFailedSaves();
+        Assert.Equal(2, m_Errors.Count);
+        Assert.Contains("52 of 54 saves failed", m_Errors[1]);
+        Assert.Contains("the file cannot be written", m_Errors[1]);
+        Assert.Contains("the last save failed too", m_Errors[1]);
+    }
+
+    [Fact]
+    public void A_run_whose_saves_all_worked_ends_without_a_line()
+    {
+        var store = SavedWith("prefs_score", 10);
+        store.Save();
+        store.LogFailedSaves();
+        Assert.Empty(m_Errors);
+    }
+
+    [Fact]
     public void A_data_folder_removed_while_the_game_runs_is_made_again_at_the_next_save()
     {
         var store = SavedWith("prefs_score", 10);

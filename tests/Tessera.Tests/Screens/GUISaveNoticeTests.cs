@@ -1,6 +1,7 @@
 using Tessera.Game;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Tests.Blocks;
 
 namespace Tessera.Tests.Screens;
 
@@ -43,6 +44,32 @@ public class GUISaveNoticeTests
         game.Host.RunFor(1f);
         Assert.Equal(GameState.Playing, game.Game.state);
         Assert.False(game.Board.GetElement(5, 0).isFilled);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_save_is_tried_at_each_save_moment_only_and_logged_once()
+    {
+        LogCapture log = null;
+        var game = new GameHost(GameHost.SavedGame(GameHost.Row(0, exceptX: 0), new[] { 1, 1, 13 }), prepare: () => log = new LogCapture());
+        using var _ = log;
+        game.StartPlaying();
+        game.Prefs.SaveFailure = FULL;
+        int before = game.Prefs.SaveCount;
+
+        // Frames without a save moment try nothing.
+        game.Host.RunFor(5f);
+        Assert.Equal(before, game.Prefs.SaveCount);
+
+        // Each finished turn is one save moment, and one try.
+        game.Drop(0, 0, 0);
+        game.Host.RunFor(1.5f);
+        game.Drop(1, 5, 5);
+        game.Host.RunFor(1.5f);
+        Assert.Equal(before + 2, game.Prefs.SaveCount);
+        Assert.Single(log.errors, line => line.Contains("could not be saved"));
+
+        game.Prefs.LogFailedSaves();
+        Assert.Single(log.errors, line => line.Contains("2 of") && line.Contains("saves failed"));
     }
 
     [Fact]
