@@ -1,4 +1,5 @@
 using Tessera.Game;
+using Tessera.Platform;
 using Tessera.Screens;
 using Tessera.Services;
 using Tessera.Tests.Blocks;
@@ -70,6 +71,44 @@ public class GUISaveNoticeTests
 
         game.Prefs.LogFailedSaves();
         Assert.Single(log.errors, line => line.Contains("2 of") && line.Contains("saves failed"));
+    }
+
+    // The adaptive strip and the standard one; on a first run the banner comes 50 s in, while the notice is up.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void Over_the_banner_strip_the_notice_rests_whole_above_it(int bannerType, bool bannerComesLater)
+    {
+        var prefs = GameHost.SavedGame(GameHost.Row(0, exceptX: 0), new[] { 1, 13, 13 });
+        prefs.SetInt(Consts.PREFS_OPENED_GAME_TIME, bannerComesLater ? 0 : 3);
+        prefs.SetInt(Consts.PREFS_BANNER_ADS_TYPE, bannerType);
+        var network = new HouseAdNetwork(fillPercent: 100);
+        var game = new GameHost(prefs, ads: network).StartPlaying();
+        var ads = AdsManager.Instance;
+        var notice = NoticeOf(game);
+        if (bannerComesLater)
+        {
+            Assert.True(game.Host.RunUntil(() => game.Host.Time >= 48f, 60f));
+            Assert.False(ads.IsBannerLoaded());
+        }
+        else Assert.True(game.Host.RunUntil(ads.IsBannerLoaded, HouseAdNetwork.MAX_LOAD_SECONDS));
+
+        game.Prefs.SaveFailure = FULL;
+        Save(game);
+        game.Host.RunFor(0.5f);
+        var alone = notice.m_ContainerRectTrans.screenRect;
+        if (bannerComesLater) Assert.True(game.Host.RunUntil(ads.IsBannerLoaded, 5f));
+        game.Host.Step();
+
+        Assert.True(notice.isShown);
+        var pill = notice.m_ContainerRectTrans.screenRect;
+        var strip = network.bannerView.m_StripRectTrans.screenRect;
+        Assert.True(network.bannerView.isShown);
+        Assert.False(pill.Overlaps(strip), $"the notice {pill} lies under the banner strip {strip}");
+        // Just above the strip, never up among the pieces.
+        Assert.InRange(MathF.Min(MathF.Abs(pill.yMin - strip.yMax), MathF.Abs(strip.yMin - pill.yMax)), 1f, 20f);
+        if (bannerComesLater) Assert.NotEqual(alone, pill);
     }
 
     [Fact]
