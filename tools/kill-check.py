@@ -219,14 +219,19 @@ def run_round(dll, stream, rng, frames, min_delay, max_delay, round_no):
     args = ["dotnet", dll, "--headless", "--autoplay", "--frames", str(frames), "--seed", str(seed),
             "--data-dir", stream.folder] + stream.extra
     process = subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    time.sleep(delay)
-    if process.poll() is None:
-        os.kill(process.pid, signal.SIGKILL)
-        stream.counts["kills"] += 1
-        stream.delays.append(delay)
-    else:
-        stream.counts["ended"] += 1
-    process.wait()
+    try:
+        time.sleep(delay)
+        if process.poll() is None:
+            os.kill(process.pid, signal.SIGKILL)
+            stream.counts["kills"] += 1
+            stream.delays.append(delay)
+        else:
+            stream.counts["ended"] += 1
+    finally:
+        # Stopped itself (Ctrl+C, SIGTERM): the run it started goes with it.
+        if process.poll() is None:
+            process.kill()
+        process.wait()
     stream.check(round_no)
 
 
@@ -250,7 +255,8 @@ def main():
     parser.add_argument("--min-delay", type=float, default=0.05, help="earliest kill, seconds after launch (default 0.05)")
     parser.add_argument("--max-delay", type=float, default=3.0, help="latest kill, seconds after launch (default 3)")
     parser.add_argument("--frames", type=int, default=10_000_000, help="--frames of each run, more than it lives (default 10000000)")
-    parser.add_argument("--dll", default="src/Tessera.Desktop/bin/Debug/net10.0/Tessera.Desktop.dll")
+    parser.add_argument("--dll", default="src/Tessera.Desktop/bin/Debug/net10.0/Tessera.Desktop.dll",
+                        help="the game's build; give a copy of its folder to go on building while the check runs")
     parser.add_argument("--keep", help="keep the two data folders in this folder instead of removing them")
     options = parser.parse_args()
     if not os.path.exists(options.dll):
@@ -296,5 +302,10 @@ def main():
     return 1 if faults else 0
 
 
+def stop(signum, frame):
+    raise KeyboardInterrupt
+
+
 if __name__ == "__main__":
+    signal.signal(signal.SIGTERM, stop)
     sys.exit(main())
