@@ -27,6 +27,9 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
     /// </summary>
     public const int MAX_FILE_BYTES = 4 * 1024 * 1024;
 
+    /// <summary>The damaged keys named one by one in the log; a hostile file with thousands more gets one line for the rest.</summary>
+    public const int NAMED_DAMAGED_KEYS = 10;
+
     const string TEMP_SUFFIX = ".tmp";
     const string CORRUPT_SUFFIX = ".corrupt-";
 
@@ -118,8 +121,10 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
         {
             kept = "the file as it was could not be copied aside - " + ex.Message;
         }
-        foreach (var entry in damaged)
+        foreach (var entry in damaged.Take(NAMED_DAMAGED_KEYS))
             Logger.e("Preferences | warning: \"" + entry.Key + "\" holds", entry.Held, "- no value of its kind; it reads as its default -", kept);
+        if (damaged.Count > NAMED_DAMAGED_KEYS)
+            Logger.e("Preferences | warning:", damaged.Count - NAMED_DAMAGED_KEYS, "more keys hold no value of their kind and read as their defaults");
     }
 
     string ReadText()

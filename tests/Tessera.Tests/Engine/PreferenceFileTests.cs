@@ -170,6 +170,21 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_with_thousands_of_damaged_keys_names_a_few_and_counts_the_rest_in_one_line()
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        var entries = Enumerable.Range(0, 5000).Select(i => $"\"prefs_bad_{i}\":{{\"i\":1e20}}").Append("\"prefs_good\":{\"i\":7}");
+        File.WriteAllText(PrefsPath, "{" + string.Join(",", entries) + "}");
+
+        var store = Open();
+
+        Assert.Equal(7, store.GetInt("prefs_good", 0));
+        Assert.Single(store.Values);
+        Assert.Equal(FilePreferenceStore.NAMED_DAMAGED_KEYS + 1, m_Errors.Count);
+        Assert.Contains("4990 more keys", m_Errors[^1]);
+    }
+
+    [Fact]
     public void A_second_damaged_file_gets_a_copy_of_its_own()
     {
         Directory.CreateDirectory(m_Folder.Path);
