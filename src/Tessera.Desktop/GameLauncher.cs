@@ -80,6 +80,7 @@ public static class GameLauncher
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput)
             : new DesktopWindow(seed, preferences, options, services);
         int exitCode = loop.Run(options.Frames, quit);
+        (preferences as TypedPreferenceStore)?.LogFailedSaves();
         if (options.Stats) Console.WriteLine(loop.Stats.Line());
         return exitCode;
     }

@@ -33,6 +33,8 @@ public sealed class FileNotificationScheduler : INotificationService, IDisposabl
     readonly string m_Path;
     readonly DesktopNotifier m_Notifier;
     readonly List<(string title, string text, DateTime due)> m_Schedule = new();
+    // A folder that stays read-only fails every write of a run: the first is logged, the rest counted.
+    int m_FailedWrites;
 
     public FileNotificationScheduler(string path, DesktopNotifier notifier)
     {
@@ -164,9 +166,13 @@ public sealed class FileNotificationScheduler : INotificationService, IDisposabl
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Logger.e("The reminders file cannot be written:", ex.Message);
+            if (++m_FailedWrites == 1) Logger.e("The reminders file cannot be written:", ex.Message, "- later failures are counted and their number is logged at exit");
         }
     }
 
-    public void Dispose() => m_Notifier.Dispose();
+    public void Dispose()
+    {
+        if (m_FailedWrites > 0) Logger.e("Notifications |", m_FailedWrites, "writes of the reminders file failed in this run");
+        m_Notifier.Dispose();
+    }
 }

@@ -12,7 +12,9 @@ namespace Tessera.Engine.Preferences;
 /// disk, a read-only folder) keeps the old file, is logged and reported through
 /// <see cref="TypedPreferenceStore.SaveProblem"/>, and the next save writes everything again.
 /// A file that cannot be read, or one larger than <see cref="MAX_FILE_BYTES"/>, is moved aside,
-/// never overwritten, and the game starts from defaults.
+/// never overwritten, and the game starts from defaults. A readable file with a few damaged
+/// entries keeps every other key: each damaged key reads as its default, is named once in the
+/// log, and a copy of the file as it was is kept aside before the next save replaces it.
 /// </summary>
 public sealed class FilePreferenceStore : TypedPreferenceStore
 {
@@ -24,6 +26,9 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
     /// writing it back at every save would slow every turn.
     /// </summary>
     public const int MAX_FILE_BYTES = 4 * 1024 * 1024;
+
+    /// <summary>The damaged keys named one by one in the log; a hostile file with thousands more gets one line for the rest.</summary>
+    public const int NAMED_DAMAGED_KEYS = 10;
 
     const string TEMP_SUFFIX = ".tmp";
     const string CORRUPT_SUFFIX = ".corrupt-";
@@ -71,9 +76,8 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
         }
         catch (Exception ex)
         {
-            Logger.e("Preferences could not be saved to", FilePath, "-", ex.Message);
             DropUnfinishedSave();
-            ReportSaveFailed(ProblemOf(ex));
+            ReportSaveFailed(ProblemOf(ex), "to " + FilePath + " - " + ex.Message);
         }
     }
 
@@ -95,8 +99,35 @@ public sealed class FilePreferenceStore : TypedPreferenceStore
     void Load()
     {
         if (!File.Exists(FilePath)) return;
-        try { ReplaceAll(PreferenceFileFormat.Read(ReadText())); }
-        catch (Exception ex) { KeepAside(ex); }
+        var damaged = new List<DamagedEntry>();
+        try { ReplaceAll(PreferenceFileFormat.Read(ReadText(), damaged)); }
+        catch (Exception ex)
+        {
+            KeepAside(ex);
+            return;
+        }
+        if (damaged.Count > 0) KeepCopyOfDamaged(damaged);
+    }
+
+    // The file itself stays, so that the keys it holds whole are kept by the next save; the
+    // copy keeps what the damaged keys held for whoever wants to look.
+    void KeepCopyOfDamaged(List<DamagedEntry> damaged)
+    {
+        var aside = CorruptCopyPath();
+        string kept;
+        try
+        {
+            File.Copy(FilePath, aside);
+            kept = "the file as it was is kept as " + aside;
+        }
+        catch (Exception ex)
+        {
+            kept = "the file as it was could not be copied aside - " + ex.Message;
+        }
+        foreach (var entry in damaged.Take(NAMED_DAMAGED_KEYS))
+            Logger.e("Preferences | warning: \"" + entry.Key + "\" holds", entry.Held, "- no value of its kind; it reads as its default -", kept);
+        if (damaged.Count > NAMED_DAMAGED_KEYS)
+            Logger.e("Preferences | warning:", damaged.Count - NAMED_DAMAGED_KEYS, "more keys hold no value of their kind and read as their defaults");
     }
 
     string ReadText()

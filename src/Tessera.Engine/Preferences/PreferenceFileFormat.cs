@@ -15,8 +15,10 @@ namespace Tessera.Engine.Preferences;
 /// }
 /// </code>
 /// The tag keeps 1, 1.0 and "1" apart, which a bare JSON value could not. Floats that a JSON
-/// number cannot carry are written as the strings "NaN", "Infinity" and "-Infinity". Anything
-/// else in the file makes it unreadable as a whole.
+/// number cannot carry are written as the strings "NaN", "Infinity" and "-Infinity". A file
+/// that is not one JSON object is unreadable as a whole; one entry that is not a tagged value
+/// of its kind (a whole number past 32 bits, a float past a float's range, an unknown tag) is
+/// left out alone, so one damaged value never costs the player every other key.
 /// </summary>
 internal static class PreferenceFileFormat
 {
@@ -62,39 +64,65 @@ internal static class PreferenceFileFormat
         else writer.WriteString(FLOAT_TAG, value.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The values of a file's text; throws <see cref="JsonException"/> when it is not a whole, valid file.</summary>
-    public static Dictionary<string, PreferenceValue> Read(string text)
+    /// <summary>The longest part of a damaged entry's text that its warning quotes.</summary>
+    const int QUOTED_CHARS = 40;
+
+    /// <summary>
+    /// The values of a file's text; throws <see cref="JsonException"/> when it is not a whole,
+    /// valid JSON object. Each entry that holds no value of its kind is left out and named,
+    /// with what it held, in <paramref name="damaged"/>.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue> Read(string text, List<DamagedEntry> damaged)
     {
         using var document = JsonDocument.Parse(text);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the preferences are not a JSON object");
         var values = new Dictionary<string, PreferenceValue>();
-        foreach (var entry in root.EnumerateObject()) values[entry.Name] = ReadEntry(entry);
+        foreach (var entry in root.EnumerateObject())
+        {
+            if (TryReadEntry(entry.Value, out var value))
+            {
+                values[entry.Name] = value;
+                continue;
+            }
+            // A later good copy of the same key would win; a damaged one after it leaves it out.
+            values.Remove(entry.Name);
+            damaged.Add(new DamagedEntry(entry.Name, Quote(entry.Value.GetRawText())));
+        }
         return values;
     }
 
-    static PreferenceValue ReadEntry(JsonProperty entry)
+    static bool TryReadEntry(JsonElement body, out PreferenceValue result)
     {
-        var body = entry.Value;
-        if (body.ValueKind != JsonValueKind.Object || body.GetPropertyCount() != 1)
-            throw Bad(entry.Name, "is not an object with one kind tag");
+        result = default;
+        if (body.ValueKind != JsonValueKind.Object || body.GetPropertyCount() != 1) return false;
         var tagged = body.EnumerateObject().First();
         var value = tagged.Value;
-        return tagged.Name switch
+        switch (tagged.Name)
         {
-            INT_TAG when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => PreferenceValue.Of(i),
-            FLOAT_TAG when TryReadFloat(value, out var f) => PreferenceValue.Of(f),
-            STRING_TAG when value.ValueKind == JsonValueKind.String => PreferenceValue.Of(value.GetString()),
-            _ => throw Bad(entry.Name, "has no valid \"i\", \"f\" or \"s\" value"),
-        };
+            case INT_TAG when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i):
+                result = PreferenceValue.Of(i);
+                return true;
+            case FLOAT_TAG when TryReadFloat(value, out var f):
+                result = PreferenceValue.Of(f);
+                return true;
+            case STRING_TAG when value.ValueKind == JsonValueKind.String:
+                result = PreferenceValue.Of(value.GetString());
+                return true;
+            default:
+                return false;
+        }
     }
+
+    static string Quote(string raw) => raw.Length <= QUOTED_CHARS ? raw : raw[..QUOTED_CHARS] + "…";
 
     static bool TryReadFloat(JsonElement value, out float result)
     {
         result = 0f;
         return value.ValueKind switch
         {
-            JsonValueKind.Number => value.TryGetSingle(out result),
+            // The file carries the non-finite floats as words: a number past a float's range is damage, not infinity.
+            JsonValueKind.Number => value.TryGetSingle(out result) && float.IsFinite(result),
             JsonValueKind.String => TryReadNonFinite(value.GetString(), out result),
             _ => false,
         };
@@ -111,6 +139,7 @@ internal static class PreferenceFileFormat
         };
         return !float.IsFinite(result);
     }
-
-    static JsonException Bad(string key, string problem) => new($"the preference \"{key}\" {problem}");
 }
+
+/// <summary>A key of the file that held no value of its kind, and the start of what it held.</summary>
+internal readonly record struct DamagedEntry(string Key, string Held);

@@ -1,6 +1,7 @@
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Services;
 
 namespace Tessera.Blocks;
 
@@ -28,7 +29,7 @@ public sealed partial class BlockSpawner
 
     void StartNewTurn()
     {
-        spawnedCount += 1;
+        spawnedCount = Counter.Add(spawnedCount, 1);
         UpdateCurrentSpawnRule();
     }
 
@@ -58,7 +59,7 @@ public sealed partial class BlockSpawner
     {
         var block = SpawnBlockNew(data.template, data.id, type, angle, GetSpawningPosition(blockIndex));
         data.lastSpawnAngle = angle;
-        data.spawnedCountOnARow += 1;
+        data.spawnedCountOnARow = Counter.Add(data.spawnedCountOnARow, 1);
         UpdateCurrentSpawnRule();
         return block;
     }

@@ -1,4 +1,5 @@
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Boosters;
 
@@ -12,7 +13,7 @@ public static class BoosterStock
     public const int DEFAULT_AMOUNT = 3;
 
     /// <summary>The stage being played, which decides what is unlocked.</summary>
-    public static int currentStage => PrefsUtils.GetInt(StageConstants.PREFS_LAST_STAGE, 1);
+    public static int currentStage => StageProgress.last;
 
     /// <summary>The stage that unlocks a type; 0 for a value that is no booster.</summary>
     public static int GetUseableStage(BoosterType type) => type switch
@@ -27,9 +28,16 @@ public static class BoosterStock
     public static int GetBoosterAmount(BoosterType type) =>
         KeyOf(type) is { } key ? PrefsUtils.GetInt(key, DEFAULT_AMOUNT) : 0;
 
+    /// <summary>
+    /// A stock changes when a booster is spent or a video earns one: like a finished turn and a
+    /// won stage it goes to disk at once, so a crash or a kill neither gives back what was spent
+    /// nor takes away what was earned.
+    /// </summary>
     public static void SetBoosterAmount(BoosterType type, int amount)
     {
-        if (KeyOf(type) is { } key) PrefsUtils.SetInt(key, amount);
+        if (KeyOf(type) is not { } key || PrefsUtils.HasKey(key) && PrefsUtils.GetInt(key, DEFAULT_AMOUNT) == amount) return;
+        PrefsUtils.SetInt(key, amount);
+        PrefsUtils.Save();
     }
 
     static string KeyOf(BoosterType type) => type switch

@@ -23,7 +23,7 @@ public sealed partial class ScoreController : BaseBehaviour
 
     public void AddScore(int bonusScore)
     {
-        m_CurrentScore += bonusScore;
+        m_CurrentScore = Counter.Add(m_CurrentScore, bonusScore);
         if (m_CurrentScore > m_HighScore)
         {
             m_HighScore = m_CurrentScore;

@@ -5,6 +5,7 @@ using Tessera.Engine.UI;
 using Tessera.Platform;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Game;
 
@@ -191,5 +192,5 @@ public sealed class AutoPlayer : Behaviour
     public string Summary(int frames, double meanUpdateMilliseconds) =>
         $"autoplay frames={frames} games={games} drops={drops} lines={linesCleared} best={bestScore} " +
         $"update_ms={meanUpdateMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} " +
-        $"stages_won={stagesWon} stages_lost={stagesLost} stage={PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1)} ads={adsClosed} boosters={boostersSpent}";
+        $"stages_won={stagesWon} stages_lost={stagesLost} stage={StageProgress.current} ads={adsClosed} boosters={boostersSpent}";
 }

@@ -108,7 +108,7 @@ public sealed partial class GameManager
     {
         m_CanPlaceBlock = false;
         m_PlacingBlock = true;
-        m_PlacedBlockCount += 1;
+        m_PlacedBlockCount = Counter.Add(m_PlacedBlockCount, 1);
         if (m_Spawner.GetBlock(index) is BlockBomb bomb) DoPlaceBomb(bomb).Forget();
         else DoPlaceBlock(index).Forget();
         if (isOnTutorialMode) m_Tutorial.Hide();

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Game;
 
@@ -140,9 +141,8 @@ public sealed partial class GameManager
         SoundManager.Instance.PauseBackground();
         SoundManager.Instance.PlayLose();
 
-        int losedTime = PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) + 1;
-        PrefsUtils.SetInt(Consts.PREFS_LOSED_GAME_TIME, losedTime);
-        PrefsUtils.SetInt(Consts.PREFS_RATING_LOSED_GAME_TIME, PrefsUtils.GetInt(Consts.PREFS_RATING_LOSED_GAME_TIME, 0) + 1);
+        int losedTime = PrefsUtils.Increment(Consts.PREFS_LOSED_GAME_TIME);
+        PrefsUtils.Increment(Consts.PREFS_RATING_LOSED_GAME_TIME);
         Logger.CrashReportSetKey("losed_time", losedTime.ToString());
         if (losedTime < 2) AnalyticsHelper.LogEvent("first_game_over");
         else LogEventGameOver(m_Spawner.spawnedCount, m_Spawner.GetBlockIdsInString());
@@ -184,7 +184,7 @@ public sealed partial class GameManager
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
         if (PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < RemoteValues.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0)) return false;
         return gameMode == GameMode.CLASSIC
-            || opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4
+            || opened == 1 && StageProgress.current > 4
             || opened >= 2;
     }
 
@@ -229,7 +229,7 @@ public sealed partial class GameManager
         SoundManager.Instance.PlayClick();
         PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
         int replays = PrefsUtils.GetInt(Consts.PREFS_TOTAL_REPLAY_GAME_OVER_TIME_COUNT, 0);
-        PrefsUtils.SetInt(Consts.PREFS_TOTAL_REPLAY_GAME_OVER_TIME_COUNT, replays + 1);
+        PrefsUtils.Increment(Consts.PREFS_TOTAL_REPLAY_GAME_OVER_TIME_COUNT);
         if (replays == 0) AnalyticsHelper.LogEvent("first_replay_game");
         else LogEventReplayGameOver();
 

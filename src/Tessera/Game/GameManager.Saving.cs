@@ -42,8 +42,7 @@ public sealed partial class GameManager
         if (!hasFocus)
         {
             if (m_State != GameState.Playing) return;
-            int played = PrefsUtils.GetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
-            PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, played + (int)Time.realtimeSinceStartup);
+            PrefsUtils.Increment(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, (int)Time.realtimeSinceStartup);
             SaveGame();
             PrefsUtils.Save();
             return;

@@ -18,11 +18,10 @@ public sealed partial class GameManager
 
     public void LogEventOpenGame()
     {
-        int n = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0) + 1;
-        PrefsUtils.SetInt(Consts.PREFS_OPENED_GAME_TIME, n);
+        int n = PrefsUtils.Increment(Consts.PREFS_OPENED_GAME_TIME);
         Logger.CrashReportSetKey("opened_time", n.ToString());
         // The rating rule counts the openings since the popup last appeared.
-        PrefsUtils.SetInt(Consts.PREFS_RATING_OPENED_GAME_TIME, PrefsUtils.GetInt(Consts.PREFS_RATING_OPENED_GAME_TIME, 0) + 1);
+        PrefsUtils.Increment(Consts.PREFS_RATING_OPENED_GAME_TIME);
         string firstDate = PrefsUtils.GetString(Consts.PREFS_FIRST_TIME_PLAY_DATE, "");
         if (string.IsNullOrEmpty(firstDate))
             PrefsUtils.SetString(Consts.PREFS_FIRST_TIME_PLAY_DATE, DateTime.Now.ToString(k_DateFormat, CultureInfo.InvariantCulture));

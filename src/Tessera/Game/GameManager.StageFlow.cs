@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Game;
 
@@ -71,9 +72,7 @@ public sealed partial class GameManager
     {
         if (!BeginStateTask()) return;
         SoundManager.Instance.PauseBackground();
-        int next = m_Board.m_CurrentStageInfo.stage + 1;
-        if (PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) < next) PrefsUtils.SetInt(StageConstants.PREFS_CURRENT_STAGE, next);
-        PrefsUtils.SetInt(StageConstants.PREFS_LAST_STAGE, next);
+        int next = StageProgress.RecordWin(m_Board.m_CurrentStageInfo.stage);
         PrefsUtils.Save();
 
         m_PlacingBlock = false;

@@ -1,6 +1,7 @@
 using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Screens;
 
@@ -18,7 +19,7 @@ public sealed partial class GUILevelGameOver : BasePopup
     {
         base.Show();
         m_ContainerCanvasGroup.interactable = true;
-        m_TitleText.text = string.Format(TITLE_FORMAT, PrefsUtils.GetInt(StageConstants.PREFS_LAST_STAGE, 1));
+        m_TitleText.text = string.Format(TITLE_FORMAT, StageProgress.last);
     }
 
     public void Replay() => LeaveThen(GameManager.Instance.ReplayAfterGameOver);

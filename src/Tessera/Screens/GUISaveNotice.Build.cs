@@ -5,12 +5,15 @@ using static Tessera.Screens.ScreenParts;
 
 namespace Tessera.Screens;
 
-// The notice's layout: a dark pill near the foot of the screen, under the pieces' slots,
-// with a gold warning badge at its left and the message beside it.
+// The notice's layout: a dark pill near the foot of the screen, under the pieces' slots (or
+// just above the banner strip, which is drawn over every screen), with a gold warning badge at
+// its left and the message beside it.
 public sealed partial class GUISaveNotice
 {
     static readonly Vector2 BOTTOM = new(0.5f, 0f);
     static readonly Vector2 REST_POSITION = new(0f, 120f);
+    /// <summary>The gap between the banner strip's top and the pill's foot.</summary>
+    const float OVER_BANNER_GAP = 14f;
     static readonly Vector2 PILL_SIZE = new(680f, 92f);
     static readonly Color PILL_COLOR = Color.FromHex("#1A2146").WithAlpha(0.94f);
     const float BADGE_SIZE = 54f;

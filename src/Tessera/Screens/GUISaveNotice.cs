@@ -36,6 +36,40 @@ public sealed partial class GUISaveNotice : BaseBehaviour
         m_Canvas.enabled = false;
         m_ContainerCanvasGroup.alpha = 0f;
         m_TimeLeft = 0f;
+        if (Ads is { } ads)
+        {
+            ads.onBannerLoaded -= OnBannerChanged;
+            ads.onBannerLoaded += OnBannerChanged;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Ads is { } ads) ads.onBannerLoaded -= OnBannerChanged;
+        base.OnDestroyed();
+    }
+
+    // The ads of the game's world; a screen shown without them (a test of the screen alone) makes none.
+    static AdsManager Ads => AdsManager.s_InstanceExists ? AdsManager.Instance : null;
+
+    /// <summary>
+    /// Where the pill rests: at its place near the foot, or, while a banner strip lies over
+    /// the foot of the screen, just above the strip, so that the message is read whole.
+    /// </summary>
+    Vector2 RestPosition()
+    {
+        var ads = Ads;
+        if (ads == null || !ads.IsBannerLoaded()) return REST_POSITION;
+        float bannerTop = ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor;
+        return new Vector2(REST_POSITION.X, MathF.Max(REST_POSITION.Y, bannerTop + OVER_BANNER_GAP + PILL_SIZE.Y / 2f));
+    }
+
+    // A banner that comes or goes while the notice is up moves it with the strip.
+    void OnBannerChanged(bool loaded)
+    {
+        if (!isShown) return;
+        Tweens.Kill(m_ContainerRectTrans);
+        m_ContainerRectTrans.anchoredPosition = RestPosition();
     }
 
     /// <summary>Shows the message with the reason the store gave, in a few words.</summary>
@@ -45,8 +79,9 @@ public sealed partial class GUISaveNotice : BaseBehaviour
         m_TimeLeft = SHOW_TIME;
         StopTweens();
         m_Canvas.enabled = true;
-        m_ContainerRectTrans.anchoredPosition = REST_POSITION - new Vector2(0f, RISE);
-        m_ContainerRectTrans.AnchorMoveTo(REST_POSITION, FADE_TIME).SetEase(Ease.OutBack).SetUpdate(true);
+        var rest = RestPosition();
+        m_ContainerRectTrans.anchoredPosition = rest - new Vector2(0f, RISE);
+        m_ContainerRectTrans.AnchorMoveTo(rest, FADE_TIME).SetEase(Ease.OutBack).SetUpdate(true);
         m_ContainerCanvasGroup.FadeTo(1f, FADE_TIME).SetUpdate(true);
     }
 

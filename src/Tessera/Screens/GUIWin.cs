@@ -4,6 +4,7 @@ using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Services;
+using Tessera.Stages;
 
 namespace Tessera.Screens;
 
@@ -72,7 +73,7 @@ public sealed partial class GUIWin : BaseBehaviour
     static bool MayShowInterstitial()
     {
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
-        return opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4 || opened >= 2;
+        return opened == 1 && StageProgress.current > 4 || opened >= 2;
     }
 
     async Task ShowInterstitial()

@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Engine.Preferences;
 
 namespace Tessera.Services;
@@ -21,6 +22,29 @@ public static class PrefsUtils
         Store.HasKey(key) ? Store.GetInt(key, 0) == 1 : defaultValue;
 
     public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+
+    /// <summary>
+    /// A stored whole number read within <paramref name="min"/> … <paramref name="max"/>. One
+    /// outside (an edited or damaged file) is logged, naming the key, and stored as the nearest
+    /// end, so the warning comes once and the mended number reaches the disk at the next save.
+    /// </summary>
+    public static int GetIntWithin(string key, int defaultValue, int min, int max)
+    {
+        int value = Store.GetInt(key, defaultValue);
+        if (value >= min && value <= max) return value;
+        int held = Math.Clamp(value, min, max);
+        Logger.e("Preferences | warning: \"" + key + "\" holds", value, "outside", min, "to", max, "- it reads as", held);
+        Store.SetInt(key, held);
+        return held;
+    }
+
+    /// <summary>Adds to a stored count (absent: 0), stopping at the largest whole number; gives the new count.</summary>
+    public static int Increment(string key, int amount = 1)
+    {
+        int count = Counter.Add(Store.GetInt(key, 0), amount);
+        Store.SetInt(key, count);
+        return count;
+    }
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();

@@ -42,7 +42,6 @@ public sealed partial class MapController
 
     void FocusCurrentStage()
     {
-        int current = PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1);
-        m_CameraMoving.GlideTo(m_Generator.GetStagePosY(current) - FOCUS_OFFSET);
+        m_CameraMoving.GlideTo(m_Generator.GetStagePosY(StageProgress.toPlay) - FOCUS_OFFSET);
     }
 }

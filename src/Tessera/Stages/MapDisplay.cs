@@ -49,7 +49,7 @@ public sealed partial class MapDisplay : BaseBehaviour
 
     void ReadCurrentStage()
     {
-        m_CurrentStage = PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1);
+        m_CurrentStage = StageProgress.toPlay;
         m_CurrentStageText.text = m_CurrentStage.ToString();
     }
 

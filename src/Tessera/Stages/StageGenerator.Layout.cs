@@ -12,7 +12,7 @@ public sealed partial class StageGenerator
 
     void UpdatePositionStages()
     {
-        int currentStage = PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1);
+        int currentStage = StageProgress.current;
         int firstGroup = Math.Max(m_CurrentLoopStageGroupIndex - GROUPS_BELOW_CAMERA, 0);
         m_CurrentStageMarker.localPosition = POOL_POSITION;
         int used = 0;

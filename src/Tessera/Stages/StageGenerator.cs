@@ -143,7 +143,7 @@ public sealed partial class StageGenerator : BaseBehaviour
 
     void SetupCurrentGroupByLastStage()
     {
-        int lastStage = PrefsUtils.GetInt(StageConstants.PREFS_LAST_STAGE, 1);
+        int lastStage = StageProgress.last;
         if (lastStage > m_PreloadStageCount)
             m_CurrentLoopStageGroupIndex = (int)((lastStage - m_PreloadStageCount) / (float)loopNodeCount);
     }

@@ -33,7 +33,7 @@ public sealed class StageModeRules : GameModeRules
     /// </summary>
     public override bool SetUpBoard(Board board)
     {
-        int level = PrefsUtils.GetInt(StageConstants.PREFS_LAST_STAGE, 1);
+        int level = StageProgress.last;
         var info = board.m_StageLoader.GetStage(level);
         if (info == null)
         {

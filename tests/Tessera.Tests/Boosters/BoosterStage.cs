@@ -85,6 +85,15 @@ sealed class BoosterStage
 
     public int Stock(BoosterType type) => BoosterStock.GetBoosterAmount(type);
 
+    /// <summary>The stock a run killed now would find on disk.</summary>
+    public int SavedStock(BoosterType type) =>
+        Prefs.Restarted().GetInt(type switch
+        {
+            BoosterType.ROTATE => BoosterConstants.PREFS_BOOSTER_ROTATE_COUNT,
+            BoosterType.MAGIC => BoosterConstants.PREFS_BOOSTER_MAGIC_COUNT,
+            _ => BoosterConstants.PREFS_BOOSTER_BOMB_COUNT,
+        }, BoosterStock.DEFAULT_AMOUNT);
+
     /// <summary>How a button looks: "locked", "free", "video", the stock it shows ("X3"), "tried" or "greyed" over another look.</summary>
     public static string Look(BoosterButton button)
     {

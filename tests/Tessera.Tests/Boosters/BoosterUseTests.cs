@@ -30,6 +30,8 @@ public sealed class BoosterUseTests
 
         Assert.Null(s.Boosters.triedBooster);
         Assert.Equal(stockAfter, s.Stock(type));
+        // A stock spent is on disk at once: a kill before the next save does not give it back.
+        Assert.Equal(stockAfter, s.SavedStock(type));
         Assert.True(s.game.Host.RunUntil(() => !s.Boosters.m_InfoPopup.isShown, 1f));
         Assert.DoesNotContain("tried", s.Looks());
     }

@@ -34,6 +34,8 @@ public sealed class BoosterVideoTests : IDisposable
         s.game.Host.RunFor(1f);
 
         Assert.Equal(stock, s.Stock(BoosterType.ROTATE));
+        // A booster earned is on disk at once: a kill before the next save does not take it away.
+        Assert.Equal(stock, s.SavedStock(BoosterType.ROTATE));
         Assert.Equal(looks, s.Looks());
         // Back from the video: no interstitial, and the game plays on.
         Assert.True(Application.isFocused);

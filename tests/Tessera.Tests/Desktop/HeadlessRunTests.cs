@@ -38,6 +38,27 @@ public class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void A_bot_run_whose_files_cannot_be_written_logs_each_failing_writer_once_and_counts_at_exit()
+    {
+        using var folder = new PreferenceTestFolder();
+        // A folder where each file should be fails every write of it, whoever runs the game.
+        Directory.CreateDirectory(folder.File("prefs.json"));
+        Directory.CreateDirectory(folder.File("notifications.json"));
+
+        int exitCode = GameLauncher.Launch(new DesktopOptions { Headless = true, Autoplay = true, Frames = 6000, Seed = 1, DataDir = folder.Path });
+
+        Assert.Equal(0, exitCode);
+        var errors = File.ReadAllLines(folder.File("tessera.log")).Where(line => line.Contains(" E ")).ToArray();
+        Assert.Single(errors, line => line.Contains("Preferences could not be saved"));
+        var count = Assert.Single(errors, line => line.Contains("saves failed in this run"));
+        // The bot drops a piece every few seconds: far more saves failed than lines were written.
+        Assert.Matches(@"\| (\d{2,}) of \1 saves failed", count);
+        Assert.Single(errors, line => line.Contains("The reminders file cannot be written"));
+        Assert.Single(errors, line => line.Contains("writes of the reminders file failed in this run"));
+        Assert.True(errors.Length <= 8, string.Join("\n", errors));
+    }
+
+    [Fact]
     public void Closing_loses_focus_then_quits_then_saves_the_preferences()
     {
         var store = new MemoryPreferenceStore();

@@ -76,12 +76,7 @@ public sealed class PreferenceFileTests : IDisposable
         Encoding.UTF8.GetBytes("{\"prefs_a\":{\"i\":3},\"prefs_b\":{\"i\""),
         Encoding.UTF8.GetBytes(""),
         Encoding.UTF8.GetBytes("[1,2,3]"),
-        Encoding.UTF8.GetBytes("{\"prefs_a\":3}"),
-        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"i\":2.5}}"),
-        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"i\":\"3\"}}"),
-        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"x\":3}}"),
-        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"i\":3,\"s\":\"3\"}}"),
-        Encoding.UTF8.GetBytes("{\"prefs_a\":{\"f\":\"fast\"}}"),
+        Encoding.UTF8.GetBytes("\"prefs_a\""),
         new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x7B, 0x22, 0x73, 0x22, 0x3A, 0x22, 0xFF, 0xFE, 0x22, 0x7D, 0x7D },
     };
 
@@ -105,6 +100,88 @@ public sealed class PreferenceFileTests : IDisposable
 
         Assert.Equal(damaged, File.ReadAllBytes(m_Folder.File(aside)));
         Assert.Equal(9, Open().GetInt("prefs_a", 0));
+    }
+
+    // Each body is the damaged value of one key in an otherwise sound file.
+    public static TheoryData<string> DamagedEntries => new()
+    {
+        "{\"i\":99999999999}",
+        "{\"i\":-2147483649}",
+        "{\"i\":2.5}",
+        "{\"i\":\"3\"}",
+        "{\"f\":1e300}",
+        "{\"f\":\"fast\"}",
+        "{\"s\":3}",
+        "{\"x\":3}",
+        "{\"i\":3,\"s\":\"3\"}",
+        "{}",
+        "3",
+        "null",
+        "[{\"i\":3}]",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void A_damaged_value_reads_as_its_default_with_one_warning_and_every_other_key_is_kept(string body)
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        var text = "{\"prefs_current_stage\":{\"i\":12},\"prefs_high_score_classic_mode\":" + body
+            + ",\"prefs_booster_rotate_count\":{\"i\":5},\"prefs_loading_time\":{\"f\":2.5},\"prefs_first_time_play_date\":{\"s\":\"23/12/2026\"}}";
+        File.WriteAllText(PrefsPath, text);
+
+        var store = Open();
+
+        Assert.Equal(0, store.GetInt("prefs_high_score_classic_mode", 0));
+        Assert.False(store.HasKey("prefs_high_score_classic_mode"));
+        Assert.Equal(12, store.GetInt("prefs_current_stage", 1));
+        Assert.Equal(5, store.GetInt("prefs_booster_rotate_count", 3));
+        Assert.Equal(2.5f, store.GetFloat("prefs_loading_time", 4f));
+        Assert.Equal("23/12/2026", store.GetString("prefs_first_time_play_date", ""));
+        var warning = Assert.Single(m_Errors);
+        Assert.Contains("\"prefs_high_score_classic_mode\"", warning);
+        Assert.DoesNotContain("prefs_current_stage", warning);
+
+        // The damaged file is copied aside as it was; the next save writes the sound keys only.
+        var aside = Assert.Single(m_Folder.Names(), name => name != FilePreferenceStore.FILE_NAME);
+        Assert.StartsWith(FilePreferenceStore.FILE_NAME + ".corrupt-", aside);
+        Assert.Equal(text, File.ReadAllText(m_Folder.File(aside)));
+        store.Save();
+        var reopened = Open();
+        Assert.Equal(store.Values.OrderBy(p => p.Key), reopened.Values.OrderBy(p => p.Key));
+        Assert.Equal(text, File.ReadAllText(m_Folder.File(aside)));
+        Assert.Single(m_Errors);
+    }
+
+    [Fact]
+    public void Every_damaged_key_is_named_once_and_a_good_copy_of_a_key_after_a_damaged_one_stands()
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        File.WriteAllText(PrefsPath, "{\"prefs_a\":{\"i\":1e12},\"prefs_b\":{\"s\":\"kept\"},\"prefs_c\":{\"f\":\"x\"},"
+            + "\"prefs_d\":{\"i\":\"x\"},\"prefs_d\":{\"i\":4},\"prefs_e\":{\"i\":5},\"prefs_e\":[]}");
+
+        var store = Open();
+
+        Assert.Equal(new[] { "prefs_b", "prefs_d" }, store.Values.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(4, store.GetInt("prefs_d", 0));
+        Assert.Equal(4, m_Errors.Count);
+        foreach (var key in new[] { "prefs_a", "prefs_c", "prefs_d", "prefs_e" })
+            Assert.Single(m_Errors, line => line.Contains("\"" + key + "\""));
+        Assert.Equal(2, m_Folder.Names().Length);
+    }
+
+    [Fact]
+    public void A_file_with_thousands_of_damaged_keys_names_a_few_and_counts_the_rest_in_one_line()
+    {
+        Directory.CreateDirectory(m_Folder.Path);
+        var entries = Enumerable.Range(0, 5000).Select(i => $"\"prefs_bad_{i}\":{{\"i\":1e20}}").Append("\"prefs_good\":{\"i\":7}");
+        File.WriteAllText(PrefsPath, "{" + string.Join(",", entries) + "}");
+
+        var store = Open();
+
+        Assert.Equal(7, store.GetInt("prefs_good", 0));
+        Assert.Single(store.Values);
+        Assert.Equal(FilePreferenceStore.NAMED_DAMAGED_KEYS + 1, m_Errors.Count);
+        Assert.Contains("4990 more keys", m_Errors[^1]);
     }
 
     [Fact]
@@ -187,6 +264,40 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Null(store.SaveProblem);
         Assert.Equal(20, Open().GetInt("prefs_score", 0));
         Assert.Single(problems);
+    }
+
+    [Fact]
+    public void Saves_that_go_on_failing_write_one_line_and_the_run_ends_with_their_count()
+    {
+        var store = SavedWith("prefs_score", 10);
+        m_Errors.Clear();
+        File.Delete(PrefsPath);
+        Directory.CreateDirectory(PrefsPath);
+
+        for (int i = 0; i < 50; i++) store.Save();
+        Directory.Delete(PrefsPath);
+        store.Save();
+        store.BeforeReplace = () => throw new IOException("disk pulled");
+        store.Save();
+        store.Save();
+
+        var first = Assert.Single(m_Errors);
+        Assert.Contains("prefs.json", first);
+        Assert.Contains("Is a directory", first);
+        store.LogFailedSaves();
+        Assert.Equal(2, m_Errors.Count);
+        Assert.Contains("52 of 54 saves failed", m_Errors[1]);
+        Assert.Contains("the file cannot be written", m_Errors[1]);
+        Assert.Contains("the last save failed too", m_Errors[1]);
+    }
+
+    [Fact]
+    public void A_run_whose_saves_all_worked_ends_without_a_line()
+    {
+        var store = SavedWith("prefs_score", 10);
+        store.Save();
+        store.LogFailedSaves();
+        Assert.Empty(m_Errors);
     }
 
     [Fact]

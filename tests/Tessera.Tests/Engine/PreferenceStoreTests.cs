@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Engine.Preferences;
 
 namespace Tessera.Tests.Engine;
@@ -40,6 +41,37 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("-", store.GetString("f", "-"));
         Assert.Equal(-1, store.GetInt("s", -1));
         Assert.Equal(-1f, store.GetFloat("s", -1f));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_read_of_the_wrong_kind_names_the_key_once(string kind)
+    {
+        var store = Make(kind);
+        store.SetString("prefs_high", "lots");
+        store.SetFloat("prefs_count", 1.5f);
+        store.SetInt("prefs_time", 6);
+        var errors = new List<string>();
+        var oldSink = Logger.Sink;
+        Logger.Sink = (_, line) => errors.Add(line);
+        try
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                Assert.Equal(7, store.GetInt("prefs_high", 7));
+                Assert.Equal(2f, store.GetFloat("prefs_high", 2f));
+                Assert.Equal(-1, store.GetInt("prefs_count", -1));
+                Assert.Equal(6f, store.GetFloat("prefs_time", 4f));
+            }
+        }
+        finally
+        {
+            Logger.Sink = oldSink;
+        }
+
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("\"prefs_high\"", errors[0]);
+        Assert.Contains("\"prefs_count\"", errors[1]);
     }
 
     [Theory]

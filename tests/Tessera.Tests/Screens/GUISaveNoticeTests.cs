@@ -1,6 +1,8 @@
 using Tessera.Game;
+using Tessera.Platform;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Tests.Blocks;
 
 namespace Tessera.Tests.Screens;
 
@@ -43,6 +45,70 @@ public class GUISaveNoticeTests
         game.Host.RunFor(1f);
         Assert.Equal(GameState.Playing, game.Game.state);
         Assert.False(game.Board.GetElement(5, 0).isFilled);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_save_is_tried_at_each_save_moment_only_and_logged_once()
+    {
+        LogCapture log = null;
+        var game = new GameHost(GameHost.SavedGame(GameHost.Row(0, exceptX: 0), new[] { 1, 1, 13 }), prepare: () => log = new LogCapture());
+        using var _ = log;
+        game.StartPlaying();
+        game.Prefs.SaveFailure = FULL;
+        int before = game.Prefs.SaveCount;
+
+        // Frames without a save moment try nothing.
+        game.Host.RunFor(5f);
+        Assert.Equal(before, game.Prefs.SaveCount);
+
+        // Each finished turn is one save moment, and one try.
+        game.Drop(0, 0, 0);
+        game.Host.RunFor(1.5f);
+        game.Drop(1, 5, 5);
+        game.Host.RunFor(1.5f);
+        Assert.Equal(before + 2, game.Prefs.SaveCount);
+        Assert.Single(log.errors, line => line.Contains("could not be saved"));
+
+        game.Prefs.LogFailedSaves();
+        Assert.Single(log.errors, line => line.Contains("2 of") && line.Contains("saves failed"));
+    }
+
+    // The adaptive strip and the standard one; on a first run the banner comes 50 s in, while the notice is up.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void Over_the_banner_strip_the_notice_rests_whole_above_it(int bannerType, bool bannerComesLater)
+    {
+        var prefs = GameHost.SavedGame(GameHost.Row(0, exceptX: 0), new[] { 1, 13, 13 });
+        prefs.SetInt(Consts.PREFS_OPENED_GAME_TIME, bannerComesLater ? 0 : 3);
+        prefs.SetInt(Consts.PREFS_BANNER_ADS_TYPE, bannerType);
+        var network = new HouseAdNetwork(fillPercent: 100);
+        var game = new GameHost(prefs, ads: network).StartPlaying();
+        var ads = AdsManager.Instance;
+        var notice = NoticeOf(game);
+        if (bannerComesLater)
+        {
+            Assert.True(game.Host.RunUntil(() => game.Host.Time >= 48f, 60f));
+            Assert.False(ads.IsBannerLoaded());
+        }
+        else Assert.True(game.Host.RunUntil(ads.IsBannerLoaded, HouseAdNetwork.MAX_LOAD_SECONDS));
+
+        game.Prefs.SaveFailure = FULL;
+        Save(game);
+        game.Host.RunFor(0.5f);
+        var alone = notice.m_ContainerRectTrans.screenRect;
+        if (bannerComesLater) Assert.True(game.Host.RunUntil(ads.IsBannerLoaded, 5f));
+        game.Host.Step();
+
+        Assert.True(notice.isShown);
+        var pill = notice.m_ContainerRectTrans.screenRect;
+        var strip = network.bannerView.m_StripRectTrans.screenRect;
+        Assert.True(network.bannerView.isShown);
+        Assert.False(pill.Overlaps(strip), $"the notice {pill} lies under the banner strip {strip}");
+        // Just above the strip, never up among the pieces.
+        Assert.InRange(MathF.Min(MathF.Abs(pill.yMin - strip.yMax), MathF.Abs(strip.yMin - pill.yMax)), 1f, 20f);
+        if (bannerComesLater) Assert.NotEqual(alone, pill);
     }
 
     [Fact]

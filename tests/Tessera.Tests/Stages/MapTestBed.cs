@@ -45,12 +45,15 @@ sealed class MapTestBed
         map = game.Game.display.m_Map;
     }
 
-    /// <summary>The real game, started and then on its map: the board and the header put away and the map shown.</summary>
-    public static MapTestBed InGame(int currentStage, int lastStage = 1)
+    /// <summary>
+    /// The real game, started and then on its map: the board and the header put away and the
+    /// map shown. <paramref name="prepare"/> runs in the fresh world before its scenes load.
+    /// </summary>
+    public static MapTestBed InGame(int currentStage, int lastStage = 1, Action prepare = null)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
-        var game = new GameHost(prefs).StartPlaying();
+        var game = new GameHost(prefs, prepare: prepare).StartPlaying();
         SetStages(currentStage, lastStage);
         var manager = game.Game;
         manager.input.m_CanTouch = false;

@@ -89,22 +89,29 @@ public class StageFlowTests
     }
 
     [Fact]
-    public void After_the_last_stage_the_next_one_is_missing_logged_and_played_on_an_empty_board()
+    public void After_the_last_stage_every_stage_is_won_and_the_next_one_is_the_last_again_with_its_board()
     {
         var game = OpenStage(1000);
         game.Game.scoreController.AddScore(game.Board.currentStageInfo.targetScore);
         game.Drop(0, 5, 5);
         Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Win, 3f));
         game.Host.Step(2);
-        Assert.Equal(1001, PrefsUtils.GetInt(StageConstants.PREFS_LAST_STAGE, 0));
+        var saved = game.Prefs.Restarted();
+        Assert.Equal(StageProgress.ALL_WON, saved.GetInt(StageConstants.PREFS_CURRENT_STAGE, 0));
+        Assert.Equal(1000, saved.GetInt(StageConstants.PREFS_LAST_STAGE, 0));
+        // The win popup's panel comes after its banner and offers the last stage again.
+        var win = game.Game.display.m_Win;
+        Assert.True(game.Host.RunUntil(() => win.m_CurrentStageText.text != "1", 8f));
+        Assert.Equal("1000", win.m_CurrentStageText.text);
 
         using var log = new LogCapture();
         game.Game.NextStage();
         Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Playing, 5f));
 
-        Assert.Contains("Can not get stage  1001 ", log.errors);
-        Assert.Equal(0, Enumerable.Range(0, 100).Count(i => game.Board.GetElement(i % 10, i / 10).isFilled));
+        Assert.Empty(log.errors);
+        var info = new StageLoader().GetStage(1000).Value;
         Assert.Equal(1000, game.Board.currentStageInfo.stage);
+        Assert.Equal(info.iceCount + info.iceBombCount, Obstacles(game));
     }
 
     [Fact]
