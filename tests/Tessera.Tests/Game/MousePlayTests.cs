@@ -164,4 +164,29 @@ public sealed class MousePlayTests
         Assert.Equal(19, marked.Count);
         Assert.All(marked, c => Assert.True(c.x == 2 || c.y == 6));
     }
+
+    [Theory]
+    [InlineData(4, 4, false, true)]
+    [InlineData(0, 0, true, false)]
+    [InlineData(9, 4, true, false)]
+    public void A_held_piece_shows_the_shadow_on_a_free_place_and_the_refusal_mark_on_a_taken_one(int x, int y, bool refused, bool shadow)
+    {
+        // Row 0 taken; the 2 × 2 in slot 2 over (9, 4) hangs off the board's edge.
+        var game = new GameHost(GameHost.SavedGame(GameHost.Row(0), new[] { 4, 1, 13 })).StartPlaying();
+        game.Host.RunFor(1f);
+        var piece = game.Piece(2);
+        game.PickUp(2);
+        Assert.False(piece.isRefusedMarkShown);
+        game.CarryTo(2, x, y);
+
+        Assert.Equal(refused, piece.isRefusedMarkShown);
+        Assert.Equal(refused, piece.isShownNotPlaceable);
+        Assert.Equal(shadow, game.Board.GetElement(x, y).currentState == CellStates.EmptyPreview);
+
+        // Back in its slot, nothing of either look stays.
+        game.Host.DragToWorld(game.Spawner.spawningPositions[2].position, 10);
+        game.Host.Release();
+        Assert.True(game.Host.RunUntil(game.PiecesAtRest, 2f));
+        Assert.False(piece.isRefusedMarkShown);
+    }
 }
