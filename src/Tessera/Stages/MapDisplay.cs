@@ -1,3 +1,4 @@
+using Tessera.Game;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Services;
@@ -19,6 +20,8 @@ public sealed partial class MapDisplay : BaseBehaviour
     public Text m_CurrentStageText;
     public Button m_PlayButton;
     public Button m_HomeButton;
+    /// <summary>The settings panel's button, at the top right corner as in a game.</summary>
+    public Button m_SettingsButton;
     MapController m_Controller;
     int m_CurrentStage;
     Action<bool> m_OnBannerLoaded;
@@ -67,6 +70,11 @@ public sealed partial class MapDisplay : BaseBehaviour
     {
         SoundManager.Instance.PlayClick();
         m_Controller.EnterStage(m_CurrentStage).Forget();
+    }
+
+    public void OpenSettings()
+    {
+        if (GameManager.s_InstanceExists) GameManager.Instance.display.m_Settings.Open();
     }
 
     public void BackToHome()
