@@ -124,7 +124,11 @@ public sealed partial class GUISettings : BasePopup
         SoundManager.Instance.PlayClick();
         ShowStates();
         // The header's menu shows the same switches.
-        if (GameManager.s_InstanceExists) GameManager.Instance.display.header?.ShowSwitchStates();
+        if (!GameManager.s_InstanceExists) return;
+        var display = GameManager.Instance.display;
+        display.header?.ShowSwitchStates();
+        // The map's panel reaches over the strip only while the tips may show it.
+        if (display.m_Map != null && display.m_Map.m_Display != null) display.m_Map.m_Display.FitBottomPanel();
     }
 
     /// <summary>Every switch shows what it is now: its word and its colour.</summary>

@@ -59,10 +59,11 @@ public sealed partial class MapDisplay : BaseBehaviour
 
     // The banner's height is the screen's pixels; the panel is sized in the canvas's units, which
     // are pixels only on a screen as wide as the canvas's reference.
-    void FitBottomPanel()
+    public void FitBottomPanel()
     {
         var ads = AdsManager.Instance;
-        float height = ads.IsBannerLoaded() ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
+        // With the tips switched off the strip is never drawn, and the panel keeps its own height.
+        float height = ads.IsBannerLoaded() && Presentation.Comfort.tips ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
         m_BottomRectTrans.sizeDelta = m_BottomRectTrans.sizeDelta with { Y = height };
     }
 
