@@ -51,6 +51,12 @@ public sealed partial class BoosterButton : BaseBehaviour
         else ShowCounted(GetBoosterAmount());
     }
 
+    /// <summary>The booster is still locked on this stage: the lock shows, and a tap says when it unlocks.</summary>
+    public bool isLocked => m_LockRenderer.enabled;
+
+    /// <summary>The stage from which this button's booster can be used.</summary>
+    public int unlockStage => GetUseableStage();
+
     void ShowLocked()
     {
         canUse = false;

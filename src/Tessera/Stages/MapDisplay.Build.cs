@@ -54,10 +54,10 @@ public sealed partial class MapDisplay
         return panel;
     }
 
-    // "STAGE" over the number of the stage the play button starts.
+    // "LEVEL" over the number of the stage the play button starts.
     static Text BuildStageNumber(Transform controls)
     {
-        Label("Caption", controls, "STAGE", 28f, Palette.TEXT_SOFT, CENTER, new Vector2(-52f, 38f), new Vector2(220f, 36f));
+        Label("Caption", controls, "LEVEL", 28f, Palette.TEXT_SOFT, CENTER, new Vector2(-52f, 38f), new Vector2(220f, 36f));
         var number = SkyLabel("Number", controls, "1", 72f, CENTER, new Vector2(-52f, -16f), new Vector2(220f, 84f));
         number.color = Palette.GOLD;
         return number;

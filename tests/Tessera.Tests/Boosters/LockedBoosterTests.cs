@@ -1,0 +1,41 @@
+using Tessera.Boosters;
+
+namespace Tessera.Tests.Boosters;
+
+/// <summary>A tap on a booster that is still locked says when it unlocks, and then goes.</summary>
+public sealed class LockedBoosterTests
+{
+    [Theory]
+    [InlineData(2, BoosterType.ROTATE, "Unlocks at level 5")]
+    [InlineData(6, BoosterType.MAGIC, "Unlocks at level 11")]
+    [InlineData(12, BoosterType.BOMB, "Unlocks at level 16")]
+    public void A_locked_booster_tapped_says_the_level_it_unlocks_at_for_a_while(int stage, BoosterType type, string text)
+    {
+        var s = BoosterStage.Open(stage);
+        s.Offer(13, 13, 13);
+        var info = s.Boosters.m_InfoPopup;
+        Assert.False(info.isShown);
+
+        s.Tap(type);
+        Assert.True(info.isShown);
+        Assert.Equal(text, info.m_InfoText.text);
+        Assert.Null(s.Boosters.triedBooster);
+
+        s.game.Host.RunFor(BoosterController.LOCKED_NOTICE_SECONDS + 0.5f);
+        Assert.False(info.isShown);
+    }
+
+    [Fact]
+    public void A_locked_booster_tapped_while_another_is_tried_leaves_the_tried_one_s_words()
+    {
+        var s = BoosterStage.Open(6);
+        s.Offer(13, 13, 13);
+        s.Tap(BoosterType.ROTATE);
+        var words = s.Boosters.m_InfoPopup.m_InfoText.text;
+        s.Tap(BoosterType.BOMB);
+        s.game.Host.RunFor(BoosterController.LOCKED_NOTICE_SECONDS + 0.5f);
+        Assert.True(s.Boosters.m_InfoPopup.isShown);
+        Assert.Equal(words, s.Boosters.m_InfoPopup.m_InfoText.text);
+        Assert.Equal(BoosterType.ROTATE, s.Boosters.triedBooster);
+    }
+}
