@@ -38,6 +38,14 @@ public static partial class SpriteArt
         pieces[SpriteKeys.CELL_ICE] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintIce);
         pieces[SpriteKeys.CELL_BOMB] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintBomb);
         pieces[SpriteKeys.CELL_REFUSED] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintRefused);
+        pieces[SpriteKeys.CELL_EDGE] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintEdge);
+    }
+
+    /// <summary>The high-contrast edge: a black line round the tile and a white one just inside it.</summary>
+    static void PaintEdge(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.Subtract(Tile(p), Sdf.RoundBox(p, TILE_HALF - 0.09f, TILE_RADIUS * 0.8f)), Paint.Black(0.9f));
+        c.Fill(p => Sdf.Subtract(Sdf.RoundBox(p, TILE_HALF - 0.09f, TILE_RADIUS * 0.8f), Sdf.RoundBox(p, TILE_HALF - 0.15f, TILE_RADIUS * 0.7f)), Paint.White(0.95f));
     }
 
     static readonly Color REFUSED_RED = Color.FromHex("#FF2E4D");

@@ -36,7 +36,8 @@ public static class CellTemplates
     static GameObject BuildCell(Template glow, Template gray, BreakingEffectByElementType[] breakingEffects, Template ice, Template bomb)
     {
         var go = new GameObject("GridCell");
-        AddSprite(go.transform, "Slot", new Sprite(SpriteKeys.CELL_SLOT), SLOT_SORTING_ORDER);
+        // The empty cell's slot carries the strong edge of high contrast too.
+        ColourGlyph.Attach(AddSprite(go.transform, "Slot", new Sprite(SpriteKeys.CELL_SLOT), SLOT_SORTING_ORDER));
         var renderer = AddSprite(go.transform, "Renderer", null, CellView.NORMAL_SORTING_ORDER);
         ColourGlyph.Attach(renderer);
         var view = go.AddComponent<CellView>();

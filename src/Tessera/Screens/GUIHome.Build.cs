@@ -89,6 +89,9 @@ public sealed partial class GUIHome
         var cluster = Node("Tiles", root, CENTER, new Vector2(0f, 360f), new Vector2(TILE_SIZE * 7f, TILE_SIZE * 2f));
         foreach (var (x, y, type) in s_Tiles)
             Ornament("Tile", cluster, SpriteKeys.Cell(type), Color.white, new Vector2(x * TILE_SIZE, (y - 0.5f) * TILE_SIZE), new Vector2(TILE_SIZE, TILE_SIZE));
-        cluster.AnchorMoveYTo(cluster.anchoredPosition.Y + TILE_BOB_HEIGHT, TILE_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        float restY = cluster.anchoredPosition.Y;
+        MotionLoop.Attach(cluster.gameObject,
+            () => cluster.AnchorMoveYTo(restY + TILE_BOB_HEIGHT, TILE_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo),
+            () => cluster.anchoredPosition = cluster.anchoredPosition with { Y = restY });
     }
 }

@@ -52,8 +52,13 @@ public abstract partial class HouseAdCard : BaseBehaviour
         Tweens.Kill(m_CardRectTrans);
         m_ShadowImage.color = Color.black.WithAlpha(0f);
         _ = m_ShadowImage.FadeTo(SHADOW_ALPHA, SHADOW_TIME).SetUpdate(true);
-        m_CardRectTrans.localScale = new Vector3(POP_SCALE, POP_SCALE, 1f);
-        _ = m_CardRectTrans.ScaleTo(1f, POP_TIME).SetEase(Ease.OutBack).SetUpdate(true);
+        // Under reduced motion the card is simply there, without its pop.
+        if (Presentation.Comfort.reducedMotion) m_CardRectTrans.localScale = Vector3.One;
+        else
+        {
+            m_CardRectTrans.localScale = new Vector3(POP_SCALE, POP_SCALE, 1f);
+            _ = m_CardRectTrans.ScaleTo(1f, POP_TIME).SetEase(Ease.OutBack).SetUpdate(true);
+        }
     }
 
     /// <summary>A card that draws the tip's own picture lays it out here.</summary>
