@@ -25,7 +25,7 @@ public sealed class MotionLoop : BaseBehaviour
         return loop;
     }
 
-    protected override bool isAtRest => isMoving != !Comfort.reducedMotion;
+    protected override bool isAtRest => isMoving == !Comfort.reducedMotion;
 
     protected override void Update() => Follow();
 
