@@ -21,6 +21,8 @@ public sealed class InputState
     /// <summary>The last known pointer position, kept for hover feedback.</summary>
     public Vector2 pointerPosition { get; private set; } = new(-1, -1);
     public bool pointerPresent { get; private set; }
+    /// <summary>The pointer is a mouse's (a hover means something), not a finger's.</summary>
+    public bool pointerIsMouse { get; private set; }
 
     /// <summary>This frame's turn of the mouse wheel in notches: positive away from the player (up).</summary>
     public float wheelDelta { get; private set; }
@@ -37,6 +39,7 @@ public sealed class InputState
         m_Pending.Add(touch);
         pointerPosition = touch.position;
         pointerPresent = true;
+        pointerIsMouse = touch.isMouse;
     }
 
     public void QueueKeyDown(Key key) => m_PendingKeys.Add(key);
@@ -53,6 +56,7 @@ public sealed class InputState
         m_PendingSecondaryPosition = position;
         pointerPosition = position;
         pointerPresent = true;
+        pointerIsMouse = true;
     }
 
     /// <summary>Updates the hover position of a pointer that is not pressed.</summary>
@@ -60,6 +64,7 @@ public sealed class InputState
     {
         pointerPosition = position;
         pointerPresent = present;
+        pointerIsMouse = true;
     }
 
     /// <summary>The key went down this frame.</summary>

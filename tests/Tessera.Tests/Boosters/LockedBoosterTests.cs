@@ -39,3 +39,31 @@ public sealed class LockedBoosterTests
         Assert.Equal(BoosterType.ROTATE, s.Boosters.triedBooster);
     }
 }
+
+/// <summary>A booster button under the mouse grows; a finger's touch leaves it.</summary>
+public sealed class BoosterHoverTests
+{
+    [Theory]
+    [InlineData(true, BoosterHover.HOVER_SCALE)]
+    [InlineData(false, 1f)]
+    public void A_booster_button_under_the_mouse_grows_and_goes_back_when_the_pointer_leaves(bool mouse, float scale)
+    {
+        var s = BoosterStage.Open(12);
+        s.Offer(13, 13, 13);
+        var button = s.Button(BoosterType.BOMB).transform;
+        var over = s.game.Host.WorldToScreen(button.position);
+        if (mouse) s.game.Host.Runtime.Input.SetPointer(over, true);
+        else
+        {
+            // A finger resting on the locked button: a press that is not a hover.
+            s.game.Host.Press(over);
+        }
+        s.game.Host.Step(2);
+        Assert.Equal(scale, button.localScale.X, 3);
+        if (!mouse) s.game.Host.Release();
+
+        s.game.Host.Runtime.Input.SetPointer(s.game.Host.WorldToScreen(s.game.Board.GetElement(5, 5).transform.position), true);
+        s.game.Host.Step(2);
+        Assert.Equal(1f, button.localScale.X, 3);
+    }
+}
