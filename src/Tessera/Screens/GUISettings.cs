@@ -58,11 +58,17 @@ public sealed partial class GUISettings : BasePopup
     {
         if (!Input.GetKeyDown(Key.S) || !GameManager.s_InstanceExists) return;
         var display = GameManager.Instance.display;
+        var focus = display.m_KeyFocus;
+        // Open, S closes the panel wherever it was opened, unless the list of the keys lies over it.
+        if (m_IsShown)
+        {
+            if (focus == null || !focus.hasScope || focus.scope.gameObject == gameObject) Close();
+            return;
+        }
         if (display.header != null && display.header.isShown) return;
         bool homeOrMap = display.m_Home.isShown || (display.m_Map != null && display.m_Map.isShown);
-        var focus = display.m_KeyFocus;
-        bool keysFree = focus == null || !focus.hasScope || focus.scope.gameObject == display.m_Home.gameObject || focus.scope.gameObject == gameObject;
-        if ((homeOrMap || m_IsShown) && keysFree) Toggle();
+        bool keysFree = focus == null || !focus.hasScope || focus.scope.gameObject == display.m_Home.gameObject;
+        if (homeOrMap && keysFree) Open();
     }
 
     public void SwitchSound()

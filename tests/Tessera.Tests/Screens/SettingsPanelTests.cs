@@ -79,7 +79,7 @@ public sealed class SettingsPanelTests
 
     [Theory]
     [MemberData(nameof(Openers))]
-    public void The_same_panel_opens_from_home_the_map_and_a_game_and_Escape_closes_it(string opener)
+    public void The_same_panel_opens_from_home_the_map_and_a_game_and_Escape_or_S_closes_it(string opener)
     {
         GameHost game;
         if (opener.StartsWith("game"))
@@ -108,11 +108,14 @@ public sealed class SettingsPanelTests
         Assert.True(game.Host.RunUntil(() => FullyShown(settings), 1f));
         Assert.Equal(settings.m_SoundSwitch, game.Game.display.m_KeyFocus.focused);
 
-        game.Host.PressKey(Key.Escape);
+        // Escape closes it, and so does S, in a game as on home and the map.
+        game.Host.PressKey(opener.EndsWith("key") || opener.StartsWith("game") ? Key.S : Key.Escape);
         Assert.False(settings.isShown);
-        // Escape closed the panel and did nothing else: no pause, no question, no way home.
+        // That closed the panel and did nothing else: no pause, no question, no way home, no menu.
         Assert.False(game.Game.display.m_QuitConfirm.isShown);
         Assert.False(game.Game.display.header.m_PausePopup.isShown);
+        game.Host.RunFor(0.5f);
+        Assert.False(game.Game.display.m_KeyFocus.hasScope && game.Game.display.m_KeyFocus.scope == game.Game.display.header.m_MenuScope);
     }
 
     [Fact]
