@@ -81,7 +81,7 @@ public sealed partial class GUISaveNotice : BaseBehaviour
         m_Canvas.enabled = true;
         var rest = RestPosition();
         m_ContainerRectTrans.anchoredPosition = rest - new Vector2(0f, RISE);
-        m_ContainerRectTrans.AnchorMoveTo(rest, FADE_TIME).SetEase(Ease.OutBack).SetUpdate(true);
+        m_ContainerRectTrans.AnchorMoveTo(rest, Presentation.Comfort.DecorTime(FADE_TIME)).SetEase(Ease.OutBack).SetUpdate(true);
         m_ContainerCanvasGroup.FadeTo(1f, FADE_TIME).SetUpdate(true);
     }
 

@@ -72,6 +72,7 @@ public sealed partial class GUIWin : BaseBehaviour
     // the stored current stage already counts this win.
     static bool MayShowInterstitial()
     {
+        if (!GameManager.TipCardsWanted()) return false;
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
         return opened == 1 && StageProgress.current > 4 || opened >= 2;
     }

@@ -104,7 +104,8 @@ public class GUISaveNoticeTests
         Assert.True(notice.isShown);
         var pill = notice.m_ContainerRectTrans.screenRect;
         var strip = network.bannerView.m_StripRectTrans.screenRect;
-        Assert.True(network.bannerView.isShown);
+        // The strip stands aside while the notice is up; were it shown, it would still not cover it.
+        Assert.False(network.bannerView.isShown, "the banner strip shows over the save notice");
         Assert.False(pill.Overlaps(strip), $"the notice {pill} lies under the banner strip {strip}");
         // Just above the strip, never up among the pieces.
         Assert.InRange(MathF.Min(MathF.Abs(pill.yMin - strip.yMax), MathF.Abs(strip.yMin - pill.yMax)), 1f, 20f);
