@@ -62,7 +62,6 @@ public class BoardSearchBenchmarks
         m_FitShapes = shapes.ToArray();
         m_LineCells = new List<GridCell>();
         for (int y = 0; y < 4; y++) m_LineCells.Add(m_Game.Board.GetElement(4, y));
-        m_Finder.board = m_Game.Board.occupancy;
         CheckAgreement();
     }
 
@@ -171,8 +170,13 @@ public class BoardSearchBenchmarks
         return cells.Count * 100 + lines;
     }
 
+    // The bot reads the board's kept lines before it plans, as the plain search reads the kept mask.
     [Benchmark(Description = "GreedyMoveFinder.Find"), BenchmarkCategory(BOT)]
-    public int GreedyFind() => m_Finder.Find(m_PieceOffsets) is { } move ? Code(move) : -1;
+    public int GreedyFind()
+    {
+        m_Finder.Read(m_Game.Board.lines);
+        return m_Finder.Find(m_PieceOffsets) is { } move ? Code(move) : -1;
+    }
 
     [Benchmark(Description = "plain: GreedyMoveFinder.Find", Baseline = true), BenchmarkCategory(BOT)]
     public int PlainGreedyFind() => PlainFitSearch.BotDrop(m_Game.Board.occupancy.bits, m_PieceOffsets) is { } move ? Code(move) : -1;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tessera.Core;
 using Tessera.Game;
 
@@ -29,7 +30,7 @@ public static class PlainFitSearch
         public Piece(List<GridCoordinate> offsets, bool anchorMustBeEmpty)
         {
             int minX = 0, minY = 0, maxX = 0, maxY = 0, lowest = int.MaxValue;
-            foreach (var o in offsets)
+            foreach (var o in CollectionsMarshal.AsSpan(offsets))
             {
                 minX = Math.Min(minX, o.x);
                 maxX = Math.Max(maxX, o.x);
@@ -41,7 +42,7 @@ public static class PlainFitSearch
             lowestRow = lowest == int.MaxValue ? 0 : lowest - minY;
             squares = 0;
             if (width <= N && height <= N)
-                foreach (var o in offsets) squares |= UInt128.One << ((o.y - minY) * N + o.x - minX);
+                foreach (var o in CollectionsMarshal.AsSpan(offsets)) squares |= UInt128.One << ((o.y - minY) * N + o.x - minX);
             mustBeEmpty = anchorMustBeEmpty ? squares | UInt128.One << (anchorY * N + anchorX) : squares;
         }
 
@@ -62,11 +63,23 @@ public static class PlainFitSearch
     /// <summary>The loss test: whether the piece, its anchor's cell empty too, fits anywhere; it stops at the first place.</summary>
     public static bool FitsAnywhere(UInt128 board, List<GridCoordinate> offsets)
     {
-        var piece = new Piece(offsets, anchorMustBeEmpty: true);
-        if (!piece.onBoard) return false;
-        for (int y = 0; y + piece.height <= N; y++)
-            for (int x = 0; x + piece.width <= N; x++)
-                if ((piece.mustBeEmpty << (y * N + x) & board) == 0) return true;
+        // Only the box and the cells that must be empty, in two passes over the offsets.
+        var squares = CollectionsMarshal.AsSpan(offsets);
+        int minX = 0, minY = 0, maxX = 0, maxY = 0;
+        foreach (var o in squares)
+        {
+            minX = Math.Min(minX, o.x);
+            maxX = Math.Max(maxX, o.x);
+            minY = Math.Min(minY, o.y);
+            maxY = Math.Max(maxY, o.y);
+        }
+        int width = maxX - minX + 1, height = maxY - minY + 1;
+        if (width > N || height > N) return false;
+        UInt128 mustBeEmpty = UInt128.One << (-minY * N - minX);
+        foreach (var o in squares) mustBeEmpty |= UInt128.One << ((o.y - minY) * N + o.x - minX);
+        for (int y = 0; y + height <= N; y++)
+            for (int x = 0; x + width <= N; x++)
+                if ((mustBeEmpty << (y * N + x) & board) == 0) return true;
         return false;
     }
 
