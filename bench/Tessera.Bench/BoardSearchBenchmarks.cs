@@ -31,6 +31,7 @@ public class BoardSearchBenchmarks
     List<GridCoordinate>[] m_PieceOffsets;
     List<GridCoordinate>[] m_SuggestionOffsets;
     PlainFitSearch.Piece[] m_FitShapes;
+    PlainFitSearch.Piece[] m_PreparedPieces;
     List<GridCell> m_LineCells;
     readonly GreedyMoveFinder m_Finder = new();
 
@@ -60,6 +61,7 @@ public class BoardSearchBenchmarks
                 shapes.Add(new PlainFitSearch.Piece(data.GetChildrenCoordinatesByAngle(angle), anchorMustBeEmpty: true));
         }
         m_FitShapes = shapes.ToArray();
+        m_PreparedPieces = m_PieceOffsets.Select(o => new PlainFitSearch.Piece(o, anchorMustBeEmpty: true)).ToArray();
         m_LineCells = new List<GridCell>();
         for (int y = 0; y < 4; y++) m_LineCells.Add(m_Game.Board.GetElement(4, y));
         CheckAgreement();
@@ -75,6 +77,7 @@ public class BoardSearchBenchmarks
         Same(SPAWNER, FindBlockForBestMatching(), PlainFindBlockForBestMatching());
         Same(SUGGESTION, FindBestSuggestion(), PlainFindBestSuggestion());
         Same(LOSS, CheckIfAvailableForBlock(), PlainCheckIfAvailableForBlock());
+        Same(LOSS, CheckIfAvailableForBlock(), PlainPreparedCheckIfAvailableForBlock());
         Same(ONE_SLOT, CheckIfAvailableOnlyOneSlotForBlock(), PlainCheckIfAvailableOnlyOneSlotForBlock());
         Same(BOT, GreedyFind(), PlainGreedyFind());
     }
@@ -146,6 +149,17 @@ public class BoardSearchBenchmarks
         int fits = 0;
         foreach (var piece in m_Pieces)
             if (PlainFitSearch.FitsAnywhere(m_Game.Board.occupancy.bits, piece.GetAllGridCoordinates())) fits++;
+        return fits;
+    }
+
+    // The plain test again, handed the pieces' masks made beforehand: what it costs once the
+    // pieces' offsets need not be read, which the game's query, given a piece, must do.
+    [Benchmark(Description = "plain, masks made beforehand: CheckIfAvailableForBlock × 3"), BenchmarkCategory(LOSS)]
+    public int PlainPreparedCheckIfAvailableForBlock()
+    {
+        int fits = 0;
+        foreach (ref readonly var piece in m_PreparedPieces.AsSpan())
+            if (PlainFitSearch.FitsAnywhere(m_Game.Board.occupancy.bits, piece)) fits++;
         return fits;
     }
 

@@ -83,6 +83,16 @@ public static class PlainFitSearch
         return false;
     }
 
+    /// <summary>The loss test of a piece whose mask was made beforehand.</summary>
+    public static bool FitsAnywhere(UInt128 board, in Piece piece)
+    {
+        if (!piece.onBoard) return false;
+        for (int y = 0; y + piece.height <= N; y++)
+            for (int x = 0; x + piece.width <= N; x++)
+                if ((piece.mustBeEmpty << (y * N + x) & board) == 0) return true;
+        return false;
+    }
+
     /// <summary>The one-slot test: true when the piece fits in exactly one place, whose cells then come out in the order of its squares.</summary>
     public static bool OnlyOneSlot(Board board, List<GridCoordinate> offsets, out List<GridCell> cells)
     {

@@ -121,7 +121,9 @@ static class MaskSearchCheck
                 Assert.True(plain == new ShapeMask(offsets, anchor).FitOrigins(mask), $"{what}: the shape's places, anchor empty {anchor}");
             }
             var piece = new OffsetsBlock(offsets);
-            Assert.True(PlainFitSearch.FitsAnywhere(mask.bits, offsets) == board.CheckIfAvailableForBlock(piece), $"{what}: the loss test");
+            bool fits = board.CheckIfAvailableForBlock(piece);
+            Assert.True(PlainFitSearch.FitsAnywhere(mask.bits, offsets) == fits, $"{what}: the loss test");
+            Assert.True(PlainFitSearch.FitsAnywhere(mask.bits, new PlainFitSearch.Piece(offsets, anchorMustBeEmpty: true)) == fits, $"{what}: the loss test of a mask made beforehand");
             bool plainOne = PlainFitSearch.OnlyOneSlot(board, offsets, out var plainCells);
             Assert.True(plainOne == board.CheckIfAvailableOnlyOneSlotForBlock(piece, out var cells), $"{what}: the one-slot test");
             Assert.Equal(plainCells, cells);
