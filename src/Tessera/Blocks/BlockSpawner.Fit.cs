@@ -14,12 +14,12 @@ public sealed partial class BlockSpawner
     /// The fit-list shape, angle and anchor that complete the most lines on the board; between
     /// equal line counts the shape with fewer squares, then the first in the order x, y, table,
     /// angle. A placement that completes no line is never chosen. Allocates nothing: it reads
-    /// the board's occupancy mask and the fit shapes' masks filed with the spawn records.
+    /// the board's lines as it keeps them and the fit shapes' masks filed with the spawn records.
     /// </summary>
     public bool FindBlockForBestMatching(out int bestFitBlockId, out BlockAngle bestFitBlockAngle,
         out int outCoordX, out int outCoordY, out int breakingLines)
     {
-        int shape = m_FitShapes.FindBest(new BoardLines(Board.occupancy), out var best);
+        int shape = m_FitShapes.FindBest(Board.lines, out var best);
         bool found = shape >= 0;
         bestFitBlockId = found ? m_FitShapeIds[shape] : -1;
         bestFitBlockAngle = found ? m_FitShapeAngles[shape] : BlockAngle.ANGLE_0;

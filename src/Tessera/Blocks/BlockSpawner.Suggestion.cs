@@ -27,7 +27,7 @@ public sealed partial class BlockSpawner
     internal bool FindBestSuggestion(out Block best, out int bestX, out int bestY, out int bestLines)
     {
         best = null;
-        var board = new BoardLines(Board.occupancy);
+        ref readonly var board = ref Board.lines;
         var bestPlace = new LinePlacement();
         Span<byte> origins = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
         foreach (var slot in m_Blocks)

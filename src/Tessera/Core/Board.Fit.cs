@@ -13,7 +13,7 @@ public sealed partial class Board
 
     /// <summary>True when the piece fits somewhere on the board.</summary>
     public bool CheckIfAvailableForBlock(IBlock block) =>
-        new ShapeMask(block.GetAllGridCoordinates(), anchorMustBeEmpty: true).FitOrigins(m_Occupancy) != 0;
+        ShapeMask.FitOrigins(block.GetAllGridCoordinates(), anchorMustBeEmpty: true, m_Lines.mask, out _) != 0;
 
     /// <summary>
     /// True when the piece fits in exactly one place; cells then holds that place's cells, in
@@ -23,11 +23,11 @@ public sealed partial class Board
     {
         cells = new List<GridCell>(SLOT_CELLS_CAPACITY);
         var offsets = block.GetAllGridCoordinates();
-        var shape = new ShapeMask(offsets, anchorMustBeEmpty: true);
-        var origins = shape.FitOrigins(m_Occupancy);
+        var origins = ShapeMask.FitOrigins(offsets, anchorMustBeEmpty: true, m_Lines.mask, out int anchorStep);
         if (UInt128.PopCount(origins) != 1) return false;
-        var anchor = shape.AnchorAt((int)UInt128.TrailingZeroCount(origins));
-        foreach (var offset in offsets) cells.Add(m_Grid[anchor.x + offset.x, anchor.y + offset.y]);
+        int anchor = (int)UInt128.TrailingZeroCount(origins) + anchorStep;
+        int anchorX = anchor % GRID_SIZE, anchorY = anchor / GRID_SIZE;
+        foreach (var offset in offsets) cells.Add(m_Grid[anchorX + offset.x, anchorY + offset.y]);
         return true;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class Board
     {
         UInt128 piece = 0;
         for (int i = 0; i < count; i++) piece |= BoardMask.Cell(cells[i].coordinate.x, cells[i].coordinate.y);
-        var after = m_Occupancy | piece;
+        var after = m_Lines.mask | piece;
         // One bit a line found, so that each is recorded once.
         uint rows = 0, columns = 0;
         UInt128 collected = 0;

@@ -27,7 +27,8 @@ public sealed partial class Board : BaseBehaviour
     Rect m_BoardBound;
     Dictionary<GridElementType, int> m_TypeCountDictionary;
     List<GridCell> m_CheckingBrokenElements = new(64);
-    BoardMask m_Occupancy;
+    // Which cells are filled, and the rows and columns they make, kept as the cells change.
+    BoardLines m_Lines = new(default);
 
     /// <summary>
     /// Cells per colour: the board as last recounted plus the squares of every piece spawned
@@ -39,9 +40,15 @@ public sealed partial class Board : BaseBehaviour
     /// Which cells are filled, kept by the cells themselves as their data changes; the fit,
     /// line and loss searches read it instead of walking the cells.
     /// </summary>
-    public BoardMask occupancy => m_Occupancy;
+    public BoardMask occupancy => m_Lines.mask;
 
-    internal void SetOccupied(GridCoordinate c, bool filled) => m_Occupancy = m_Occupancy.With(c.x, c.y, filled);
+    /// <summary>
+    /// The filled cells line by line, kept with the occupancy mask as the cells change, so that
+    /// the fit and line searches read it as it stands rather than reading the board again.
+    /// </summary>
+    public ref readonly BoardLines lines => ref m_Lines;
+
+    internal void SetOccupied(GridCoordinate c, bool filled) => m_Lines.Set(c.x, c.y, filled);
 
     // What the mode being played keeps between runs, and how it starts a game's board.
     IGameRecord m_Record;

@@ -3,13 +3,15 @@ using System.Numerics;
 namespace Tessera.Core;
 
 /// <summary>
-/// A board read line by line once per search: the filled cells of every row and column as ten
-/// bits, and the rows and columns grouped by how many empty cells they have and by the shape
-/// their empty cells make. A piece completes a line only by covering exactly its empty cells,
-/// so the searches look for lines only where a row or column of the piece has the shape of a
-/// line's empty cells.
+/// A board read line by line: the filled cells of every row and column as ten bits, and the
+/// rows and columns grouped by how many empty cells they have and by the shape their empty
+/// cells make. A piece completes a line only by covering exactly its empty cells, so the
+/// searches look for lines only where a row or column of the piece has the shape of a line's
+/// empty cells. The board keeps one beside its cells and brings it up to date a cell at a time
+/// (<see cref="Set"/>), so a search reads it as it stands instead of reading the board again;
+/// one made from a mask reads a board given some other way.
 /// </summary>
-public readonly struct BoardLines
+public struct BoardLines
 {
     const int N = Board.GRID_SIZE;
     public const uint FULL_LINE = (1u << N) - 1;
@@ -21,26 +23,30 @@ public readonly struct BoardLines
     public const int WINDOW_ROWS = 6;
     const ulong WINDOW_CELLS = (1ul << (WINDOW_ROWS * N)) - 1;
 
-    readonly LineBits m_Rows;
-    readonly LineBits m_Columns;
-    readonly LineBits m_RowsByEmpty;
-    readonly LineBits m_ColumnsByEmpty;
-    readonly LineBuckets m_RowsByPattern;
-    readonly LineBuckets m_ColumnsByPattern;
-    readonly RowWindows m_Windows;
+    LineBits m_Rows;
+    LineBits m_Columns;
+    LineBits m_RowsByEmpty;
+    LineBits m_ColumnsByEmpty;
+    LineBuckets m_RowsByPattern;
+    LineBuckets m_ColumnsByPattern;
+    RowWindows m_Windows;
+    ulong m_RowPatterns;
+    ulong m_ColumnPatterns;
+    BoardMask m_Mask;
 
     /// <summary>Bit b is set when the empty cells of some row fall in pattern bucket b.</summary>
-    public readonly ulong rowPatterns;
+    public readonly ulong rowPatterns => m_RowPatterns;
 
     /// <summary>Bit b is set when the empty cells of some column fall in pattern bucket b.</summary>
-    public readonly ulong columnPatterns;
+    public readonly ulong columnPatterns => m_ColumnPatterns;
 
     /// <summary>The board read.</summary>
-    public readonly BoardMask mask;
+    public readonly BoardMask mask => m_Mask;
 
+    /// <summary>The lines of the board the mask gives, read afresh.</summary>
     public BoardLines(BoardMask board)
     {
-        mask = board;
+        m_Mask = board;
         for (int y = 0; y < N; y++)
         {
             uint row = board.RowBits(y);
@@ -49,11 +55,52 @@ public readonly struct BoardLines
         }
         ulong window = 0;
         for (int y = N - 1; y >= 0; y--) m_Windows[y] = window = (window << N | m_Rows[y]) & WINDOW_CELLS;
-        rowPatterns = columnPatterns = 0;
+        m_RowPatterns = m_ColumnPatterns = 0;
         for (int i = 0; i < N; i++)
         {
-            Group(i, ~(uint)m_Rows[i] & FULL_LINE, ref m_RowsByEmpty, ref m_RowsByPattern, ref rowPatterns);
-            Group(i, ~(uint)m_Columns[i] & FULL_LINE, ref m_ColumnsByEmpty, ref m_ColumnsByPattern, ref columnPatterns);
+            Group(i, ~(uint)m_Rows[i] & FULL_LINE, ref m_RowsByEmpty, ref m_RowsByPattern, ref m_RowPatterns);
+            Group(i, ~(uint)m_Columns[i] & FULL_LINE, ref m_ColumnsByEmpty, ref m_ColumnsByPattern, ref m_ColumnPatterns);
+        }
+    }
+
+    /// <summary>
+    /// Fills or empties cell (x, y), which must lie on the board: its row and its column are
+    /// filed again under their new count and shape of empty cells, and the six windows that
+    /// hold its row take its bit. Setting a cell as it already is changes nothing.
+    /// </summary>
+    public void Set(int x, int y, bool filled)
+    {
+        uint row = m_Rows[y];
+        uint rowBit = 1u << x;
+        if (((row & rowBit) != 0) == filled) return;
+        uint column = m_Columns[x];
+        uint columnBit = 1u << y;
+        Refile(y, ~row & FULL_LINE, ~(row ^ rowBit) & FULL_LINE, ref m_RowsByEmpty, ref m_RowsByPattern, ref m_RowPatterns);
+        Refile(x, ~column & FULL_LINE, ~(column ^ columnBit) & FULL_LINE, ref m_ColumnsByEmpty, ref m_ColumnsByPattern, ref m_ColumnPatterns);
+        m_Rows[y] = (ushort)(row ^ rowBit);
+        m_Columns[x] = (ushort)(column ^ columnBit);
+        // Row y is the k-th row up of the window of row y − k, for k from 0 to 5.
+        ulong windowBit = (ulong)rowBit;
+        for (int w = y; w >= 0 && w > y - WINDOW_ROWS; w--, windowBit <<= N) m_Windows[w] ^= windowBit;
+        m_Mask = m_Mask.With(x, y, filled);
+    }
+
+    // Moves line i, whose empty cells were before and become after, to its new count and pattern bucket.
+    static void Refile(int i, uint before, uint after, ref LineBits byEmpty, ref LineBuckets byPattern, ref ulong patterns)
+    {
+        ushort bit = (ushort)(1u << i);
+        byEmpty[BitOperations.PopCount(before)] &= (ushort)~bit;
+        byEmpty[BitOperations.PopCount(after)] |= bit;
+        if (before != 0)
+        {
+            int bucket = PatternBucket(before);
+            if ((byPattern[bucket] &= (ushort)~bit) == 0) patterns &= ~(1ul << bucket);
+        }
+        if (after != 0)
+        {
+            int bucket = PatternBucket(after);
+            byPattern[bucket] |= bit;
+            patterns |= 1ul << bucket;
         }
     }
 
@@ -74,29 +121,29 @@ public readonly struct BoardLines
     public static int PatternBucket(uint cells) => (int)((cells >> BitOperations.TrailingZeroCount(cells)) * BUCKET_HASH >> BUCKET_SHIFT);
 
     /// <summary>The filled cells of row y, bit x for column x.</summary>
-    public uint Row(int y) => m_Rows[y];
+    public readonly uint Row(int y) => m_Rows[y];
 
     /// <summary>The filled cells of column x, bit y for row y.</summary>
-    public uint Column(int x) => m_Columns[x];
+    public readonly uint Column(int x) => m_Columns[x];
 
     /// <summary>The rows (bit y), or with <paramref name="columns"/> the columns (bit x), whose empty cells make a shape of the bucket.</summary>
-    public uint LinesWithPattern(bool columns, int bucket) => columns ? m_ColumnsByPattern[bucket] : m_RowsByPattern[bucket];
+    public readonly uint LinesWithPattern(bool columns, int bucket) => columns ? m_ColumnsByPattern[bucket] : m_RowsByPattern[bucket];
 
     /// <summary>The filled cells of row i, or with <paramref name="columns"/> of column i.</summary>
-    public uint Line(bool columns, int i) => columns ? m_Columns[i] : m_Rows[i];
+    public readonly uint Line(bool columns, int i) => columns ? m_Columns[i] : m_Rows[i];
 
     /// <summary>Where the first empty cell of row i (its column) or of column i (its row) lies; 10 for a full line.</summary>
-    public int FirstEmpty(bool columns, int i) => BitOperations.TrailingZeroCount(~Line(columns, i));
+    public readonly int FirstEmpty(bool columns, int i) => BitOperations.TrailingZeroCount(~Line(columns, i));
 
     /// <summary>The filled cells of row y and of the five rows above it, ten bits a row, row y lowest.</summary>
-    public ulong RowsFrom(int y) => m_Windows[y];
+    public readonly ulong RowsFrom(int y) => m_Windows[y];
 
     /// <summary>The rows (bit y) with exactly that many empty cells.</summary>
-    public uint RowsWithEmpty(int count) => m_RowsByEmpty[count];
+    public readonly uint RowsWithEmpty(int count) => m_RowsByEmpty[count];
 
     /// <summary>The columns (bit x) with exactly that many empty cells.</summary>
-    public uint ColumnsWithEmpty(int count) => m_ColumnsByEmpty[count];
+    public readonly uint ColumnsWithEmpty(int count) => m_ColumnsByEmpty[count];
 
     /// <summary>The rows and columns that are already full.</summary>
-    public int fullLines => BitOperations.PopCount((uint)m_RowsByEmpty[0]) + BitOperations.PopCount((uint)m_ColumnsByEmpty[0]);
+    public readonly int fullLines => BitOperations.PopCount((uint)m_RowsByEmpty[0]) + BitOperations.PopCount((uint)m_ColumnsByEmpty[0]);
 }

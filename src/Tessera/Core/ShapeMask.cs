@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tessera.Core;
 
@@ -59,10 +60,25 @@ public readonly struct ShapeMask
     /// </summary>
     public ShapeMask(IReadOnlyList<GridCoordinate> offsets, bool anchorMustBeEmpty)
     {
-        squares = offsets.Count;
+        // A list is read in place; any other kind is copied first, onto the stack when small.
+        if (offsets is List<GridCoordinate> list)
+        {
+            this = new ShapeMask(CollectionsMarshal.AsSpan(list), anchorMustBeEmpty);
+            return;
+        }
+        Span<GridCoordinate> copy = offsets.Count <= SMALL_SHAPE ? stackalloc GridCoordinate[SMALL_SHAPE] : new GridCoordinate[offsets.Count];
+        for (int i = 0; i < offsets.Count; i++) copy[i] = offsets[i];
+        this = new ShapeMask(copy[..offsets.Count], anchorMustBeEmpty);
+    }
+
+    const int SMALL_SHAPE = 16;
+
+    /// <summary>The same from the offsets laid out in memory.</summary>
+    public ShapeMask(ReadOnlySpan<GridCoordinate> offsets, bool anchorMustBeEmpty)
+    {
+        squares = offsets.Length;
         int minX = 0, minY = 0, maxX = 0, maxY = 0, lowest = int.MaxValue;
-        // Index loops: a foreach over the interface would box an enumerator.
-        for (int i = 0; i < offsets.Count; i++)
+        for (int i = 0; i < offsets.Length; i++)
         {
             var o = offsets[i];
             minX = Math.Min(minX, o.x);
@@ -81,7 +97,7 @@ public readonly struct ShapeMask
         // A box wider or taller than the board has no place at all.
         if (m_Width > N || m_Height > N) return;
 
-        for (int i = 0; i < offsets.Count; i++)
+        for (int i = 0; i < offsets.Length; i++)
         {
             int x = offsets[i].x - minX, y = offsets[i].y - minY;
             m_Squares |= BoardMask.Cell(x, y);
@@ -121,6 +137,45 @@ public readonly struct ShapeMask
         for (var cells = m_MustBeEmpty; cells != 0 && origins != 0; cells &= cells - 1)
             origins &= empty >> (int)UInt128.TrailingZeroCount(cells);
         return origins;
+    }
+
+    /// <summary>
+    /// The same origins for a piece given by its offsets, found without making its shape: the
+    /// loss and one-slot tests ask only this. <paramref name="anchor"/> comes out as the
+    /// board bit of the anchor's cell less the origin's, so that origin + anchor is the anchor.
+    /// </summary>
+    public static UInt128 FitOrigins(List<GridCoordinate> offsets, bool anchorMustBeEmpty, BoardMask board, out int anchor)
+    {
+        var squares = CollectionsMarshal.AsSpan(offsets);
+        int minX = 0, minY = 0, maxX = 0, maxY = 0;
+        for (int i = 0; i < squares.Length; i++)
+        {
+            var o = squares[i];
+            minX = Math.Min(minX, o.x);
+            maxX = Math.Max(maxX, o.x);
+            minY = Math.Min(minY, o.y);
+            maxY = Math.Max(maxY, o.y);
+        }
+        anchor = -minY * N - minX;
+        int width = maxX - minX + 1, height = maxY - minY + 1;
+        if (width > N || height > N) return 0;
+        var origins = s_OriginsBySize[width - 1, height - 1];
+        // A box of up to six rows ends by bit 59: its cells fit in 64 bits, and the board's
+        // empty cells are shifted under them in two halves.
+        if (height > BoardLines.WINDOW_ROWS) return new ShapeMask(squares, anchorMustBeEmpty).FitOrigins(board);
+        ulong mustBeEmpty = anchorMustBeEmpty ? 1ul << anchor : 0;
+        for (int i = 0; i < squares.Length; i++) mustBeEmpty |= 1ul << (anchor + squares[i].y * N + squares[i].x);
+        var empty = board.emptyCells;
+        ulong emptyLow = (ulong)empty, emptyHigh = (ulong)(empty >> 64);
+        ulong low = (ulong)origins, high = (ulong)(origins >> 64);
+        for (; mustBeEmpty != 0 && (low | high) != 0; mustBeEmpty &= mustBeEmpty - 1)
+        {
+            int shift = BitOperations.TrailingZeroCount(mustBeEmpty);
+            // The high half's bits that come down into the low one; none for a shift of 0.
+            low &= emptyLow >> shift | (emptyHigh << 1) << (63 - shift);
+            high &= emptyHigh >> shift;
+        }
+        return new UInt128(high, low);
     }
 
     /// <summary>

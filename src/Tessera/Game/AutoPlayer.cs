@@ -156,7 +156,7 @@ public sealed class AutoPlayer : Behaviour
 
     void ReadBoard(GameManager game)
     {
-        m_Finder.board = game.board.occupancy;
+        m_Finder.Read(game.board.lines);
         for (int i = 0; i < 3; i++)
             m_Pieces[i] = game.spawner.GetBlock(i) is Block b && b.CanMove() ? b.GetAllGridCoordinates() : null;
     }

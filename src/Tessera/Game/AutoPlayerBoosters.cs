@@ -90,7 +90,7 @@ public sealed class AutoPlayerBoosters
             return BoosterType.ROTATE;
         }
         if (plain.lines > 0) return null;
-        if (IsOffered(boosters, BoosterType.MAGIC) && AnyLineOneShort(finder.board)) return BoosterType.MAGIC;
+        if (IsOffered(boosters, BoosterType.MAGIC) && AnyLineOneShort(finder.lines)) return BoosterType.MAGIC;
         if (IsOffered(boosters, BoosterType.BOMB) && finder.board.filledCount >= CROWDED_BOARD) return BoosterType.BOMB;
         return null;
     }
@@ -158,9 +158,8 @@ public sealed class AutoPlayerBoosters
     }
 
     /// <summary>Some row or column lacks a single cell: a single square would clear it.</summary>
-    internal static bool AnyLineOneShort(BoardMask board)
-    {
-        var lines = new BoardLines(board);
-        return (lines.RowsWithEmpty(1) | lines.ColumnsWithEmpty(1)) != 0;
-    }
+    internal static bool AnyLineOneShort(BoardMask board) => AnyLineOneShort(new BoardLines(board));
+
+    /// <summary>The same, read from lines already kept.</summary>
+    internal static bool AnyLineOneShort(in BoardLines lines) => (lines.RowsWithEmpty(1) | lines.ColumnsWithEmpty(1)) != 0;
 }

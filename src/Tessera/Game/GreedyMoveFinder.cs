@@ -9,8 +9,20 @@ namespace Tessera.Game;
 /// </summary>
 public sealed class GreedyMoveFinder
 {
-    /// <summary>The board to place on.</summary>
-    public BoardMask board;
+    BoardLines m_Lines = new(default);
+
+    /// <summary>The board to place on; one given as a mask is read line by line once, here, for all the searches that follow.</summary>
+    public BoardMask board
+    {
+        get => m_Lines.mask;
+        set => m_Lines = new BoardLines(value);
+    }
+
+    /// <summary>The board's lines as the searches read them.</summary>
+    public ref readonly BoardLines lines => ref m_Lines;
+
+    /// <summary>Takes a board's lines as the board keeps them, with nothing to read again.</summary>
+    public void Read(in BoardLines board) => m_Lines = board;
 
     /// <summary>
     /// The best move over the given pieces (null entries are empty or unmovable slots). Given
@@ -19,7 +31,7 @@ public sealed class GreedyMoveFinder
     /// </summary>
     public GreedyMove? Find(IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces, IReadOnlyList<GridCoordinate> onlyOn = null)
     {
-        var lines = new BoardLines(board);
+        ref readonly var lines = ref m_Lines;
         Span<byte> places = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
         GreedyMove? best = null;
         int bestLowest = int.MaxValue;
@@ -28,7 +40,7 @@ public sealed class GreedyMoveFinder
             var offsets = pieces[slot];
             if (offsets == null) continue;
             var shape = new ShapeMask(offsets, anchorMustBeEmpty: false);
-            var origins = shape.FitOrigins(board);
+            var origins = shape.FitOrigins(lines.mask);
             if (onlyOn != null) origins = CoveringExactly(shape, offsets.Count, origins, onlyOn);
             int count = shape.LinePlaces(lines, places);
             if (!BestPlace(shape, lines, origins, places[..count], out int origin, out int cleared)) continue;

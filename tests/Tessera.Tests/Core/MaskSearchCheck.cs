@@ -1,3 +1,4 @@
+using Tessera.Bench;
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Game;
@@ -24,6 +25,34 @@ static class MaskSearchCheck
             for (int y = 0; y < N; y++)
                 if (mask.IsFilled(x, y) != board.GetElement(x, y).isFilled)
                     Assert.Fail($"{where}: the mask has cell ({x}, {y}) {(mask.IsFilled(x, y) ? "filled" : "empty")}, the cell is not; board {mask}");
+        AssertSameLines(new BoardLines(mask), board.lines, $"{where}: the board's kept lines");
+    }
+
+    /// <summary>Lines kept a cell at a time say all that lines read afresh from the same mask say.</summary>
+    public static void AssertSameLines(in BoardLines fresh, in BoardLines kept, string where)
+    {
+        where = $"{where}, board {fresh.mask}";
+        Assert.True(fresh.mask == kept.mask, $"{where}: the mask is {kept.mask}");
+        for (int i = 0; i < N; i++)
+        {
+            Assert.True(fresh.Row(i) == kept.Row(i), $"{where}: row {i}");
+            Assert.True(fresh.Column(i) == kept.Column(i), $"{where}: column {i}");
+            Assert.True(fresh.RowsFrom(i) == kept.RowsFrom(i), $"{where}: the rows from {i} up");
+            Assert.True(fresh.FirstEmpty(false, i) == kept.FirstEmpty(false, i) && fresh.FirstEmpty(true, i) == kept.FirstEmpty(true, i), $"{where}: first empty cells of line {i}");
+        }
+        for (int count = 0; count <= N; count++)
+        {
+            Assert.True(fresh.RowsWithEmpty(count) == kept.RowsWithEmpty(count), $"{where}: rows with {count} empty");
+            Assert.True(fresh.ColumnsWithEmpty(count) == kept.ColumnsWithEmpty(count), $"{where}: columns with {count} empty");
+        }
+        for (int bucket = 0; bucket < BoardLines.PATTERN_BUCKETS; bucket++)
+        {
+            Assert.True(fresh.LinesWithPattern(false, bucket) == kept.LinesWithPattern(false, bucket), $"{where}: rows in bucket {bucket}");
+            Assert.True(fresh.LinesWithPattern(true, bucket) == kept.LinesWithPattern(true, bucket), $"{where}: columns in bucket {bucket}");
+        }
+        Assert.True(fresh.rowPatterns == kept.rowPatterns, $"{where}: the row buckets in use");
+        Assert.True(fresh.columnPatterns == kept.columnPatterns, $"{where}: the column buckets in use");
+        Assert.True(fresh.fullLines == kept.fullLines, $"{where}: the full lines");
     }
 
     /// <summary>
@@ -56,7 +85,66 @@ static class MaskSearchCheck
                 AssertFitTestsAgree(board, new OffsetsBlock(data.GetChildrenCoordinatesByAngle(dataAngle)), where);
 
         AssertBotAgrees(board, spawner, tutorialTargets, where);
+        AssertPlainSearchesAgree(board, spawner, where);
         RestoreMarks(board, marks);
+    }
+
+    /// <summary>
+    /// Every fit search agrees with the plain 100-bit one the benchmarks measure it against:
+    /// the places where each shape fits, with the anchor's cell empty or not, the loss and
+    /// one-slot tests, the spawner's fit search and suggestion, and the bot's drop.
+    /// </summary>
+    static void AssertPlainSearchesAgree(Board board, BlockSpawner spawner, string where)
+    {
+        var mask = board.occupancy;
+        var fitShapes = new List<PlainFitSearch.Piece>();
+        var fitNames = new List<(int id, BlockAngle angle)>();
+        var everyShape = spawner.blocks.Where(p => p != null).Select(p => p.GetAllGridCoordinates()).ToList();
+        foreach (var data in spawner.blockSpawnDatas)
+        {
+            if (data.childrenCoordinatesByAngleList is not { Count: > 0 }) continue;
+            foreach (var angle in data.availableAngles)
+            {
+                everyShape.Add(data.GetChildrenCoordinatesByAngle(angle));
+                if (!data.canUseForFit) continue;
+                fitShapes.Add(new PlainFitSearch.Piece(data.GetChildrenCoordinatesByAngle(angle), anchorMustBeEmpty: true));
+                fitNames.Add((data.id, angle));
+            }
+        }
+        foreach (var offsets in everyShape)
+        {
+            var what = $"{where}: {string.Join(" ", offsets)}";
+            foreach (bool anchor in new[] { true, false })
+            {
+                var plain = PlainFitSearch.FitOrigins(mask.bits, new PlainFitSearch.Piece(offsets, anchor));
+                Assert.True(plain == ShapeMask.FitOrigins(offsets, anchor, mask, out _), $"{what}: the places found without the shape, anchor empty {anchor}");
+                Assert.True(plain == new ShapeMask(offsets, anchor).FitOrigins(mask), $"{what}: the shape's places, anchor empty {anchor}");
+            }
+            var piece = new OffsetsBlock(offsets);
+            bool fits = board.CheckIfAvailableForBlock(piece);
+            Assert.True(PlainFitSearch.FitsAnywhere(mask.bits, offsets) == fits, $"{what}: the loss test");
+            Assert.True(PlainFitSearch.FitsAnywhere(mask.bits, new PlainFitSearch.Piece(offsets, anchorMustBeEmpty: true)) == fits, $"{what}: the loss test of a mask made beforehand");
+            bool plainOne = PlainFitSearch.OnlyOneSlot(board, offsets, out var plainCells);
+            Assert.True(plainOne == board.CheckIfAvailableOnlyOneSlotForBlock(piece, out var cells), $"{what}: the one-slot test");
+            Assert.Equal(plainCells, cells);
+        }
+
+        var fit = PlainFitSearch.BestFit(mask.bits, fitShapes.ToArray());
+        bool found = spawner.FindBlockForBestMatching(out int id, out var fitAngle, out int x, out int y, out int lines);
+        var plainFit = fit is { } f ? (true, fitNames[f.shape].id, fitNames[f.shape].angle, f.anchorX, f.anchorY, f.lines) : (false, -1, BlockAngle.ANGLE_0, -1, -1, 0);
+        Assert.True(plainFit == (found, id, fitAngle, x, y, lines), $"{where}: fit search {(found, id, fitAngle, x, y, lines)}, plainly {plainFit}");
+
+        var offered = spawner.blocks.Select(p => p is Block b ? b.GetAllGridCoordinates() : null).ToList();
+        var suggestion = PlainFitSearch.BestSuggestion(mask.bits, offered);
+        bool suggested = spawner.FindBestSuggestion(out var block, out int sx, out int sy, out int sLines);
+        var plainSuggestion = suggestion is { } p ? (true, spawner.blocks[p.shape], p.anchorX, p.anchorY, p.lines) : (false, null, 0, 0, 0);
+        Assert.True(plainSuggestion == (suggested, block, sx, sy, sLines), $"{where}: suggestion ({sx}, {sy}) {sLines}, plainly {plainSuggestion}");
+
+        var finder = new GreedyMoveFinder();
+        finder.Read(board.lines);
+        var pieces = spawner.blocks.Select(p => (IReadOnlyList<GridCoordinate>)p?.GetAllGridCoordinates()).ToList();
+        AssertSameMove(PlainFitSearch.BotDrop(mask.bits, pieces), finder.Find(pieces), $"{where}: the bot's drop, plainly and on the kept lines");
+        AssertSameMove(PlainFitSearch.BotDrop(mask.bits, everyShape), finder.Find(everyShape), $"{where}: the bot's drop over every shape, plainly and on the kept lines");
     }
 
     static void AssertFitTestsAgree(Board board, IBlock piece, string where)
@@ -139,7 +227,7 @@ static class MaskSearchCheck
     }
 
     static void AssertSameMove(GreedyMove? byCells, GreedyMove? onMask, string what) =>
-        Assert.True(byCells == onMask, $"{what}: {byCells?.ToString() ?? "none"} by cells, {onMask?.ToString() ?? "none"} on the mask");
+        Assert.True(byCells == onMask, $"{what}: {byCells?.ToString() ?? "none"} first, {onMask?.ToString() ?? "none"} on the mask");
 
     static List<GridCoordinate> FirstPlaceCoordinates(Board board, IReadOnlyList<GridCoordinate> offsets)
     {
