@@ -80,11 +80,11 @@ public sealed class FileNotificationScheduler : INotificationService, IDisposabl
     {
         var reminders = new JsonArray();
         foreach (var (title, text, due) in m_Schedule)
-            reminders.Add(new JsonObject { ["title"] = title, ["text"] = text, ["due"] = due.ToString(TIME_FORMAT, CultureInfo.InvariantCulture) });
+            reminders.Add((JsonNode)new JsonObject { ["title"] = title, ["text"] = text, ["due"] = due.ToString(TIME_FORMAT, CultureInfo.InvariantCulture) });
         try
         {
             var temporary = m_Path + ".tmp";
-            File.WriteAllText(temporary, reminders.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(temporary, Json.SerializeIndented(reminders));
             File.Move(temporary, m_Path, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -101,7 +101,7 @@ public class WindowSmokeTests
     {
         using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
         using var folder = PreferenceTestFolder.PastTheTutorial();
-        using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5", "--open", "classic");
+        using var game = GameProcess.Start(display.Name, "--verbose", "--data-dir", folder.Path, "--seed", "5", "--open", "classic");
         Assert.True(game.WaitForOutput(PLAYING, s_StartTime), game.Output);
 
         display.Stop();
@@ -118,7 +118,7 @@ public class WindowSmokeTests
     {
         using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
         using var folder = PreferenceTestFolder.PastTheTutorial();
-        using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5", "--window", "540x960", "--open", "home");
+        using var game = GameProcess.Start(display.Name, "--verbose", "--data-dir", folder.Path, "--seed", "5", "--window", "540x960", "--open", "home");
         Assert.True(game.WaitForOutput("home screen shown", s_StartTime), game.Output);
         using var pointer = FakePointer.Open(display.Name);
         pointer.MoveTo(5, 5);
