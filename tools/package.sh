@@ -106,6 +106,7 @@ package_linux() {
   cp -r "$published"/. "$tree/"
   mv "$tree/Tessera.Desktop" "$tree/tessera"
   install_desktop_files "$tree"
+  ln -sfn "$name" "$WORK/linux-x64-package"
   tar -C "$WORK" -czf "$ARTIFACTS/$name.tar.gz" --owner=0 --group=0 "$name"
   echo "   $ARTIFACTS/$name.tar.gz"
 
