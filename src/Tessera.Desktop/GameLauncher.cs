@@ -26,7 +26,11 @@ public static class GameLauncher
             Console.Error.WriteLine($"Cannot use the data folder {data.Path}: {ex.Message}");
             return EXIT_FAILURE;
         }
-        using var log = LogFile.Open(data.LogPath);
+        using var log = LogFile.Open(data.LogPath, options.Verbose);
+        // One line on the console says what runs and where its log is; the rest goes to the log.
+        Console.WriteLine(log == null ? $"{BuildInfo.Line}: no log file" : $"{BuildInfo.Line}: log in {data.LogPath}");
+        var consoleBefore = Logger.ProcessSink;
+        if (log == null) Logger.ProcessSink = LogFile.ConsoleSink(options.Verbose);
         using var quit = new QuitSignal();
         var crashes = new CrashReports(data.Path);
         crashes.AtStart();
@@ -39,6 +43,7 @@ public static class GameLauncher
         finally
         {
             AppDomain.CurrentDomain.UnhandledException -= onUnhandled;
+            if (log == null) Logger.ProcessSink = consoleBefore;
         }
     }
 
@@ -64,7 +69,7 @@ public static class GameLauncher
     {
         int seed = options.Seed ?? Environment.TickCount;
         var size = options.Window ?? WindowSize.Default;
-        Logger.d("Tessera starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
+        Logger.d(BuildInfo.Line, "starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");
         IPreferenceStore preferences = options.Open.place == StartPlace.DragTest ? DragTest.CreateStore() : new FilePreferenceStore(data.Path);
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         using var notifications = new FileNotificationScheduler(data.NotificationsPath, new DesktopNotifier());

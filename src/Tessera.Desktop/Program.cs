@@ -33,6 +33,8 @@ public static partial class Program
     /// </summary>
     static void CompileAheadOnOtherCores()
     {
+        // The natively compiled game has nothing left to compile.
+        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled) return;
         var folder = CacheFolder.Resolve();
         if (folder == null) return;
         try { Directory.CreateDirectory(folder); }

@@ -16,7 +16,7 @@ public static class StageFiles
     public static string FileName(int stage) => stage.ToString(CultureInfo.InvariantCulture) + ".json";
 
     /// <summary>The text of one stage file, without a line end so that checkouts cannot change it.</summary>
-    public static string Text(int stage, StageTuning tuning) => Json.Serialize(StageCurve.For(stage, tuning));
+    public static string Text(int stage, StageTuning tuning) => Json.Serialize(StageCurve.For(stage, tuning), StageJson.Default);
 
     /// <summary>Writes every stage's file into the folder at the given tuning, making the folder when needed.</summary>
     public static void WriteAll(string folder, StageTuning tuning)

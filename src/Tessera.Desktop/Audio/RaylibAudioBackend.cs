@@ -23,6 +23,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the sound device and prepares every effect; null when there is no device.</summary>
     public static RaylibAudioBackend Open()
     {
+        SoundDevice.QuietenAlsa();
+        if (!SoundDevice.Present())
+        {
+            Logger.d("No sound card and no sound server: the game plays silent");
+            return null;
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

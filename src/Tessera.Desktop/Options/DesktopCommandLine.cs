@@ -17,7 +17,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats] [--verbose] [--version]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -65,6 +65,8 @@ public sealed class DesktopCommandLine
 
     readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
 
+    readonly Option<bool> m_Verbose = new("--verbose") { Description = "Echo the whole log to the console, not only the start line, warnings and errors." };
+
     readonly RootCommand m_Command;
 
     public DesktopCommandLine()
@@ -72,8 +74,11 @@ public sealed class DesktopCommandLine
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_AutoplayInput, m_Window, m_Open, m_Ads, m_RemoteConfig,
-            m_Stats,
+            m_Stats, m_Verbose,
         };
+        // The version a player quotes in a bug report: the name, the version and the commit.
+        foreach (var option in m_Command.Options)
+            if (option is VersionOption version) version.Action = new PrintVersion();
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
     }
 
@@ -116,7 +121,17 @@ public sealed class DesktopCommandLine
         Ads = result.GetValue(m_Ads),
         RemoteConfig = result.GetValue(m_RemoteConfig),
         Stats = result.GetValue(m_Stats),
+        Verbose = result.GetValue(m_Verbose),
     };
+
+    sealed class PrintVersion : System.CommandLine.Invocation.SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(BuildInfo.Line);
+            return EXIT_OK;
+        }
+    }
 
     static StartDestination ParseOpen(ArgumentResult result)
     {

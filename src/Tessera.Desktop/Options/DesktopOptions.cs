@@ -41,4 +41,7 @@ public sealed record DesktopOptions
 
     /// <summary>Prints, at exit, one line of what the frames cost (<see cref="Diagnostics.FrameStats"/>).</summary>
     public bool Stats { get; init; }
+
+    /// <summary>Echoes every log line to the console; without it the console has the start line, warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

@@ -13,6 +13,8 @@ public sealed class DesktopNotifier : IDisposable
     const string SERVICE = "org.freedesktop.Notifications";
     const string PATH = "/org/freedesktop/Notifications";
     const string APP_NAME = "Tessera";
+    // The icon by its name in the desktop's icon theme, where the packages install it.
+    const string APP_ICON = "org.tessera.Tessera";
     const int EXPIRE_DEFAULT = -1;
 
     readonly SemaphoreSlim m_Gate = new(1, 1);
@@ -107,7 +109,7 @@ public sealed class DesktopNotifier : IDisposable
         writer.WriteMethodCallHeader(SERVICE, PATH, SERVICE, "Notify", "susssasa{sv}i");
         writer.WriteString(APP_NAME);
         writer.WriteUInt32(0);
-        writer.WriteString("");
+        writer.WriteString(APP_ICON);
         writer.WriteString(title);
         writer.WriteString(text);
         writer.WriteArray(Array.Empty<string>());

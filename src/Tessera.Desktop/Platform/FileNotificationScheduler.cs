@@ -158,11 +158,10 @@ public sealed class FileNotificationScheduler : INotificationService, IDisposabl
     {
         var reminders = new JsonArray();
         foreach (var (title, text, due) in m_Schedule)
-            reminders.Add(new JsonObject { ["title"] = title, ["text"] = text, ["due"] = due.ToString(TIME_FORMAT, CultureInfo.InvariantCulture) });
+            reminders.Add((JsonNode)new JsonObject { ["title"] = title, ["text"] = text, ["due"] = due.ToString(TIME_FORMAT, CultureInfo.InvariantCulture) });
         try
         {
-            var text = reminders.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
-            AtomicFile.Write(m_Path, System.Text.Encoding.UTF8.GetBytes(text), OpenTemporary);
+            AtomicFile.Write(m_Path, System.Text.Encoding.UTF8.GetBytes(Json.SerializeIndented(reminders)), OpenTemporary);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

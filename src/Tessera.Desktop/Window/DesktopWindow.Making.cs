@@ -22,6 +22,7 @@ public sealed partial class DesktopWindow
     /// </summary>
     void StartMaking()
     {
+        RaylibLog.Install();
         m_ArtMaking = ArtLoader.Start(ArtCache.ForThisBuild());
         m_SoundOpening = Task.Run(RaylibAudioBackend.Open);
     }

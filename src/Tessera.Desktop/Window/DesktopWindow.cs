@@ -86,7 +86,6 @@ public sealed partial class DesktopWindow : IGameLoop
     /// <summary>Opens the window, hidden until its first frame is drawn, so it never shows black.</summary>
     void Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         var size = OpeningSize;
         Raylib.InitWindow(size.Width, size.Height, TITLE);

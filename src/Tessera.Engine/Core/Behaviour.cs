@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tessera.Engine;
 
 /// <summary>
@@ -5,6 +7,9 @@ namespace Tessera.Engine;
 /// OnDisable around activation, Start before its first Update, Update and LateUpdate each
 /// frame, OnDestroy on destruction, plus application focus and quit notifications.
 /// </summary>
+// Every kind of behaviour keeps its methods' descriptions in the compiled game: which per-frame
+// steps a kind has of its own is read from them once per kind.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     bool m_Enabled = true;

@@ -23,7 +23,7 @@ public sealed partial class BlockSpawner
         bool anyBlock = false;
         foreach (var slot in m_Blocks)
         {
-            entries.Add(SavedBlockEntry.ToJson(slot));
+            entries.Add((JsonNode)SavedBlockEntry.ToJson(slot));
             anyBlock |= slot is Block;
         }
         root[KEY_SPAWNED_COUNT] = m_SpawnedCount;

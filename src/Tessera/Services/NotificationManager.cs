@@ -23,7 +23,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     const float k_DueCheckInterval = 1f;
 
     static readonly Color k_Color = new(33 / 255f, 111 / 255f, 218 / 255f, 1f);
-    static readonly NotificationChannel k_Channel = new(CHANNEL_ID, "Tarnik Mosaro Channel", "Generic notifications",
+    static readonly NotificationChannel k_Channel = new(CHANNEL_ID, "Tessera", "Reminders to come back and play",
         importance: 4, canBypassDnd: false, canShowBadge: true, enableLights: true, enableVibration: true, lockScreenVisibility: 0);
 
     readonly List<NotificationContent> m_Contents = new();

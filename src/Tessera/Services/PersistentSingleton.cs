@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tessera.Services;
 
 /// <summary>A singleton whose object survives the unloading of its scene.</summary>
-public abstract class PersistentSingleton<T> : Singleton<T> where T : PersistentSingleton<T>
+public abstract class PersistentSingleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicConstructors | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : Singleton<T> where T : PersistentSingleton<T>
 {
     protected override void OnCreated()
     {

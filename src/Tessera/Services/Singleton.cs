@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tessera.Engine;
 
 namespace Tessera.Services;
@@ -9,7 +10,7 @@ namespace Tessera.Services;
 /// registration is kept by the calling thread's world, so each host has its own instances; an
 /// instance left from an earlier world (a previous headless host) counts as absent.
 /// </summary>
-public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>
+public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicConstructors | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : BaseBehaviour where T : Singleton<T>
 {
     // One per world; it also guards the registration against work the world starts elsewhere.
     sealed class Registration

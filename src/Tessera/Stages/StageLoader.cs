@@ -37,5 +37,5 @@ public sealed class StageLoader
     /// its field at zero (or no text), an unknown key is ignored; a value of the wrong kind, or
     /// text that is no JSON object, gives false.
     /// </summary>
-    public static bool TryParse(string text, out StageInfo info) => Json.TryDeserialize(text, out info);
+    public static bool TryParse(string text, out StageInfo info) => Json.TryDeserialize(text, StageJson.Default, out info);
 }

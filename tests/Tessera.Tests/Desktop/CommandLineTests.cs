@@ -1,3 +1,4 @@
+using Tessera.Desktop;
 using Tessera.Desktop.Options;
 using Tessera.Game;
 
@@ -104,6 +105,39 @@ public class CommandLineTests
         Assert.Equal(0, exitCode);
         foreach (var name in new[] { "--seed", "--data-dir", "--headless", "--frames", "--screenshot", "--window", "--ads" })
             Assert.Contains(name, output);
+    }
+
+    [Fact]
+    public void Version_prints_the_name_the_version_and_the_commit_and_stops_the_program()
+    {
+        var (options, exitCode, output, error) = Parse("--version");
+        Assert.Null(options);
+        Assert.Equal(0, exitCode);
+        Assert.Equal("", error);
+        Assert.Equal(BuildInfo.Line, output.TrimEnd());
+        Assert.Matches(@"^Tessera \d+\.\d+\.\d+ \((commit [0-9a-f]{12}|commit unknown)\)$", output.TrimEnd());
+    }
+
+    [Theory]
+    [InlineData("1.0.0+0123456789abcdef0123", "1.0.0", "0123456789ab")]
+    [InlineData("1.2.3+abc", "1.2.3", "abc")]
+    [InlineData("1.2.3", "1.2.3", null)]
+    [InlineData("1.2.3+", "1.2.3", null)]
+    [InlineData("1.2.3+not-a-commit", "1.2.3", null)]
+    [InlineData("", "0.0.0", null)]
+    public void The_builds_version_text_splits_into_version_and_commit(string informational, string version, string commit)
+    {
+        Assert.Equal((version, commit), BuildInfo.Split(informational));
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--verbose" }, true)]
+    public void Verbose_asks_for_the_whole_log_on_the_console(string[] args, bool verbose)
+    {
+        var (options, exitCode, _, error) = Parse(args);
+        Assert.True(exitCode == 0, error);
+        Assert.Equal(verbose, options.Verbose);
     }
 
     [Theory]

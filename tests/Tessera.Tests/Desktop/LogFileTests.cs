@@ -45,7 +45,7 @@ public class LogFileTests
         Console.SetOut(seen);
         try
         {
-            using (new LogFile(new RotatingFile("/dev/full", LogFile.MAX_BYTES)))
+            using (new LogFile(new RotatingFile("/dev/full", LogFile.MAX_BYTES), echoAll: true))
             {
                 Logger.d("first");
                 Logger.e("second");
@@ -57,6 +57,36 @@ public class LogFileTests
             Console.SetOut(console);
         }
         Assert.Equal(new[] { "first ", "third " }, seen.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "second " })]
+    [InlineData(true, new[] { "first ", "second ", "third " })]
+    public void The_console_shows_only_errors_unless_every_line_is_asked_for_and_the_file_keeps_all(bool echoAll, string[] onConsole)
+    {
+        using var folder = new PreferenceTestFolder();
+        Directory.CreateDirectory(folder.Path);
+        var path = folder.File("tessera.log");
+        var console = (Console.Out, Console.Error);
+        var seen = new StringWriter();
+        Console.SetOut(seen);
+        Console.SetError(seen);
+        try
+        {
+            using (LogFile.Open(path, echoAll))
+            {
+                Logger.d("first");
+                Logger.e("second");
+                Logger.d("third");
+            }
+        }
+        finally
+        {
+            Console.SetOut(console.Out);
+            Console.SetError(console.Error);
+        }
+        Assert.Equal(onConsole, seen.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(3, File.ReadAllLines(path).Length);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class QuitSignalTests
     static void EndsCleanlyOn(int signal)
     {
         using var folder = PreferenceTestFolder.PastTheTutorial();
-        using var game = GameProcess.Start(null, "--headless", "--data-dir", folder.Path, "--seed", "4", "--open", "classic");
+        using var game = GameProcess.Start(null, "--headless", "--verbose", "--data-dir", folder.Path, "--seed", "4", "--open", "classic");
         Assert.True(game.WaitForOutput(Tessera.Game.GameManager.PLAYING_LOG, TimeSpan.FromSeconds(60)), game.Output);
 
         game.Signal(signal);

@@ -39,6 +39,22 @@ public class WindowSmokeTests
         Assert.True(figures["drawn"] >= 1 && figures["present_ms"] > 0 && figures["first_frame_ms"] > 0, log);
     }
 
+    [WindowFact]
+    public void A_plain_start_in_the_window_prints_its_start_line_and_nothing_else()
+    {
+        // The window, the sound and their libraries all keep quiet: what they have to say
+        // goes to the log, and the console has one line (no sound card here once meant some
+        // thirty lines of the sound library's complaints).
+        using var display = OpenDisplay(VirtualDisplay.Open());
+        using var folder = new PreferenceTestFolder();
+        var (exitCode, log) = RunWindow(display, "--frames", "120", "--data-dir", folder.Path, "--window", "540x960");
+
+        Assert.True(exitCode == 0, log);
+        Assert.Equal(new[] { $"{Tessera.Desktop.BuildInfo.Line}: log in {folder.File("tessera.log")}" },
+            log.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')));
+        Assert.Contains("Start-up | intro's first frame", File.ReadAllText(folder.File("tessera.log")));
+    }
+
     void AssertScene(string shot)
     {
         Assert.True(File.Exists(shot), "no screenshot written");
@@ -101,7 +117,7 @@ public class WindowSmokeTests
     {
         using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
         using var folder = PreferenceTestFolder.PastTheTutorial();
-        using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5", "--open", "classic");
+        using var game = GameProcess.Start(display.Name, "--verbose", "--data-dir", folder.Path, "--seed", "5", "--open", "classic");
         Assert.True(game.WaitForOutput(PLAYING, s_StartTime), game.Output);
 
         display.Stop();
@@ -118,7 +134,7 @@ public class WindowSmokeTests
     {
         using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
         using var folder = PreferenceTestFolder.PastTheTutorial();
-        using var game = GameProcess.Start(display.Name, "--data-dir", folder.Path, "--seed", "5", "--window", "540x960", "--open", "home");
+        using var game = GameProcess.Start(display.Name, "--verbose", "--data-dir", folder.Path, "--seed", "5", "--window", "540x960", "--open", "home");
         Assert.True(game.WaitForOutput("home screen shown", s_StartTime), game.Output);
         using var pointer = FakePointer.Open(display.Name);
         pointer.MoveTo(5, 5);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Tessera.Engine;
 
 namespace Tessera.Tests.Engine;
@@ -21,7 +22,7 @@ public class JsonTests
         Assert.False(Json.TryParse(text, out var node));
         Assert.Null(node);
         Assert.False(Json.TryParseObject(text, out _));
-        Assert.False(Json.TryDeserialize<SavedBoard>(text, out _));
+        Assert.False(Json.TryDeserialize<SavedBoard>(text, RecordTypes.Default, out _));
     }
 
     [Fact]
@@ -59,15 +60,29 @@ public class JsonTests
         public string name;
     }
 
+    public sealed class Unnamed
+    {
+        public int score;
+    }
+
+    [Fact]
+    public void A_record_whose_shape_was_not_written_is_a_fault_of_the_program_not_bad_data()
+    {
+        // The natively compiled game cannot look into a type while it runs; a record missing
+        // from its context must fail loudly in every build, not read as "bad text".
+        Assert.ThrowsAny<Exception>(() => Json.TryDeserialize<Unnamed>("{\"score\":1}", RecordTypes.Default, out _));
+        Assert.ThrowsAny<Exception>(() => Json.Serialize(new Unnamed(), RecordTypes.Default));
+    }
+
     [Fact]
     public void Records_of_public_fields_round_trip()
     {
-        var text = Json.Serialize(new SavedBoard { score = 42, cells = new[] { 0, 3 }, name = "b" });
+        var text = Json.Serialize(new SavedBoard { score = 42, cells = new[] { 0, 3 }, name = "b" }, RecordTypes.Default);
         Assert.Equal("{\"score\":42,\"cells\":[0,3],\"name\":\"b\"}", text);
-        Assert.True(Json.TryDeserialize<SavedBoard>(text, out var back));
+        Assert.True(Json.TryDeserialize<SavedBoard>(text, RecordTypes.Default, out var back));
         Assert.Equal((42, "b"), (back.score, back.name));
         Assert.Equal(new[] { 0, 3 }, back.cells);
-        Assert.False(Json.TryDeserialize<SavedBoard>("{\"score\":\"many\"}", out _));
+        Assert.False(Json.TryDeserialize<SavedBoard>("{\"score\":\"many\"}", RecordTypes.Default, out _));
     }
 
     [Theory]
@@ -91,4 +106,10 @@ public class JsonTests
         Assert.Equal((3, 1.5f, true, "x"), (obj.GetInt("i"), obj.GetFloat("f"), obj.GetBool("b"), obj.GetString("s")));
         Assert.Equal((0, false, null), (obj.GetInt("s"), obj.GetBool("i"), obj.GetString("i")));
     }
+}
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(JsonTests.SavedBoard))]
+public sealed partial class RecordTypes : JsonSerializerContext
+{
 }

@@ -41,6 +41,8 @@ public sealed class NotificationTests
         Assert.Equal(DateTime.Today.AddDays(days).AddHours(hours).AddMinutes(minutes), request.fireTime);
         Assert.Equal(NotificationManager.CHANNEL_ID, request.channelId);
         Assert.Equal(NotificationManager.CHANNEL_ID, platform.channel.id);
+        // The desktop shows the channel by its name: the game's own.
+        Assert.Equal("Tessera", platform.channel.name);
         Assert.Equal(time == "half past" ? 2 : 0, log.errors.Count(line => line.StartsWith("Remote parse time error")));
     }
 
