@@ -63,7 +63,7 @@ public readonly record struct Shard(int index, int count)
                 error = $"The Slurm array task {id} is not on the array's steps of {step} from {min}: give the array as a range A-B or A-B:S.";
                 return null;
             }
-            return Checked((taskId.Value - min.Value) / step.Value, count.Value, $"The Slurm array task {id} (of {countText} from {min})", out error);
+            return Checked((taskId.Value - min.Value) / step.Value, count.Value, $"The Slurm array task {SLURM_TASK_ID}={id} ({SLURM_TASK_COUNT}={countText}, first id {min})", out error);
         }
         if (Get(KUBERNETES_INDEX) is { } podIndex)
         {
