@@ -15,8 +15,8 @@
 set -euo pipefail
 
 SLICES=16
-CLASSIC_GAMES=${CLASSIC_GAMES:-1600}
-STAGE_TRIES=${STAGE_TRIES:-1}
+CLASSIC_GAMES=${CLASSIC_GAMES:-16000}
+STAGE_TRIES=${STAGE_TRIES:-2}
 root=$(pwd)
 if [ ! -f "$root/src/Tessera.Simulator/Tessera.Simulator.csproj" ]; then
     echo "run it from the repository's root" >&2
@@ -54,7 +54,8 @@ echo "== munge"
 mungekey --create --keyfile "$work/munge/munge.key" --force
 chmod 600 "$work/munge/munge.key"
 munged --foreground --force --key-file "$work/munge/munge.key" --socket "$work/munge/munge.socket" \
-    --pid-file "$work/munge/munged.pid" --log-file "$work/munge/munged.log" --seed-file "$work/munge/munged.seed" &
+    --pid-file "$work/munge/munged.pid" --log-file "$work/munge/munged.log" --seed-file "$work/munge/munged.seed" \
+    > "$work/munge/munged.out" 2>&1 &
 pids+=($!)
 for _ in $(seq 50); do [ -S "$work/munge/munge.socket" ] && break; sleep 0.1; done
 munge --socket "$work/munge/munge.socket" -n | unmunge --socket "$work/munge/munge.socket" > /dev/null
@@ -62,12 +63,14 @@ munge --socket "$work/munge/munge.socket" -n | unmunge --socket "$work/munge/mun
 echo "== slurm"
 host=$(hostname -s)
 export SLURM_CONF=$work/slurm.conf
+ctld_port=$(free_port)
+slurmd_port=$(free_port)
 cat > "$SLURM_CONF" <<CONF
 ClusterName=tessera
 SlurmctldHost=$host(127.0.0.1)
-SlurmctldPort=$(free_port)
-SlurmdPort=$(free_port)
-CommunicationParameters=NoInAddrAny
+SlurmctldPort=$ctld_port
+SlurmdPort=$slurmd_port
+CommunicationParameters=NoCtldInAddrAny,NoInAddrAny
 AuthType=auth/munge
 AuthInfo=socket=$work/munge/munge.socket
 CredType=cred/munge
@@ -101,6 +104,14 @@ for _ in $(seq 100); do
     sleep 0.2
 done
 sinfo -N
+for port in "$ctld_port" "$slurmd_port"; do
+    listening=$(ss -Hltn "sport = :$port" | awk '{print $4}' | sort -u | tr '\n' ' ')
+    echo "port $port: listening on $listening"
+    if [ -z "$listening" ] || echo "$listening" | grep -qv '^\(127\.0\.0\.1:[0-9]* \)*$'; then
+        echo "a daemon listens beyond loopback or not at all" >&2
+        exit 1
+    fi
+done
 
 failed=0
 check() {
@@ -109,14 +120,19 @@ check() {
     echo "== $name: $* as $SLICES slices"
     local out=$work/runs/$name
     mkdir -p "$out"
+    local started=$SECONDS
+    echo -n "job "
     (cd "$out" && sbatch --wait --parsable --array=0-$((SLICES - 1)) --cpus-per-task=1 \
         --export=ALL,TESSERA_SIMULATOR="$simulator" "$root/tools/cluster/simulate-array.sbatch" "$out" "$@")
+    local array=$((SECONDS - started))
     dotnet "$simulator" merge "$out"/slice-* --out "$out/merged"
     echo "== $name: the same games in one run"
+    started=$SECONDS
     dotnet "$simulator" "$@" --out "$out/whole" > "$out/whole.log"
+    local whole=$((SECONDS - started))
     tail -n 1 "$out/whole.log"
     if diff -r "$out/whole" "$out/merged"; then
-        echo "== $name: the merge of $SLICES slices equals one run, byte for byte: $(cd "$out/whole" && ls | tr '\n' ' ')"
+        echo "== $name: the merge of $SLICES slices equals one run, byte for byte ($(cd "$out/whole" && ls | tr '\n' ' ')); the array took ${array} s, the one run ${whole} s"
     else
         echo "== $name: the merge DIFFERS from one run" >&2
         failed=1
