@@ -46,6 +46,8 @@ public static class ShardMerge
         var (firstFolder, first) = slices[0];
         foreach (var (folder, m) in slices)
         {
+            if (m.slice.count < 1 || m.slice.index < 0 || m.slice.index >= m.slice.count)
+                throw new MergeException($"{folder}/{SliceManifest.FILE} names the slice {m.slice}, which is none.");
             if (m.commit != first.commit)
                 throw new MergeException($"{folder} was played by the simulator of commit {m.commit}, {firstFolder} by that of {first.commit}: slices of different builds may play different games.");
             if (m.options.ToJsonString() != first.options.ToJsonString())

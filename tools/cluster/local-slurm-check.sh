@@ -113,6 +113,20 @@ for port in "$ctld_port" "$slurmd_port"; do
     fi
 done
 
+# Seconds from the array's first task start to its last task's end, in slurmctld's log (sbatch
+# --wait notices the end only at its next poll).
+task_span() {
+    python3 - "$work/slurmctld.log" "$1" <<'PY'
+import datetime, re, sys
+log, job = sys.argv[1], sys.argv[2]
+times = []
+for line in open(log):
+    if re.search(rf"JobId={job}_\d+\(\d+\)", line) and ("sched: Allocate" in line or "_job_complete" in line and " done" in line):
+        times.append(datetime.datetime.fromisoformat(line[1:24]))
+print(f"{(max(times) - min(times)).total_seconds():.1f}" if times else "?")
+PY
+}
+
 failed=0
 check() {
     local name=$1
@@ -120,14 +134,15 @@ check() {
     echo "== $name: $* as $SLICES slices"
     local out=$work/runs/$name
     mkdir -p "$out"
-    local started=$SECONDS
-    echo -n "job "
-    (cd "$out" && sbatch --wait --parsable --array=0-$((SLICES - 1)) --cpus-per-task=1 \
+    local job
+    job=$(cd "$out" && sbatch --wait --parsable --array=0-$((SLICES - 1)) --cpus-per-task=1 \
         --export=ALL,TESSERA_SIMULATOR="$simulator" "$root/tools/cluster/simulate-array.sbatch" "$out" "$@")
-    local array=$((SECONDS - started))
+    local array
+    array=$(task_span "$job")
+    echo "job $job: $SLICES tasks from the first start to the last end in $array s"
     dotnet "$simulator" merge "$out"/slice-* --out "$out/merged"
     echo "== $name: the same games in one run"
-    started=$SECONDS
+    local started=$SECONDS
     dotnet "$simulator" "$@" --out "$out/whole" > "$out/whole.log"
     local whole=$((SECONDS - started))
     tail -n 1 "$out/whole.log"

@@ -31,9 +31,13 @@ public sealed class ShardMergeTests : IDisposable
             Assert.True(File.ReadAllBytes(Path.Combine(expected, name)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(actual, name))), $"{name} differs");
     }
 
+    const string ODD_ROADMAP = "{odd roadmap}";
+
     public static TheoryData<string[], int> Runs => new()
     {
         { new[] { "classic", "--games", "5", "--roadmap", "shipped", "--roadmap", "shipped", "--seed", "30" }, 3 },
+        // A roadmap whose name the CSV file must quote: the merge reads its rows back whole.
+        { new[] { "classic", "--games", "3", "--roadmap", ODD_ROADMAP, "--seed", "3" }, 2 },
         // More slices than games: the empty slices merge like the others.
         { new[] { "classic", "--games", "2", "--seed", "8" }, 4 },
         { new[] { "stages", "--from", "9", "--to", "11", "--tries", "2", "--seed", "5" }, 4 },
@@ -43,6 +47,9 @@ public sealed class ShardMergeTests : IDisposable
     [MemberData(nameof(Runs))]
     public void The_merge_of_the_slices_is_byte_for_byte_one_run_over_all_games(string[] run, int count)
     {
+        var oddRoadmap = Folder("easy, \"odd\" roadmap.json");
+        File.WriteAllText(oddRoadmap, Roadmap.Shipped.text);
+        run = run.Select(a => a == ODD_ROADMAP ? oddRoadmap : a).ToArray();
         Assert.Equal(0, Simulate([.. run, "--out", Folder("whole")]).exitCode);
         var slices = new List<string>();
         for (int i = count - 1; i >= 0; i--)
@@ -58,6 +65,8 @@ public sealed class ShardMergeTests : IDisposable
         Assert.True(merged.exitCode == 0, merged.output);
         Assert.Contains($"{count} slices of commit", merged.output);
         AssertSameFiles(Folder("whole"), Folder("merged"));
+        if (run.Contains(oddRoadmap))
+            Assert.Contains("\"easy, \"\"odd\"\" roadmap\",3,", File.ReadAllText(Path.Combine(Folder("merged"), ClassicReport.GAMES_FILE)));
         Assert.False(File.Exists(Path.Combine(Folder("whole"), SliceManifest.FILE)), "a run without a slice wrote a manifest");
     }
 
