@@ -5,16 +5,12 @@ namespace Tessera.Simulator;
 /// <summary>The slices of a run: the --shard option, the cluster's variables read without it, and the merge command.</summary>
 public sealed partial class SimulatorCommandLine
 {
-    Option<string> ShardOption()
+    static Option<string> ShardOption() => new("--shard")
     {
-        var option = new Option<string>("--shard")
-        {
-            Description = "Plays only slice I of N (I from 0 to N-1) and writes its manifest for the merge. Without it, a Slurm array task's "
-                + $"or a Kubernetes Indexed Job's slice ({Shard.KUBERNETES_INDEX} of {Shard.COUNT_VARIABLE}), else every game.",
-            HelpName = "I/N",
-        };
-        return option;
-    }
+        Description = "Plays only slice I of N (I from 0 to N-1) and writes its manifest for the merge. Without it, a Slurm array task's "
+            + $"or a Kubernetes Indexed Job's slice ({Shard.KUBERNETES_INDEX} of {Shard.COUNT_VARIABLE}), else every game.",
+        HelpName = "I/N",
+    };
 
     /// <summary>Adds the check of the slice, given or read from the environment, to <paramref name="command"/>: a bad one is a usage error.</summary>
     void CheckShard(Command command, Option<string> option) => command.Validators.Add(r =>
