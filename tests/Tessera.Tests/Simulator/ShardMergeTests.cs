@@ -87,6 +87,32 @@ public sealed class ShardMergeTests : IDisposable
         AssertSameFiles(Folder("whole"), Folder("merged"));
     }
 
+    [Fact]
+    public void A_slice_s_manifest_names_its_slice_its_games_the_build_s_commit_the_options_and_each_file_s_checksum()
+    {
+        var (exitCode, _) = Simulate("classic", "--games", "7", "--seed", "40", "--shard", "1/3", "--out", Folder("slice"));
+
+        Assert.Equal(0, exitCode);
+        var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(Folder("slice"), SliceManifest.FILE)))!;
+        // Of seven games in three slices, the second holds games 2 to 3: the seeds 42 and 43.
+        Assert.Equal((1, 3), (manifest["slice"]!["index"]!.GetValue<int>(), manifest["slice"]!["count"]!.GetValue<int>()));
+        Assert.Equal((2, 4), (manifest["jobs"]!["first"]!.GetValue<int>(), manifest["jobs"]!["end"]!.GetValue<int>()));
+        Assert.Equal((42, 43), (manifest["games"]!["first"]!["seed"]!.GetValue<int>(), manifest["games"]!["last"]!["seed"]!.GetValue<int>()));
+        Assert.Equal(new[] { "42", "43" }, File.ReadAllLines(Path.Combine(Folder("slice"), ClassicReport.GAMES_FILE)).Skip(1).Select(l => l.Split(',')[1]));
+        Assert.Equal(BuildCommit.Current, manifest["commit"]!.GetValue<string>());
+        Assert.Matches("^([0-9a-f]{40}|unknown)$", BuildCommit.Current);
+        Assert.Equal(7, manifest["options"]!["games"]!.GetValue<int>());
+        Assert.Equal(40, manifest["options"]!["seed"]!.GetValue<int>());
+        Assert.True(manifest["complete"]!.GetValue<bool>());
+        var files = manifest["files"]!.AsObject();
+        Assert.Equal(ClassicReport.Files.Order(), files.Select(f => f.Key).Order());
+        foreach (var (file, sum) in files)
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(Folder("slice"), file));
+            Assert.Equal(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes)), sum!.GetValue<string>());
+        }
+    }
+
     [Theory]
     [InlineData("4/3")]
     [InlineData("one/3")]
