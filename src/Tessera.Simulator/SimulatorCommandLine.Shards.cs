@@ -29,6 +29,12 @@ public sealed partial class SimulatorCommandLine
         var folders = new Argument<string[]>("DIR") { Description = "The folders of the slices, one each.", Arity = ArgumentArity.OneOrMore };
         var folder = new Option<string>("--out") { Description = "Folder of the merged CSV files and charts.", HelpName = "DIR", Required = true };
         var command = new Command("merge", "Joins the files of every slice of a run, checked against their manifests, into the files one run over all the games writes.") { folders, folder };
+        command.Validators.Add(r =>
+        {
+            // An option merge does not have would otherwise be taken for a folder.
+            foreach (var unknown in r.GetValue(folders)?.Where(f => f.StartsWith('-')) ?? [])
+                r.AddError($"merge takes only the slices' folders and --out, not {unknown}.");
+        });
         command.SetAction(r =>
         {
             try

@@ -114,6 +114,18 @@ public sealed class ShardMergeTests : IDisposable
     }
 
     [Theory]
+    [InlineData("merge", "--out", "merged")]
+    [InlineData("merge", "slice0", "--threads", "2", "--out", "merged")]
+    public void A_merge_without_slices_or_with_an_option_it_has_not_is_a_usage_error(params string[] args)
+    {
+        var (exitCode, output) = Simulate(args.Select(a => a.StartsWith('-') || a == "merge" ? a : Folder(a)).ToArray());
+
+        Assert.Equal(SimulatorCommandLine.EXIT_USAGE, exitCode);
+        Assert.Contains("Usage:", output);
+        Assert.False(Directory.Exists(Folder("merged")));
+    }
+
+    [Theory]
     [InlineData("4/3")]
     [InlineData("one/3")]
     public void A_bad_slice_is_a_usage_error_and_plays_nothing(string shard)
