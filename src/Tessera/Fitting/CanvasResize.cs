@@ -32,7 +32,10 @@ public sealed class CanvasResize : Behaviour
 
     protected override bool isAtRest => Screen.width == m_FittedWidth && Screen.height == m_FittedHeight;
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => FitNow();
+
+    /// <summary>Fits the canvas to the window now if the window changed since; a layout that converts world places to canvas units calls it first.</summary>
+    public void FitNow()
     {
         if (Screen.width != m_FittedWidth || Screen.height != m_FittedHeight) Fit();
     }

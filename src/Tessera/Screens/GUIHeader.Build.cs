@@ -68,7 +68,7 @@ public sealed partial class GUIHeader
         header.BuildBackground(root);
         header.m_PauseButton = IconButton("Pause Button", root, SpriteKeys.UI_ICON_PAUSE, Palette.BUTTON_NIGHT,
             TOP_LEFT, CORNER_OFFSET, CORNER_BUTTON_SIZE, header.OnPausePressed);
-        IconButton("Setting Button", root, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
+        header.m_SettingButton = IconButton("Setting Button", root, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
             TOP_RIGHT, SETTING_POSITION, CORNER_BUTTON_SIZE, header.OnSettingPressed);
         header.BuildScores(root);
         header.BuildMenu(root, sortingOrder + 1);
@@ -188,8 +188,10 @@ public sealed partial class GUIHeader
         float width = columns * MENU_BUTTON_SPACING + 30f;
         float height = MENU_HEIGHT + (rows - 1) * MENU_ROW_PITCH;
         menu.sizeDelta = new Vector2(width, height);
-        float rightEnd = SETTING_POSITION.X + CORNER_BUTTON_SIZE / 2f;
-        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(rightEnd - width / 2f, -STRIP_HEIGHT - MENU_GAP - height / 2f);
+        // Folded into the settings button wherever the layout has put it; open, just under the header's band.
+        float rightEnd = m_SettingPosition.X + CORNER_BUTTON_SIZE / 2f;
+        m_ButtonContainerItem.m_OriginalAnchorPosition = m_SettingPosition;
+        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(rightEnd - width / 2f, m_MenuTop - MENU_GAP - height / 2f);
     }
 
     void BuildStageElements(Camera camera)
