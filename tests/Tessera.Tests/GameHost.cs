@@ -28,10 +28,10 @@ public sealed class GameHost
     /// belongs to the world (a replaced text, a captured log).
     /// </summary>
     public GameHost(MemoryPreferenceStore prefs = null, int seed = 7, IRemoteConfigService remote = null, ICloudServices cloud = null,
-        IAdNetwork ads = null, Action prepare = null)
+        IAdNetwork ads = null, Action prepare = null, int screenWidth = 540, int screenHeight = 960)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(seed, Prefs);
+        Host = new HeadlessHost(seed, Prefs, screenWidth, screenHeight);
         prepare?.Invoke();
         if (remote != null) PlatformServices.remoteConfig = remote;
         if (cloud != null) PlatformServices.cloud = cloud;
