@@ -43,6 +43,16 @@ public sealed partial class GUIKeysHelp
         {
             (new[] { "F1" }, "These keys"),
             (new[] { "F11", "Alt+Enter" }, "Full screen"),
+            (new[] { "F12" }, "Debug panel"),
+        }),
+        ("GAMEPAD", new[]
+        {
+            (new[] { "D-pad", "Stick" }, "Arrows"),
+            (new[] { "A" }, "Pick, drop, press"),
+            (new[] { "B", "Start" }, "Back, pause"),
+            (new[] { "X" }, "Put it back"),
+            (new[] { "Y" }, "Turn it (rotate)"),
+            (new[] { "LB", "RB" }, "Next piece, button"),
         }),
     };
 
