@@ -26,7 +26,8 @@ public readonly record struct GameLayout(
     float slotAreaSize,
     float slotScale,
     Vector2 boosterCenter,
-    Rect panel)
+    Rect panel,
+    float headerGrowth = 1f)
 {
     /// <summary>The board's panel, a little past its outer cells on every side.</summary>
     public const float BOARD_SIZE = 10.5f;
@@ -50,14 +51,23 @@ public readonly record struct GameLayout(
 
     public static WindowShape ShapeOf(int width, int height) => width > height ? WindowShape.Landscape : WindowShape.Portrait;
 
-    /// <summary>The layout of a window of <paramref name="width"/> × <paramref name="height"/> pixels; <paramref name="stage"/> for a stage game (its boosters shown).</summary>
-    public static GameLayout For(int width, int height, bool stage)
+    /// <summary>
+    /// The layout of a window of <paramref name="width"/> × <paramref name="height"/> pixels;
+    /// <paramref name="stage"/> for a stage game (its boosters shown). <paramref name="headerGrowth"/>
+    /// is how much the UI scale grows the header's text and buttons: in landscape the panel's top
+    /// band grows with them and the slots move down, as far as they still fit; the board keeps its fit.
+    /// </summary>
+    public static GameLayout For(int width, int height, bool stage, float headerGrowth = 1f)
     {
         width = Math.Max(width, 1);
         height = Math.Max(height, 1);
         float aspect = width / (float)height;
-        return ShapeOf(width, height) == WindowShape.Landscape ? Landscape(aspect, stage) : Portrait(aspect, stage);
+        return ShapeOf(width, height) == WindowShape.Landscape ? Landscape(aspect, stage, Math.Max(1f, headerGrowth)) : Portrait(aspect, stage);
     }
+
+    /// <summary>The panel's top band at this growth, leaving the slots (and the boosters) their room.</summary>
+    public static float HeaderBandFor(bool stage, float growth) =>
+        Math.Min(PANEL_HEADER_HEIGHT * growth, BOARD_SIZE - (stage ? PANEL_BOOSTER_BAND : 0f) - LANDSCAPE_SLOT_AREA);
 
     /// <summary>The phone's column: the board high up, the slots and the boosters under it, as before any landscape layout.</summary>
     static GameLayout Portrait(float aspect, bool stage)
@@ -78,7 +88,7 @@ public readonly record struct GameLayout(
         return stageMode ? 1.72f : 1.65f;
     }
 
-    static GameLayout Landscape(float aspect, bool stage)
+    static GameLayout Landscape(float aspect, bool stage, float growth)
     {
         float contentWidth = BOARD_SIZE + PANEL_GAP + PANEL_WIDTH;
         float visibleHeight = Math.Max(BOARD_SIZE / LANDSCAPE_BOARD_SHARE, (contentWidth + 2f * SIDE_MARGIN) / aspect);
@@ -88,10 +98,11 @@ public readonly record struct GameLayout(
         var panel = new Rect(panelX - PANEL_WIDTH / 2f, bottom, PANEL_WIDTH, BOARD_SIZE);
         // The slots stand in the middle of what the header band and the booster bar leave.
         float slotsBottom = stage ? bottom + PANEL_BOOSTER_BAND : bottom;
-        float slotsY = (top - PANEL_HEADER_HEIGHT + slotsBottom) / 2f;
+        float band = HeaderBandFor(stage, growth);
+        float slotsY = (top - band + slotsBottom) / 2f;
         var boosters = new Vector2(panelX, bottom + PANEL_BOOSTER_BAND / 2f);
         return new GameLayout(WindowShape.Landscape, visibleHeight / 2f, new Vector2(boardX, 0f), new Vector2(panelX, slotsY),
-            LANDSCAPE_SLOT_SPACING, LANDSCAPE_SLOT_AREA, LANDSCAPE_SLOT_SCALE, boosters, panel);
+            LANDSCAPE_SLOT_SPACING, LANDSCAPE_SLOT_AREA, LANDSCAPE_SLOT_SCALE, boosters, panel, band / PANEL_HEADER_HEIGHT);
     }
 
     /// <summary>The camera's size for a window of this aspect while the board is in view.</summary>

@@ -13,6 +13,18 @@ public sealed partial class GameDisplay
     /// <summary>How far the landscape panel's backing reaches past the panel's own edges, in world units.</summary>
     const float PANEL_BACKING_MARGIN = 0f;
 
+    /// <summary>How much the UI scale grows the header's text and buttons in the window as it is now.</summary>
+    public float headerGrowth
+    {
+        get
+        {
+            var fit = m_Header.GetComponent<CanvasResize>();
+            if (fit == null) return 1f;
+            fit.FitNow();
+            return fit.growth;
+        }
+    }
+
     public void ApplyLayout(GameLayout layout)
     {
         m_Header.ApplyLayout(layout, m_Camera);

@@ -61,7 +61,8 @@ public sealed partial class GUIHeader
     /// <summary>Builds the header on a canvas of its own, and its stage elements under the camera.</summary>
     public static GUIHeader Build(int sortingOrder, Camera camera)
     {
-        var canvas = Screen("Header", sortingOrder);
+        // Its parts run along the window's whole width in a portrait window: it grows no wider than that.
+        var canvas = Screen("Header", sortingOrder, new Vector2(Canvas.DEFAULT_REFERENCE_WIDTH, 0f));
         canvas.worldSortingOrderFrom = OVER_HEADER_SORTING_ORDER;
         var root = canvas.transform;
         var header = canvas.gameObject.AddComponent<GUIHeader>();

@@ -44,7 +44,7 @@ public sealed partial class GUIHeader
         m_SettingPosition = SETTING_POSITION;
         m_MenuTop = -STRIP_HEIGHT;
         float top = camera.orthographicSize;
-        PlaceStageElements(Vector2.Zero, top - STAGE_TITLE_DROP, top - STAGE_BAR_DROP, camera);
+        PlaceStageElements(Vector2.Zero, top - STAGE_TITLE_DROP, top - STAGE_BAR_DROP, 1f, camera);
     }
 
     void ApplyLandscape(GameLayout layout, Camera camera)
@@ -65,8 +65,10 @@ public sealed partial class GUIHeader
         SetMenuAnchor(BOTTOM_LEFT);
         m_SettingPosition = setting;
         m_MenuTop = setting.Y - CORNER_BUTTON_SIZE / 2f;
-        // Under the stage's score, a world unit and a half and two below the panel's top.
-        PlaceStageElements(new Vector2(panel.center.X, 0f), panel.yMax - STAGE_TITLE_DROP, panel.yMax - STAGE_BAR_DROP, camera);
+        // Under the stage's score, a world unit and a half and two below the panel's top, and
+        // as much lower and larger as the UI scale grows the band.
+        float k = layout.headerGrowth;
+        PlaceStageElements(new Vector2(panel.center.X, 0f), panel.yMax - STAGE_TITLE_DROP * k, panel.yMax - STAGE_BAR_DROP * k, k, camera);
     }
 
     static void Place(RectTransform rect, Vector2 anchor, Vector2 position)
@@ -91,10 +93,13 @@ public sealed partial class GUIHeader
     }
 
     // The title and the bar hang on the camera, so their places are in the camera's own units.
-    void PlaceStageElements(Vector2 centre, float titleY, float barY, Camera camera)
+    void PlaceStageElements(Vector2 centre, float titleY, float barY, float scale, Camera camera)
     {
         float z = -camera.transform.localPosition.Z;
         m_StageInfoHeaderObject.transform.localPosition = new Vector3(centre.X, titleY, z);
         m_StageScoreContainerObject.transform.localPosition = new Vector3(centre.X, barY, z);
+        var size = new Vector3(scale, scale, 1f);
+        m_StageInfoHeaderObject.transform.localScale = size;
+        m_StageScoreContainerObject.transform.localScale = size;
     }
 }

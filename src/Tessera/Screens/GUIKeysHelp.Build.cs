@@ -85,7 +85,8 @@ public sealed partial class GUIKeysHelp
 
     public static GUIKeysHelp Build(int sortingOrder)
     {
-        var canvas = Screen("Keys Help", sortingOrder);
+        // As wide as its panel; a list taller than the window scrolls.
+        var canvas = Screen("Keys Help", sortingOrder, new Vector2(PANEL_WIDTH + 40f, 0f));
         var help = canvas.gameObject.AddComponent<GUIKeysHelp>();
         help.m_Canvas = canvas;
         help.m_ShadowImage = Shadow("Shadow", canvas.transform);

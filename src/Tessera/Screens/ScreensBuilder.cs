@@ -85,7 +85,7 @@ public static partial class ScreensBuilder
     /// <summary>A soft dark strip behind the header, so its scores read over the backdrop.</summary>
     static Canvas BuildDecor()
     {
-        var canvas = Screen("Header Decor", DECOR_ORDER);
+        var canvas = Screen("Header Decor", DECOR_ORDER, new Vector2(Canvas.DEFAULT_REFERENCE_WIDTH, 0f));
         // The backing lies under the whole world but its backdrop: the board, the pieces and
         // their effects are drawn over it, the landscape side panel's pieces included.
         canvas.worldSortingOrderFrom = DECOR_WORLD_ORDER_FROM;
