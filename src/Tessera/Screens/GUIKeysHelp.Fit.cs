@@ -3,15 +3,17 @@ using Tessera.Engine.UI;
 
 namespace Tessera.Screens;
 
-// The list fits the window above the banner strip: where it is shorter than the room there it
-// stands in the middle of that room; where it is taller, its top starts at the window's top and
-// the wheel, the arrows, PageUp and PageDown (or a drag) scroll it, so that its last row can be
-// brought up above the strip.
+// The list fits the window above the banner strip. A window wide enough for two columns, where
+// one would not fit the room's height, gets the list in two columns. Where the list is shorter
+// than the room it stands in the middle of that room; where it is taller, its top starts at the
+// window's top and the wheel, the arrows, PageUp and PageDown (or a drag) scroll it, so that its
+// last row can be brought up above the strip.
 public sealed partial class GUIKeysHelp
 {
     /// <summary>Kept clear at the window's foot for the banner strip, in canvas units.</summary>
     public const float BANNER_ROOM = 150f;
-    const float FIT_MARGIN = 20f;
+    /// <summary>Kept clear above and below the list; the close button stands out past its corner.</summary>
+    const float FIT_MARGIN = 44f;
     const float SCROLL_STEP = 96f;
     const float WHEEL_STEP = 120f;
 
@@ -21,8 +23,15 @@ public sealed partial class GUIKeysHelp
     Vector2? m_DragFrom;
 
     /// <summary>How far the list can be scrolled, 0 when it fits.</summary>
-    public float scrollRange => Math.Max(0f, PanelHeight - RoomHeight(CanvasSize));
+    public float scrollRange => Math.Max(0f, PanelHeightFor(columns) - RoomHeight(CanvasSize));
     public float scroll => m_Scroll;
+
+    /// <summary>The list's columns in the window as it is now.</summary>
+    public int columns => ColumnsFor(CanvasSize);
+
+    /// <summary>Two columns where they fit the width and one column would not fit the room's height.</summary>
+    public static int ColumnsFor(Vector2 canvas) =>
+        PanelHeightFor(1) > RoomHeight(canvas) && canvas.X >= WIDE_PANEL_WIDTH + 2f * FIT_MARGIN ? 2 : 1;
 
     Vector2 CanvasSize => m_Canvas != null ? m_Canvas.size : Vector2.Zero;
 
@@ -32,10 +41,11 @@ public sealed partial class GUIKeysHelp
     public static float CentreFor(Vector2 canvas, float scroll)
     {
         float room = RoomHeight(canvas);
-        float roomCentre = (BANNER_ROOM - FIT_MARGIN + FIT_MARGIN) / 2f;
-        if (PanelHeight <= room) return roomCentre;
+        float height = PanelHeightFor(ColumnsFor(canvas));
+        // The room runs from the banner's top (plus a margin) to a margin under the window's top.
+        if (height <= room) return BANNER_ROOM / 2f;
         float top = canvas.Y / 2f - FIT_MARGIN;
-        return top - PanelHeight / 2f + scroll;
+        return top - height / 2f + scroll;
     }
 
     public void ScrollBy(float amount) => m_Scroll = Math.Clamp(m_Scroll + amount, 0f, scrollRange);
@@ -49,6 +59,7 @@ public sealed partial class GUIKeysHelp
         if (canvas == m_FittedCanvas && m_Scroll == m_FittedScroll) return;
         m_FittedCanvas = canvas;
         m_FittedScroll = m_Scroll;
+        UsePanel(ColumnsFor(canvas) == 2);
         m_ContainerRectTrans.anchoredPosition = new Vector2(0f, CentreFor(canvas, m_Scroll));
     }
 

@@ -16,6 +16,8 @@ public sealed partial class GUIKeysHelp : BasePopup
 
     public override void Show(Action onCompleted)
     {
+        // The panel for the window is chosen first: the opening fade belongs to it.
+        UsePanel(ColumnsFor(CanvasSize) == 2);
         m_IsShown = true;
         base.Show(onCompleted);
         // Opened at its top, laid out for the window as it is now.

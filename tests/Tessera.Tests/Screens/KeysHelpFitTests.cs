@@ -19,6 +19,28 @@ public class KeysHelpFitTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(540, 960, 1)]
+    [InlineData(360, 640, 1)]
+    public void A_wide_window_shows_the_list_whole_in_two_columns_and_a_narrow_one_in_one(int width, int height, int columns)
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 1, 1 }), screenWidth: width, screenHeight: height).StartPlaying();
+        var help = game.Game.display.m_KeysHelp;
+        help.Toggle();
+        game.Host.RunFor(0.5f);
+
+        Assert.Equal(columns, help.columns);
+        Assert.True(help.m_ContainerRectTrans.gameObject.activeInHierarchy);
+        Assert.Equal(1f, help.m_ContainerCanvasGroup.alpha, 2);
+        if (columns == 2) Assert.Equal(0f, help.scrollRange);
+        // Its close button closes it, in either form.
+        game.Host.Click(help.m_CloseButton);
+        game.Host.RunFor(0.5f);
+        Assert.False(help.isShown);
+    }
+
+    [Theory]
     [InlineData(360, 640)]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
