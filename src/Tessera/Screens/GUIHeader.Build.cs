@@ -46,6 +46,8 @@ public sealed partial class GUIHeader
     static readonly Vector2 CORNER_OFFSET = new(72f, -78f);
     static readonly Vector2 SETTING_POSITION = CORNER_OFFSET with { X = -CORNER_OFFSET.X };
     static readonly Vector2 OUT_OF_VIEW = new(0f, 170f);
+    /// <summary>Where the scores stand under the top of the strip.</summary>
+    static readonly Vector2 BEST_POSITION = new(0f, -46f), SCORE_POSITION = new(0f, -116f), STAGE_SCORE_POSITION = new(0f, -52f);
 
     const float STAGE_TITLE_DROP = 1.45f;
     const float STAGE_BAR_DROP = 2.05f;
@@ -91,7 +93,7 @@ public sealed partial class GUIHeader
 
     void BuildScores(Transform root)
     {
-        var best = Node("High Score", root, TOP, new Vector2(0f, -46f), new Vector2(320f, 52f));
+        var best = Node("High Score", root, TOP, BEST_POSITION, new Vector2(320f, 52f));
         Ornament("Cup", best, SpriteKeys.UI_CUP, Color.white, new Vector2(-46f, 0f), new Vector2(42f, 42f));
         var bestText = Label("Text", best, "0", 40f, Palette.GOLD, CENTER, new Vector2(82f, 0f), new Vector2(200f, 52f));
         bestText.alignment = TextAnchor.MiddleLeft;
@@ -99,11 +101,11 @@ public sealed partial class GUIHeader
         m_ClassicHighScoreText = bestText;
         m_ClassicHighScoreItem = MovementItem(best, OUT_OF_VIEW);
 
-        var score = Node("Score", root, TOP, new Vector2(0f, -116f), new Vector2(400f, 90f));
+        var score = Node("Score", root, TOP, SCORE_POSITION, new Vector2(400f, 90f));
         m_ClassicScoreText = SkyLabel("Text", score, "0", 80f, CENTER, Vector2.Zero, new Vector2(400f, 90f));
         m_ClassicScoreItem = MovementItem(score, OUT_OF_VIEW);
 
-        var stageScore = Node("Stage Score", root, TOP, new Vector2(0f, -52f), new Vector2(400f, 70f));
+        var stageScore = Node("Stage Score", root, TOP, STAGE_SCORE_POSITION, new Vector2(400f, 70f));
         m_StageScoreText = SkyLabel("Text", stageScore, "0", 56f, CENTER, Vector2.Zero, new Vector2(400f, 70f));
         m_SurvivalScoreItem = MovementItem(stageScore, OUT_OF_VIEW);
     }

@@ -37,9 +37,9 @@ public sealed partial class GUIHeader
     {
         Place((RectTransform)m_PauseButton.transform, TOP_LEFT, CORNER_OFFSET);
         Place((RectTransform)m_SettingButton.transform, TOP_RIGHT, SETTING_POSITION);
-        PlaceScore(m_ClassicHighScoreItem, TOP, new Vector2(0f, -46f), OUT_OF_VIEW);
-        PlaceScore(m_ClassicScoreItem, TOP, new Vector2(0f, -116f), OUT_OF_VIEW);
-        PlaceScore(m_SurvivalScoreItem, TOP, new Vector2(0f, -52f), OUT_OF_VIEW);
+        PlaceScore(m_ClassicHighScoreItem, TOP, BEST_POSITION, OUT_OF_VIEW);
+        PlaceScore(m_ClassicScoreItem, TOP, SCORE_POSITION, OUT_OF_VIEW);
+        PlaceScore(m_SurvivalScoreItem, TOP, STAGE_SCORE_POSITION, OUT_OF_VIEW);
         SetMenuAnchor(TOP_RIGHT);
         m_SettingPosition = SETTING_POSITION;
         m_MenuTop = -STRIP_HEIGHT;
