@@ -45,6 +45,7 @@ public sealed partial class MapController : BaseBehaviour
         m_Input.Enable(true);
         m_Generator.Show();
         m_CameraMoving.Show(m_Generator.GetCurrentStageGroupPosY());
+        StartMarkerBob();
     }
 
     public void Hide()
@@ -54,6 +55,7 @@ public sealed partial class MapController : BaseBehaviour
         m_Input.Enable(false);
         m_Generator.Hide();
         m_CameraMoving.Hide();
+        StopMarkerBob();
     }
 
     protected override bool isAtRest => !m_Enabled;

@@ -99,6 +99,22 @@ public class FrameChangeTests
         Assert.All(recorded.Changes(5 * 60), Assert.False);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_maps_pin_bobs_as_the_map_comes_into_view_and_then_the_map_rests(int width, int height)
+    {
+        var recorded = new RecordedGame(open: new StartDestination(StartPlace.Map), width: width, height: height);
+        var map = recorded.Game.Game.display.m_Map;
+        Assert.True(recorded.Game.Host.RunUntil(() => map.isShown && !recorded.Game.Game.display.isTransitionShown, 10f), "the map never showed");
+        Assert.True(map.isMarkerBobbing);
+
+        recorded.Game.Host.RunFor(Tessera.Stages.MapController.markerBobDuration);
+        Assert.False(map.isMarkerBobbing, "the pin never settled");
+        Assert.True(recorded.Settle(2f), "the map never stood still");
+        Assert.All(recorded.Changes(5 * 60), Assert.False);
+    }
+
     [Fact]
     public void A_landscape_game_at_rest_gives_the_same_picture_frame_after_frame()
     {
