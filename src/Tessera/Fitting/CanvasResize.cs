@@ -58,6 +58,18 @@ public sealed class CanvasResize : Behaviour
         if (Screen.width != m_FittedWidth || Screen.height != m_FittedHeight || UiScalePercent() != m_FittedUiScale) Fit();
     }
 
+    /// <summary>Whether the canvas follows the UI scale; a change refits it at once.</summary>
+    public bool followsUiScale
+    {
+        get => m_FollowsUiScale;
+        set
+        {
+            if (m_FollowsUiScale == value) return;
+            m_FollowsUiScale = value;
+            if (m_scaler != null) Fit();
+        }
+    }
+
     /// <summary>The player's UI scale in percent, within its bounds whatever the preferences hold.</summary>
     public static int UiScalePercent() => Math.Clamp(PrefsUtils.GetInt(Consts.PREFS_UI_SCALE, MIN_UI_SCALE), MIN_UI_SCALE, MAX_UI_SCALE);
 

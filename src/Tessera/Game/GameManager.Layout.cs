@@ -28,7 +28,8 @@ public sealed partial class GameManager
             cameraFit.boardInView = true;
             cameraFit.Fit();
         }
-        m_Layout = GameLayout.For(Screen.width, Screen.height, gameMode == GameMode.SURVIVAL, m_Display.headerGrowth);
+        var shape = GameLayout.ShapeOf(Screen.width, Screen.height);
+        m_Layout = GameLayout.For(Screen.width, Screen.height, gameMode == GameMode.SURVIVAL, m_Display.HeaderGrowthFor(shape));
         var boardBefore = m_Board.transform.position;
         m_Board.transform.localPosition = new Vector3(m_Layout.boardCenter, 0f);
         var boardShift = m_Board.transform.position - boardBefore;

@@ -13,16 +13,19 @@ public sealed partial class GameDisplay
     /// <summary>How far the landscape panel's backing reaches past the panel's own edges, in world units.</summary>
     const float PANEL_BACKING_MARGIN = 0f;
 
-    /// <summary>How much the UI scale grows the header's text and buttons in the window as it is now.</summary>
-    public float headerGrowth
+    /// <summary>
+    /// How much the UI scale grows the header's text and buttons in a window of this shape. In a
+    /// portrait window the strip over the board has no room to grow into without covering the
+    /// board, so there the header and its backing keep their size.
+    /// </summary>
+    public float HeaderGrowthFor(WindowShape shape)
     {
-        get
-        {
-            var fit = m_Header.GetComponent<CanvasResize>();
-            if (fit == null) return 1f;
-            fit.FitNow();
-            return fit.growth;
-        }
+        var fit = m_Header.GetComponent<CanvasResize>();
+        if (fit == null) return 1f;
+        fit.followsUiScale = shape == WindowShape.Landscape;
+        if (m_DecorCanvas != null && m_DecorCanvas.GetComponent<CanvasResize>() is { } decor) decor.followsUiScale = fit.followsUiScale;
+        fit.FitNow();
+        return fit.growth;
     }
 
     public void ApplyLayout(GameLayout layout)

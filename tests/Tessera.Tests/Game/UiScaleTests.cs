@@ -62,6 +62,23 @@ public class UiScaleTests
     }
 
     [Theory]
+    [InlineData(1000, 1200)]
+    [InlineData(540, 960)]
+    public void In_a_portrait_window_the_header_keeps_its_size_and_clear_of_the_board(int width, int height)
+    {
+        var plain = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 }), screenWidth: width, screenHeight: height).StartPlaying();
+        float pause = PauseSize(plain);
+        var prefs = GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 });
+        prefs.SetInt(Consts.PREFS_UI_SCALE, 200);
+        var grown = new GameHost(prefs, screenWidth: width, screenHeight: height).StartPlaying();
+
+        Assert.Equal(pause, PauseSize(grown), 1);
+        // The pause button stands above the board's top row.
+        var topCell = grown.Host.WorldToScreen(grown.Board.GetElement(0, Tessera.Core.Board.GRID_SIZE - 1).transform.position);
+        Assert.True(((RectTransform)grown.Game.display.header.m_PauseButton.transform).screenRect.yMin > topCell.Y + CellOnScreen(grown) / 2f);
+    }
+
+    [Theory]
     [InlineData(-40, 100)]
     [InlineData(99, 100)]
     [InlineData(150, 150)]
