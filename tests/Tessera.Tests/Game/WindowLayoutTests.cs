@@ -130,6 +130,37 @@ public class WindowLayoutTests
     }
 
     [Fact]
+    public void An_open_settings_menu_and_the_pause_stay_open_through_a_resize_and_the_menu_drops_from_the_moved_button()
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 }), screenWidth: 540, screenHeight: 960).StartPlaying();
+        var header = game.Game.display.header;
+        game.Host.PressKey(Key.S);
+        game.Host.RunFor(0.5f);
+        Assert.True(header.shownButtons);
+
+        game.Host.Runtime.ScreenWidth = 1920;
+        game.Host.Runtime.ScreenHeight = 1080;
+        game.Host.Step(2);
+        Assert.True(header.shownButtons, "the menu closed");
+        var menu = header.m_ButtonContainerItem.rectTrans.screenRect;
+        var setting = ((RectTransform)header.m_SettingButton.transform).screenRect;
+        Assert.True(menu.yMax <= setting.yMin + 1f, "the menu does not hang under the settings button");
+        Assert.InRange(menu.xMax, setting.xMax - 2f, setting.xMax + 2f);
+        Assert.True(menu.xMin >= 0f && menu.yMin >= 0f, "the menu runs off the window");
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFor(0.5f);
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFor(0.5f);
+        Assert.True(header.m_PausePopup.isShown);
+        game.Host.Runtime.ScreenWidth = 360;
+        game.Host.Runtime.ScreenHeight = 640;
+        game.Host.Step(2);
+        Assert.True(header.m_PausePopup.isShown, "the pause closed");
+        Assert.Equal(WindowShape.Portrait, game.Game.layout.shape);
+    }
+
+    [Fact]
     public void In_landscape_the_header_buttons_sit_in_the_panels_top_corners_and_still_answer()
     {
         var game = Landscape();
