@@ -57,12 +57,19 @@ public readonly record struct GameLayout(
     /// is how much the UI scale grows the header's text and buttons: in landscape the panel's top
     /// band grows with them and the slots move down, as far as they still fit; the board keeps its fit.
     /// </summary>
-    public static GameLayout For(int width, int height, bool stage, float headerGrowth = 1f)
+    /// <remarks>
+    /// In landscape the board and its panel stand in the middle of the window above a strip of
+    /// <paramref name="bottomRoomShare"/> of its height kept for the banner, whether or not one shows,
+    /// so that the strip never covers the boosters and the layout never moves as it comes and goes.
+    /// </remarks>
+    public static GameLayout For(int width, int height, bool stage, float headerGrowth = 1f, float bottomRoomShare = 0f)
     {
         width = Math.Max(width, 1);
         height = Math.Max(height, 1);
         float aspect = width / (float)height;
-        return ShapeOf(width, height) == WindowShape.Landscape ? Landscape(aspect, stage, Math.Max(1f, headerGrowth)) : Portrait(aspect, stage);
+        return ShapeOf(width, height) == WindowShape.Landscape
+            ? Landscape(aspect, stage, Math.Max(1f, headerGrowth), Math.Clamp(bottomRoomShare, 0f, 1f - LANDSCAPE_BOARD_SHARE - 0.02f))
+            : Portrait(aspect, stage);
     }
 
     /// <summary>The panel's top band at this growth, leaving the slots (and the boosters) their room.</summary>
@@ -88,20 +95,22 @@ public readonly record struct GameLayout(
         return stageMode ? 1.72f : 1.65f;
     }
 
-    static GameLayout Landscape(float aspect, bool stage, float growth)
+    static GameLayout Landscape(float aspect, bool stage, float growth, float bottomRoomShare)
     {
         float contentWidth = BOARD_SIZE + PANEL_GAP + PANEL_WIDTH;
         float visibleHeight = Math.Max(BOARD_SIZE / LANDSCAPE_BOARD_SHARE, (contentWidth + 2f * SIDE_MARGIN) / aspect);
         float boardX = -contentWidth / 2f + BOARD_SIZE / 2f;
         float panelX = contentWidth / 2f - PANEL_WIDTH / 2f;
-        float top = BOARD_SIZE / 2f, bottom = -BOARD_SIZE / 2f;
+        // The middle of what the strip at the foot leaves.
+        float centreY = visibleHeight * bottomRoomShare / 2f;
+        float top = centreY + BOARD_SIZE / 2f, bottom = centreY - BOARD_SIZE / 2f;
         var panel = new Rect(panelX - PANEL_WIDTH / 2f, bottom, PANEL_WIDTH, BOARD_SIZE);
         // The slots stand in the middle of what the header band and the booster bar leave.
         float slotsBottom = stage ? bottom + PANEL_BOOSTER_BAND : bottom;
         float band = HeaderBandFor(stage, growth);
         float slotsY = (top - band + slotsBottom) / 2f;
         var boosters = new Vector2(panelX, bottom + PANEL_BOOSTER_BAND / 2f);
-        return new GameLayout(WindowShape.Landscape, visibleHeight / 2f, new Vector2(boardX, 0f), new Vector2(panelX, slotsY),
+        return new GameLayout(WindowShape.Landscape, visibleHeight / 2f, new Vector2(boardX, centreY), new Vector2(panelX, slotsY),
             LANDSCAPE_SLOT_SPACING, LANDSCAPE_SLOT_AREA, LANDSCAPE_SLOT_SCALE, boosters, panel, band / PANEL_HEADER_HEIGHT);
     }
 

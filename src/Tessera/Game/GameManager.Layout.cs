@@ -1,6 +1,8 @@
 using Tessera.Engine;
+using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Presentation;
+using Tessera.Screens;
 
 namespace Tessera.Game;
 
@@ -12,6 +14,11 @@ namespace Tessera.Game;
 public sealed partial class GameManager
 {
     GameLayout m_Layout;
+    /// <summary>
+    /// In landscape the game keeps the banner strip's height free at the window's foot, with a
+    /// little gap: the strip's canvas keeps its size, and in a landscape window it is 1280 units tall.
+    /// </summary>
+    const float BANNER_ROOM_SHARE = (GUIHouseBanner.ADAPTIVE_HEIGHT + 16f) / Canvas.DEFAULT_REFERENCE_HEIGHT;
 
     /// <summary>The layout the game is drawn in now.</summary>
     public GameLayout layout => m_Layout;
@@ -29,7 +36,7 @@ public sealed partial class GameManager
             cameraFit.Fit();
         }
         var shape = GameLayout.ShapeOf(Screen.width, Screen.height);
-        m_Layout = GameLayout.For(Screen.width, Screen.height, gameMode == GameMode.SURVIVAL, m_Display.HeaderGrowthFor(shape));
+        m_Layout = GameLayout.For(Screen.width, Screen.height, gameMode == GameMode.SURVIVAL, m_Display.HeaderGrowthFor(shape), BANNER_ROOM_SHARE);
         var boardBefore = m_Board.transform.position;
         m_Board.transform.localPosition = new Vector3(m_Layout.boardCenter, 0f);
         var boardShift = m_Board.transform.position - boardBefore;

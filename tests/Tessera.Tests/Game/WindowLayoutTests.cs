@@ -30,7 +30,8 @@ public class WindowLayoutTests
     {
         foreach (bool stage in new[] { false, true })
         {
-            var layout = GameLayout.For(width, height, stage);
+            const float bannerShare = 0.1f;
+            var layout = GameLayout.For(width, height, stage, bottomRoomShare: bannerShare);
             Assert.Equal(shape, layout.shape);
             float halfWidth = layout.orthographicSize * width / height, halfHeight = layout.orthographicSize;
             float half = GameLayout.BOARD_SIZE / 2f;
@@ -47,6 +48,10 @@ public class WindowLayoutTests
                 continue;
             }
             Assert.True(GameLayout.BOARD_SIZE / (2f * halfHeight) >= boardShare, $"the board takes {GameLayout.BOARD_SIZE / (2f * halfHeight):P0} of the height");
+            // Board and panel stand above the banner's strip and under the window's top.
+            Assert.True(layout.boardCenter.Y - half >= -halfHeight + 2f * halfHeight * bannerShare - 1e-3f, "the banner's strip covers the board");
+            Assert.True(layout.boardCenter.Y + half <= halfHeight, "the board runs off the top");
+            Assert.Equal(layout.boardCenter.Y - half, layout.panel.yMin, 3);
             // The panel stands beside the board, in view, and holds the three slots and the booster bar.
             var panel = layout.panel;
             Assert.True(panel.xMin > layout.boardCenter.X + half, "the panel overlaps the board");
