@@ -90,6 +90,28 @@ public class WindowLayoutTests
             "the piece did not land on the cell it was dragged onto");
     }
 
+    [Fact]
+    public void In_landscape_a_booster_tapped_in_the_panel_is_tried_and_the_bomb_lands_on_the_cell_it_is_dragged_to()
+    {
+        var s = Tessera.Tests.Boosters.BoosterStage.Open(17, screenWidth: 1920, screenHeight: 1080);
+        Assert.Equal(WindowShape.Landscape, s.game.Game.layout.shape);
+        s.Offer(13, 13, 13);
+        s.Fill((6, 0), (0, 5));
+        s.Tap(Tessera.Boosters.BoosterType.BOMB);
+        Assert.Equal(Tessera.Boosters.BoosterType.BOMB, s.Boosters.triedBooster);
+
+        var bomb = s.Spawner.GetBlock(Tessera.Blocks.BlockSpawner.BOMB_SLOT);
+        s.game.Host.PressWorld(bomb.GetCachedTransform().position);
+        s.game.Host.DragToWorld(s.game.Board.GetElement(6, 5).transform.position, 12);
+        s.game.Host.Step(10);
+        s.game.Host.Release();
+        Assert.True(s.game.Host.RunUntil(() => !s.game.Game.isPlacingBlock && s.Boosters.triedBooster == null, 3f), "the bomb's drop never ended");
+
+        // Its row and its column were cleared: the cells filled on them are empty again.
+        Assert.False(s.game.Board.GetElement(6, 0).isFilled);
+        Assert.False(s.game.Board.GetElement(0, 5).isFilled);
+    }
+
     static IEnumerable<GridCell> Cells(GameHost game) =>
         Enumerable.Range(0, 100).Select(i => game.Board.GetElement(i % 10, i / 10));
 
