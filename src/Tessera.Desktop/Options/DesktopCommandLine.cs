@@ -17,7 +17,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats] [--speech]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -65,6 +65,8 @@ public sealed class DesktopCommandLine
 
     readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
 
+    readonly Option<bool> m_Speech = new("--speech") { Description = "Speak the game through the desktop's speech service (speech-dispatcher), as the Speak setting does." };
+
     readonly RootCommand m_Command;
 
     public DesktopCommandLine()
@@ -72,7 +74,7 @@ public sealed class DesktopCommandLine
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_AutoplayInput, m_Window, m_Open, m_Ads, m_RemoteConfig,
-            m_Stats,
+            m_Stats, m_Speech,
         };
         m_Command.Validators.Add(RejectScreenshotWithoutWindow);
     }
@@ -116,6 +118,7 @@ public sealed class DesktopCommandLine
         Ads = result.GetValue(m_Ads),
         RemoteConfig = result.GetValue(m_RemoteConfig),
         Stats = result.GetValue(m_Stats),
+        Speech = result.GetValue(m_Speech),
     };
 
     static StartDestination ParseOpen(ArgumentResult result)

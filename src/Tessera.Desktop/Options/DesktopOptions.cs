@@ -41,4 +41,7 @@ public sealed record DesktopOptions
 
     /// <summary>Prints, at exit, one line of what the frames cost (<see cref="Diagnostics.FrameStats"/>).</summary>
     public bool Stats { get; init; }
+
+    /// <summary>The game speaks through the desktop's speech service for this run, whatever the stored "Speak" switch says.</summary>
+    public bool Speech { get; init; }
 }

@@ -179,6 +179,7 @@ public sealed partial class GameManager
         if (breaking.Count == 0)
         {
             m_Display.ShowFloatingScore(piecePosition, placed.Count, colour.type);
+            TellDropped(0, placed.Count);
         }
         else
         {
@@ -246,6 +247,7 @@ public sealed partial class GameManager
         SoundManager.Instance.PlayBreakLines();
         int points = m_Score.GetScoreByBrokenRowColCount(lines);
         m_Score.AddScore(points);
+        TellDropped(lines, points);
         var centre = CentreOf(m_WillBreakElementsContainOnPlacedBlock);
         m_Display.ShowFloatingScore(centre, points, colour.type);
         m_Display.CelebrateLines(lines, centre);

@@ -58,6 +58,7 @@ public sealed partial class GUIHeader
     async Task AsyncShowButtons()
     {
         ShowFullScreenState();
+        ShowSpeechState();
         BeginMovement(shown: true);
         var menu = m_ButtonContainerItem;
         if (menu.scaleOnStart)

@@ -1,0 +1,13 @@
+namespace Tessera.Game;
+
+/// <summary>What one drop brought: the lines it cleared, the points it scored and the score after it.</summary>
+public readonly record struct DropOutcome(int lines, int points, int score);
+
+// What the game tells those who follow it without looking (the narrator): each drop's outcome.
+public sealed partial class GameManager
+{
+    /// <summary>Raised once a drop's points are counted, before its lines have finished breaking.</summary>
+    public event Action<DropOutcome> dropped;
+
+    void TellDropped(int lines, int points) => dropped?.Invoke(new DropOutcome(lines, points, m_Score.currentScore));
+}

@@ -1,0 +1,152 @@
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Platform;
+using Tessera.Presentation;
+using Tessera.Screens;
+using Tessera.Services;
+
+namespace Tessera.Speech;
+
+/// <summary>
+/// Says what a player who sees the game sees, while "Speak" is on: the screen that opens and the
+/// button in focus, the offered pieces, where the piece in hand lies and whether it fits, each
+/// drop's outcome, ice and bombs, the loss and the win; and on request the board (B row by row,
+/// F only its filled cells) and the offered pieces again (P).
+///
+/// It watches the game as each frame ends and gathers what changed into one text per frame.
+/// A frame in which a key was pressed interrupts whatever is still being said, so speech is never
+/// behind the keys; a frame without one (a drop landing, new pieces coming in) is said after it.
+/// Split by concern: the screens here, the game in <c>Narrator.Game.cs</c>.
+/// </summary>
+public sealed partial class Narrator : BaseBehaviour
+{
+    public KeyFocus m_Focus;
+
+    readonly List<string> m_Said = new();
+    bool m_WasOn;
+
+    FocusScope m_Scope;
+    Button m_Button;
+    string m_ButtonText;
+    GameState m_State = GameState.StartUp;
+
+    // Quiet while speech is off: nothing to watch, nothing to say.
+    protected override bool isAtRest => !SpeechSettings.isOn;
+
+    protected override void LateUpdate()
+    {
+        bool on = SpeechSettings.isOn;
+        if (on && !m_WasOn) TurnedOn();
+        m_WasOn = on;
+        if (!on || !GameManager.s_InstanceExists) return;
+        var game = GameManager.Instance;
+        Subscribe(game);
+        WatchScreens(game);
+        WatchGame(game);
+        Flush();
+    }
+
+    void TurnedOn()
+    {
+        PlatformServices.speech.SetRate(SpeechSettings.rate);
+        // Everything is told afresh, as if the screen had just opened.
+        m_Scope = null;
+        m_Button = null;
+        m_ButtonText = null;
+        m_State = GameState.StartUp;
+        ForgetGame();
+        Say(SpokenPhrases.SpeechOn);
+    }
+
+    void Say(string text)
+    {
+        if (!string.IsNullOrEmpty(text)) m_Said.Add(text);
+    }
+
+    void Flush()
+    {
+        if (m_Said.Count == 0) return;
+        var text = string.Join(" ", m_Said);
+        m_Said.Clear();
+        PlatformServices.speech.Speak(text, interrupt: Input.anyKey);
+    }
+
+    // ----- screens -----
+
+    void WatchScreens(GameManager game)
+    {
+        var scope = m_Focus != null && m_Focus.hasScope ? m_Focus.scope : null;
+        var button = scope == null ? null : m_Focus.focused;
+        var state = game.state;
+        if (scope != m_Scope)
+        {
+            var opened = scope == null ? null : ScreenText(game, scope);
+            if (scope != null) Say(SpokenPhrases.ScreenAndButton(opened, button == null ? null : ButtonText(button)));
+            else if (state == GameState.Playing && m_State == GameState.Playing && m_GameTold) Say(SpokenPhrases.BackToGame(game.scoreController.currentScore));
+        }
+        else if (button != m_Button && button != null) Say(ButtonText(button));
+        else if (button != null && ButtonText(button) != m_ButtonText) Say(ButtonText(button));
+
+        if (state != m_State)
+        {
+            if (state == GameState.Map && scope == null) Say(SpokenPhrases.Map(PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1)));
+            if (state == GameState.Lose) Say(SpokenPhrases.NothingFits());
+            if (state != GameState.Playing) ForgetGame();
+        }
+        m_Scope = scope;
+        m_Button = button;
+        m_ButtonText = button == null ? null : ButtonText(button);
+        m_State = state;
+    }
+
+    static string ScreenText(GameManager game, FocusScope scope)
+    {
+        var screen = ScreenOf(game, scope);
+        var score = game.scoreController;
+        int stage = game.board.m_CurrentStageInfo.stage;
+        return SpokenPhrases.Screen(screen, score.currentScore, score.highScore, stage);
+    }
+
+    static SpokenScreen ScreenOf(GameManager game, FocusScope scope)
+    {
+        if (scope == game.display.header?.m_MenuScope) return SpokenScreen.SettingsMenu;
+        var root = scope.gameObject;
+        if (Has<GUIHome>(root)) return SpokenScreen.Home;
+        if (Has<GUIPausePopup>(root)) return SpokenScreen.Pause;
+        if (Has<GUIClassicGameOver>(root)) return SpokenScreen.ClassicGameOver;
+        if (Has<GUILevelGameOver>(root)) return SpokenScreen.StageLost;
+        if (Has<GUIWin>(root)) return SpokenScreen.StageWon;
+        if (Has<GUIKeysHelp>(root)) return SpokenScreen.Keys;
+        if (Has<GUIRating>(root)) return SpokenScreen.Rating;
+        if (Has<HouseAdCard>(root)) return SpokenScreen.Ad;
+        if (Has<Boosters.BoosterTutorialPopup>(root)) return SpokenScreen.BoosterUnlocked;
+        return SpokenScreen.Other;
+    }
+
+    static bool Has<T>(GameObject root) where T : class => root.GetComponent<T>() != null || root.GetComponentInChildren<T>(true) != null
+        || root.transform.parent?.gameObject.GetComponent<T>() != null;
+
+    /// <summary>The button as it is spoken: the words on it (else its name), and a switch's state.</summary>
+    static string ButtonText(Button button)
+    {
+        var name = button.gameObject.name;
+        string label = null;
+        foreach (var text in button.gameObject.GetComponentsInChildren<Text>(true))
+            if (!string.IsNullOrWhiteSpace(text.text))
+            {
+                label = text.text.Trim();
+                break;
+            }
+        label ??= name.EndsWith(" Button", StringComparison.Ordinal) ? name[..^" Button".Length] : name;
+        return name switch
+        {
+            "Sound Button" => SpokenPhrases.Button(label, SoundManager.s_InstanceExists && SoundManager.Instance.IsSoundOn()),
+            "Glyphs Button" => SpokenPhrases.Button(label, ColourGlyphs.isOn),
+            "Full Screen Button" => SpokenPhrases.Button(label, FullScreen.isOn),
+            GUIHeader.SPEAK_BUTTON => SpokenPhrases.Button(SpokenPhrases.SpeakLabel, SpeechSettings.isOn),
+            GUIHeader.RATE_BUTTON => SpokenPhrases.Button(SpokenPhrases.RateLabel, value: SpokenPhrases.RateName(SpeechSettings.rate)),
+            _ => SpokenPhrases.Button(label),
+        };
+    }
+}
