@@ -9,5 +9,10 @@ public sealed partial class GameManager
     /// <summary>Raised once a drop's points are counted, before its lines have finished breaking.</summary>
     public event Action<DropOutcome> dropped;
 
-    void TellDropped(int lines, int points) => dropped?.Invoke(new DropOutcome(lines, points, m_Score.currentScore));
+    // A score below the one the drop left means the drop's game has ended and another begun
+    // while it flew: it is no outcome of the game in play.
+    void TellDropped(int lines, int points, int placedScore)
+    {
+        if (m_Score.currentScore >= placedScore) dropped?.Invoke(new DropOutcome(lines, points, m_Score.currentScore));
+    }
 }

@@ -16,6 +16,7 @@ public sealed partial class Narrator
 
     GameManager m_Subscribed;
     bool m_GameTold;
+    int m_LastScore;
     int m_SpawnedCount = -1;
     readonly SlotPiece[] m_Slots = new SlotPiece[BlockSpawner.SLOT_COUNT];
     int m_HeldSlot = -1;
@@ -39,7 +40,11 @@ public sealed partial class Narrator
         base.OnDestroyed();
     }
 
-    void OnDropped(DropOutcome outcome) => m_Dropped = outcome;
+    void OnDropped(DropOutcome outcome)
+    {
+        m_Dropped = outcome;
+        m_LastScore = outcome.score;
+    }
 
     void ForgetGame()
     {
@@ -60,16 +65,19 @@ public sealed partial class Narrator
             if (!AnyPiece(game)) return;
             TellGame(game);
         }
-        if (m_Dropped is { } outcome)
-        {
-            m_Dropped = null;
-            int target = game.gameMode == GameMode.SURVIVAL ? game.board.m_CurrentStageInfo.targetScore : 0;
-            Say(SpokenPhrases.Dropped(outcome.lines, outcome.points, outcome.score, target));
-        }
         WatchObstacles(game);
         WatchPieces(game);
         WatchHand(game);
         if (!m_Focus?.hasScope ?? true) ReadOnRequest(game);
+    }
+
+    void TellDrop(GameManager game)
+    {
+        if (m_Dropped is not { } outcome) return;
+        m_Dropped = null;
+        if (!m_GameTold) return;
+        int target = game.gameMode == GameMode.SURVIVAL ? game.board.m_CurrentStageInfo.targetScore : 0;
+        Say(SpokenPhrases.Dropped(outcome.lines, outcome.points, outcome.score, target));
     }
 
     static bool AnyPiece(GameManager game)
@@ -84,6 +92,7 @@ public sealed partial class Narrator
         m_GameTold = true;
         ReadObstacles(game.board, m_Obstacles);
         var score = game.scoreController;
+        m_LastScore = score.currentScore;
         if (game.gameMode == GameMode.SURVIVAL)
         {
             var info = game.board.m_CurrentStageInfo;

@@ -42,6 +42,8 @@ public sealed partial class Narrator : BaseBehaviour
         if (!on || !GameManager.s_InstanceExists) return;
         var game = GameManager.Instance;
         Subscribe(game);
+        // A game's last drop is told before the loss or the win it brings.
+        TellDrop(game);
         WatchScreens(game);
         WatchGame(game);
         Flush();
@@ -100,12 +102,39 @@ public sealed partial class Narrator : BaseBehaviour
         m_State = state;
     }
 
-    static string ScreenText(GameManager game, FocusScope scope)
+    // The end screens count their score up as they open: the score told is the game's last.
+    string ScreenText(GameManager game, FocusScope scope)
     {
         var screen = ScreenOf(game, scope);
-        var score = game.scoreController;
+        int best = game.scoreController.highScore;
         int stage = game.board.m_CurrentStageInfo.stage;
-        return SpokenPhrases.Screen(screen, score.currentScore, score.highScore, stage);
+        // A lost classic game's score is reset as its screen opens; a won stage's may have grown by a drop let go meanwhile.
+        int score = Math.Max(m_LastScore, game.scoreController.currentScore);
+        var name = SpokenPhrases.Screen(screen, score, best, stage, newBest: score > 0 && score >= best);
+        // A popup's own words (a booster's name and use, a tip) are what a player reads on it.
+        if (screen is not (SpokenScreen.BoosterUnlocked or SpokenScreen.Ad or SpokenScreen.Rating or SpokenScreen.Other)) return name;
+        var words = ScreenWords(scope);
+        return words.Length == 0 ? name : screen == SpokenScreen.Ad ? SpokenPhrases.Then(name, words) : words;
+    }
+
+    // The shown texts of a screen that are not on its buttons, in the order they were built.
+    static string ScreenWords(FocusScope scope)
+    {
+        var words = new List<string>();
+        foreach (var text in scope.gameObject.GetComponentsInChildren<Text>())
+        {
+            if (!text.enabled || string.IsNullOrWhiteSpace(text.text) || OnButton(text, scope)) continue;
+            var said = SentenceCase(text.text.Trim());
+            if (!words.Contains(said)) words.Add(said);
+        }
+        return words.Aggregate("", SpokenPhrases.Then);
+    }
+
+    static bool OnButton(Component part, FocusScope scope)
+    {
+        for (var t = part.transform; t != null && t != scope.transform; t = t.parent)
+            if (t.gameObject.GetComponent<Button>() != null) return true;
+        return false;
     }
 
     static SpokenScreen ScreenOf(GameManager game, FocusScope scope)
@@ -127,6 +156,10 @@ public sealed partial class Narrator : BaseBehaviour
     static bool Has<T>(GameObject root) where T : class => root.GetComponent<T>() != null || root.GetComponentInChildren<T>(true) != null
         || root.transform.parent?.gameObject.GetComponent<T>() != null;
 
+    // Words drawn in capitals are read as words, not spelled out.
+    static string SentenceCase(string label) =>
+        label.Length > 1 && label == label.ToUpperInvariant() ? label[0] + label[1..].ToLowerInvariant() : label;
+
     /// <summary>The button as it is spoken: the words on it (else its name), and a switch's state.</summary>
     static string ButtonText(Button button)
     {
@@ -135,7 +168,7 @@ public sealed partial class Narrator : BaseBehaviour
         foreach (var text in button.gameObject.GetComponentsInChildren<Text>(true))
             if (!string.IsNullOrWhiteSpace(text.text))
             {
-                label = text.text.Trim();
+                label = SentenceCase(text.text.Trim());
                 break;
             }
         label ??= name.EndsWith(" Button", StringComparison.Ordinal) ? name[..^" Button".Length] : name;

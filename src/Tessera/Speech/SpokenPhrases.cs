@@ -42,11 +42,13 @@ public static class SpokenPhrases
 
     // ----- screens and buttons -----
 
-    public static string Screen(SpokenScreen screen, int score = 0, int best = 0, int stage = 0) => screen switch
+    public static string Screen(SpokenScreen screen, int score = 0, int best = 0, int stage = 0, bool newBest = false) => screen switch
     {
         SpokenScreen.Home => "Home",
         SpokenScreen.Pause => "Paused",
-        SpokenScreen.ClassicGameOver => Sentence("Game over", $"score {Figure(score)}", $"best {Figure(best)}"),
+        SpokenScreen.ClassicGameOver => newBest
+            ? Sentence("Game over", $"a new best score: {Figure(score)}")
+            : Sentence("Game over", $"score {Figure(score)}", $"best {Figure(best)}"),
         SpokenScreen.StageLost => Sentence($"Stage {Figure(stage)} lost", $"score {Figure(score)}"),
         SpokenScreen.StageWon => Sentence($"Stage {Figure(stage)} won", $"score {Figure(score)}"),
         SpokenScreen.SettingsMenu => "Settings",
@@ -64,7 +66,16 @@ public static class SpokenPhrases
         return Join(label, state, "button");
     }
 
-    public static string ScreenAndButton(string screen, string button) => string.IsNullOrEmpty(screen) ? button : screen + ". " + button;
+    public static string ScreenAndButton(string screen, string button) => Then(screen, button);
+
+    /// <summary>Two sentences one after the other, with one stop between them.</summary>
+    public static string Then(string first, string second)
+    {
+        if (string.IsNullOrEmpty(first)) return second ?? "";
+        if (string.IsNullOrEmpty(second)) return first;
+        first = first.TrimEnd();
+        return (first.EndsWith('.') || first.EndsWith('!') || first.EndsWith('?') ? first : first + ".") + " " + second;
+    }
 
     public static string Map(int stage) => Sentence("Stage map", $"stage {Figure(stage)} is next", "Enter plays it");
 
