@@ -61,8 +61,8 @@ public sealed partial class Narrator
         if (game.state != GameState.Playing) return;
         if (!m_GameTold)
         {
-            // Told once the board and the first pieces are in.
-            if (!AnyPiece(game)) return;
+            // Told once the board and the first pieces are in, and no screen over the game has the keys.
+            if (!AnyPiece(game) || (m_Focus != null && m_Focus.hasScope)) return;
             TellGame(game);
         }
         WatchObstacles(game);
