@@ -112,9 +112,9 @@ public sealed partial class Narrator : BaseBehaviour
         int score = Math.Max(m_LastScore, game.scoreController.currentScore);
         var name = SpokenPhrases.Screen(screen, score, best, stage, newBest: score > 0 && score >= best);
         // A popup's own words (a booster's name and use, a tip) are what a player reads on it.
-        if (screen is not (SpokenScreen.BoosterUnlocked or SpokenScreen.Ad or SpokenScreen.Rating or SpokenScreen.Other)) return name;
+        if (screen is not (SpokenScreen.BoosterUnlocked or SpokenScreen.Ad or SpokenScreen.Rating or SpokenScreen.Keys or SpokenScreen.Other)) return name;
         var words = ScreenWords(scope);
-        return words.Length == 0 ? name : screen == SpokenScreen.Ad ? SpokenPhrases.Then(name, words) : words;
+        return words.Length == 0 ? name : screen is SpokenScreen.Ad or SpokenScreen.Keys ? SpokenPhrases.Then(name, words) : words;
     }
 
     // The shown texts of a screen that are not on its buttons, in the order they were built.
