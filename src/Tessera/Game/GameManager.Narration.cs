@@ -6,6 +6,9 @@ public readonly record struct DropOutcome(int lines, int points, int score);
 // What the game tells those who follow it without looking (the narrator): each drop's outcome.
 public sealed partial class GameManager
 {
+    /// <summary>The instruction of the tutorial's step in play, or null outside the tutorial.</summary>
+    public string tutorialMessage => m_CurrentTutorialData?.message;
+
     /// <summary>Raised once a drop's points are counted, before its lines have finished breaking.</summary>
     public event Action<DropOutcome> dropped;
 

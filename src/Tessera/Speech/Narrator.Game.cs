@@ -25,6 +25,7 @@ public sealed partial class Narrator
     readonly Dictionary<GridCoordinate, Obstacle> m_Obstacles = new();
     readonly Dictionary<GridCoordinate, Obstacle> m_ObstaclesNow = new();
     DropOutcome? m_Dropped;
+    IReadOnlyList<GridCoordinate> m_TutorialTargets;
 
     void Subscribe(GameManager game)
     {
@@ -54,6 +55,7 @@ public sealed partial class Narrator
         m_HeldSlot = -1;
         m_Obstacles.Clear();
         m_Dropped = null;
+        m_TutorialTargets = null;
     }
 
     void WatchGame(GameManager game)
@@ -66,6 +68,7 @@ public sealed partial class Narrator
             TellGame(game);
         }
         WatchObstacles(game);
+        WatchTutorial(game);
         WatchPieces(game);
         WatchHand(game);
         if (!m_Focus?.hasScope ?? true) ReadOnRequest(game);
@@ -106,6 +109,15 @@ public sealed partial class Narrator
 
     /// <summary>A board cell as spoken: columns from 1 at the left, rows from 1 at the top.</summary>
     public static SpokenCell CellOf(GridCoordinate c) => new(c.x + 1, Board.GRID_SIZE - c.y);
+
+    // A new step of the tutorial: what it asks and the cells it marks.
+    void WatchTutorial(GameManager game)
+    {
+        var targets = game.isOnTutorialMode ? game.tutorialTargets : null;
+        if (targets == m_TutorialTargets) return;
+        m_TutorialTargets = targets;
+        if (targets != null) Say(SpokenPhrases.TutorialStep(game.tutorialMessage, targets.Select(CellOf).ToList()));
+    }
 
     // ----- pieces -----
 
@@ -185,6 +197,9 @@ public sealed partial class Narrator
             return SpokenPhrases.Hand(CellOf(at), onBoard, new[] { CellOf(at).row }, new[] { CellOf(at).column });
         }
         bool fits = onBoard && cells.All(c => !board.GetElement(c.x, c.y).isFilled);
+        // A tutorial step takes its piece on its marked cells alone.
+        if (fits && game.isOnTutorialMode && game.tutorialTargets is { } targets)
+            fits = targets.Count == cells.Count && cells.All(targets.Contains);
         var rows = new List<int>();
         var columns = new List<int>();
         if (fits)

@@ -167,6 +167,14 @@ public static class SpokenPhrases
         return "clears " + string.Join(" and ", lines);
     }
 
+    /// <summary>A tutorial step: its instruction and the marked cells the piece must cover, row by row from the top.</summary>
+    public static string TutorialStep(string message, IReadOnlyList<SpokenCell> marked)
+    {
+        var rows = marked.GroupBy(c => c.row).OrderBy(g => g.Key)
+            .Select(g => $"row {Figure(g.Key)}, " + (g.Count() == 1 ? "column " : "columns ") + Numbers(g.Select(c => c.column).ToList()));
+        return Then(string.IsNullOrWhiteSpace(message) ? "" : Then("Tutorial", message.Trim()), "The marked cells: " + string.Join("; ", rows) + ".");
+    }
+
     public static string Refused() => "It does not fit there.";
 
     public static string PutBack() => "Put back.";

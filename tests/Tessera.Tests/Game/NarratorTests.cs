@@ -146,6 +146,25 @@ public class NarratorTests : IDisposable
         Assert.Empty(m_Speech.spoken);
     }
 
+    [Fact]
+    public void A_tutorial_step_is_told_with_its_marked_cells_and_only_they_are_told_as_fitting()
+    {
+        var prefs = new Tessera.Engine.Preferences.MemoryPreferenceStore();
+        prefs.SetInt(SpeechSettings.PREFS_SPEECH, 1);
+        var game = new GameHost(prefs, prepare: () => PlatformServices.speech = m_Speech = new MemorySpeech()).StartPlaying();
+        game.Host.Step(5);
+        Assert.Contains("Tutorial. Drag the piece onto the board. The marked cells: row 6, columns 4 to 6.", string.Join(" ", m_Speech.spoken.Select(s => s.text)));
+
+        game.Host.PressKey(Key.Digit2);
+        Assert.Equal("piece 2: a line of three, across. column 5, row 6, does not fit.", Last);
+        game.Host.PressKey(Key.Left);
+        Assert.Equal("column 4, row 6, fits.", Last);
+        game.Host.PressKey(Key.Enter);
+        Assert.True(game.Host.RunUntil(() => Last.Contains("Fill a row"), 5f), Last);
+        var after = string.Join(" ", m_Speech.spoken.Select(s => s.text).SkipWhile(t => t != "column 4, row 6, fits."));
+        Assert.Matches(@"^column 4, row 6, fits\. placed, 3 points, score 3\. .*Tutorial\. Fill a row to clear it\. The marked cells: row \d+, columns? .+\.$", after);
+    }
+
     static PieceShape ShapeOf(params string[] rows)
     {
         // Rows from the top, as the shapes file draws them; offsets with y up.
