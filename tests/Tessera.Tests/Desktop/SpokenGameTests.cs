@@ -220,4 +220,19 @@ public class SpokenGameTests : IDisposable
         AssertPlacesOnTheBoard(texts);
         AssertServiceHeardTheGame(played);
     }
+
+    [Theory]
+    [InlineData("home", "Home. Classic, button", "Classic game, score 0, best 0. New pieces.")]
+    [InlineData("map", "Stage map, stage 1 is next, Enter plays it.", "Stage 1, target 50 points. New pieces.")]
+    public void The_first_screen_is_told_with_its_button_or_its_next_stage_and_the_keys_lead_into_a_game(string where, string first, string game)
+    {
+        Assert.True(StartDestination.TryParse(where, out var open, out _));
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
+        var texts = Play(seed: 3, frames: 900, open, prefs).said.Select(s => s.text).ToList();
+
+        Assert.Equal("Speech on.", texts[0]);
+        Assert.Equal(first, texts[1]);
+        Assert.StartsWith(game, texts[2]);
+    }
 }
