@@ -15,7 +15,7 @@ namespace Tessera.Speech;
 /// F only its filled cells) and the offered pieces again (P).
 ///
 /// It watches the game as each frame ends and gathers what changed into one text per frame.
-/// A frame in which a key was pressed interrupts whatever is still being said, so speech is never
+/// A frame in which a key was pressed (or the mouse) interrupts whatever is still being said, so speech is never
 /// behind the keys; a frame without one (a drop landing, new pieces coming in) is said after it.
 /// Split by concern: the screens here, the game in <c>Narrator.Game.cs</c>.
 /// </summary>
@@ -71,7 +71,15 @@ public sealed partial class Narrator : BaseBehaviour
         if (m_Said.Count == 0) return;
         var text = string.Join(" ", m_Said);
         m_Said.Clear();
-        PlatformServices.speech.Speak(text, interrupt: Input.anyKey);
+        PlatformServices.speech.Speak(text, interrupt: Input.anyKey || AnyPress());
+    }
+
+    // A click or a tap is the player's too: what it brings cuts in as a key's does.
+    static bool AnyPress()
+    {
+        for (int i = 0; i < Input.touchCount; i++)
+            if (Input.GetTouch(i).phase == TouchPhase.Began) return true;
+        return false;
     }
 
     // ----- screens -----
@@ -80,15 +88,15 @@ public sealed partial class Narrator : BaseBehaviour
     {
         var scope = m_Focus != null && m_Focus.hasScope ? m_Focus.scope : null;
         var button = scope == null ? null : m_Focus.focused;
+        var buttonText = button == null ? null : ButtonText(button);
         var state = game.state;
         if (scope != m_Scope)
         {
-            var opened = scope == null ? null : ScreenText(game, scope);
-            if (scope != null) Say(SpokenPhrases.ScreenAndButton(opened, button == null ? null : ButtonText(button)));
+            if (scope != null) Say(SpokenPhrases.ScreenAndButton(ScreenText(game, scope), buttonText));
             else if (state == GameState.Playing && m_State == GameState.Playing && m_GameTold) Say(SpokenPhrases.BackToGame(game.scoreController.currentScore));
         }
-        else if (button != m_Button && button != null) Say(ButtonText(button));
-        else if (button != null && ButtonText(button) != m_ButtonText) Say(ButtonText(button));
+        // Another button in focus, or the one in focus switched (its state is part of its name).
+        else if (button != null && (button != m_Button || buttonText != m_ButtonText)) Say(buttonText);
 
         if (state != m_State)
         {
@@ -98,7 +106,7 @@ public sealed partial class Narrator : BaseBehaviour
         }
         m_Scope = scope;
         m_Button = button;
-        m_ButtonText = button == null ? null : ButtonText(button);
+        m_ButtonText = buttonText;
         m_State = state;
     }
 
