@@ -17,6 +17,9 @@ public interface ISpeechService
     /// <summary>Stops what is being said and drops what waits.</summary>
     void Stop();
 
+    /// <summary>The language of the texts to come (a code such as "en"), so that the service reads them with a voice of that language.</summary>
+    void SetLanguage(string code);
+
     /// <summary>The rate relative to the service's own setting: from -100 (slowest) through 0 (the service's rate) to 100 (fastest).</summary>
     void SetRate(int rate);
 }

@@ -6,4 +6,5 @@ public sealed class SilentSpeech : ISpeechService
     public void Speak(string text, bool interrupt) { }
     public void Stop() { }
     public void SetRate(int rate) { }
+    public void SetLanguage(string code) { }
 }

@@ -22,6 +22,9 @@ public enum SpokenScreen { Home, Pause, ClassicGameOver, StageLost, StageWon, Se
 /// </summary>
 public static class SpokenPhrases
 {
+    /// <summary>The language the phrases are written in, as the speech service names it.</summary>
+    public const string LANGUAGE = "en";
+
     static readonly string[] SMALL = { "no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve" };
 
     static readonly CultureInfo CULTURE = CultureInfo.InvariantCulture;

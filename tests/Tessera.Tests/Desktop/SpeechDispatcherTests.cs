@@ -88,10 +88,12 @@ public class SpeechDispatcherTests
     }
 
     [Fact]
-    public void The_rate_is_a_shift_from_the_services_own_sent_once_connected_and_kept_within_its_range()
+    public void The_rate_is_a_shift_from_the_services_own_and_it_and_the_language_are_sent_once_connected_kept_within_their_range()
     {
         using var server = new FakeSpeechServer();
         using var client = ClientOf(server);
+        client.SetLanguage("en");
+        client.SetLanguage("de\r\nQUIT");
         client.SetRate(30);
         client.Speak("faster", interrupt: false);
         Assert.True(server.WaitFor(log => log.Any(l => l.EndsWith("faster"))));
@@ -105,6 +107,8 @@ public class SpeechDispatcherTests
         Assert.StartsWith("SET self CLIENT_NAME ", log[1]);
         Assert.EndsWith(":" + SpeechDispatcherSpeech.CLIENT_COMPONENT, log[1]);
         Assert.True(log.IndexOf("SET self RATE 30") < log.FindIndex(l => l.EndsWith("faster")));
+        Assert.True(log.IndexOf("SET self LANGUAGE en") < log.FindIndex(l => l.EndsWith("faster")));
+        Assert.Single(log, l => l.StartsWith("SET self LANGUAGE"));
         Assert.True(log.IndexOf("SET self RATE -100") < log.FindIndex(l => l.EndsWith("slowest")));
         Assert.Equal("QUIT", log[^1]);
     }

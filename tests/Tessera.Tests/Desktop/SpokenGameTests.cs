@@ -43,6 +43,12 @@ public class SpokenGameTests : IDisposable
             said.SetRate(rate);
             next.SetRate(rate);
         }
+
+        public void SetLanguage(string code)
+        {
+            said.SetLanguage(code);
+            next.SetLanguage(code);
+        }
     }
 
     sealed record Played(string summary, List<MemorySpeech.Utterance> said, List<string> heard, List<string> log);
@@ -139,6 +145,7 @@ public class SpokenGameTests : IDisposable
         Assert.True(games >= 2, $"no whole game was played: {played.summary}");
 
         Assert.Equal("Speech on.", texts[0]);
+        Assert.Contains("SET self LANGUAGE en", played.log);
         var starts = texts.Select((t, i) => (t, i)).Where(x => x.t.StartsWith("Classic game, score 0, best ")).Select(x => x.i).ToList();
         Assert.Equal(games, starts.Count);
         // Each game opens with its three pieces.

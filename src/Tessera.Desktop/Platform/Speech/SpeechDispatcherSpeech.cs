@@ -12,7 +12,8 @@ namespace Tessera.Desktop.Platform.Speech;
 /// service never holds a frame. A text that interrupts drops what waits on the queue and sends
 /// CANCEL first, so that speech never lags behind the keys; other texts go as messages, which
 /// the service says in order. The voice and the rate are the service's own settings; the game's
-/// rate is a shift from them (SET self RATE, from -100 to 100).
+/// rate is a shift from them (SET self RATE, from -100 to 100), and the game names the language
+/// its texts are in (SET self LANGUAGE), so that the service picks its voice for that language.
 /// Without a service nothing is said and one line goes to the log; a service found later (it is
 /// looked for again every half minute while there are texts) is used from then on.
 /// </summary>
@@ -38,6 +39,8 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
     bool m_CancelAsked;
     int m_Rate;
     bool m_RateChanged;
+    string m_Language;
+    bool m_LanguageChanged;
     bool m_Closing;
     Thread m_Writer;
 
@@ -101,6 +104,19 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
         }
     }
 
+    public void SetLanguage(string code)
+    {
+        // A code is letters, digits and dashes: nothing else may reach the protocol's line.
+        if (string.IsNullOrEmpty(code) || code.Length > 16 || !code.All(c => char.IsAsciiLetterOrDigit(c) || c == '-')) return;
+        lock (m_Lock)
+        {
+            if (code == m_Language) return;
+            m_Language = code;
+            m_LanguageChanged = true;
+            if (m_Writer != null) Monitor.Pulse(m_Lock);
+        }
+    }
+
     // Under the lock.
     void Wake()
     {
@@ -128,29 +144,35 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
         while (true)
         {
             Item? item;
-            bool cancel, rateChanged;
+            bool cancel, rateChanged, languageChanged;
             int rate;
+            string language;
             lock (m_Lock)
             {
-                while (!m_Closing && m_Queue.Count == 0 && !m_CancelAsked && !m_RateChanged) Monitor.Wait(m_Lock);
+                while (!m_Closing && m_Queue.Count == 0 && !m_CancelAsked && !m_RateChanged && !m_LanguageChanged) Monitor.Wait(m_Lock);
                 if (m_Closing) break;
                 cancel = m_CancelAsked;
                 rateChanged = m_RateChanged;
                 rate = m_Rate;
+                languageChanged = m_LanguageChanged;
+                language = m_Language;
                 item = m_Queue.Count > 0 ? m_Queue.Dequeue() : null;
                 m_CancelAsked = false;
                 m_RateChanged = false;
+                m_LanguageChanged = false;
             }
             // Unconnected, nothing is being said to cancel, and the rate goes with the connection a text opens.
             if (m_Connection == null)
             {
-                if (item == null || !Connect(rate)) continue;
+                if (item == null || !Connect(rate, language)) continue;
                 rateChanged = false;
+                languageChanged = false;
             }
             try
             {
                 if (cancel) m_Connection.Command("CANCEL self");
                 if (rateChanged) m_Connection.Command("SET self RATE " + rate);
+                if (languageChanged && language != null) m_Connection.Command("SET self LANGUAGE " + language);
                 if (item is { } say) Say(say);
             }
             catch (Exception ex) when (ex is IOException or SocketException or ObjectDisposedException)
@@ -174,7 +196,7 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
         if (m_Connection.Speak(item.text)) sent++;
     }
 
-    bool Connect(int rate)
+    bool Connect(int rate, string language)
     {
         if (Stopwatch.GetTimestamp() < m_NextTry) return false;
         var address = SpeechAddress.Resolve(m_Environment, out var problem);
@@ -199,6 +221,7 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
         {
             m_Connection.Command($"SET self CLIENT_NAME {UserName()}:{CLIENT_COMPONENT}");
             if (rate != 0) m_Connection.Command("SET self RATE " + rate);
+            if (language != null) m_Connection.Command("SET self LANGUAGE " + language);
             m_Priority = null;
         }
         catch (Exception ex) when (ex is IOException or SocketException)
