@@ -19,9 +19,9 @@ public sealed partial class GUIHeader
 
     void BuildSpeechButtons(Transform menu)
     {
-        var speak = MenuButton(SPEAK_BUTTON, menu, SpriteKeys.UI_ICON_SOUND_OFF, SpokenPhrases.SpeakLabel, Palette.BUTTON_TEAL, SwitchSpeech);
+        var speak = MenuButton(SPEAK_BUTTON, menu, SpriteKeys.UI_ICON_SPEECH_OFF, SpokenPhrases.SpeakLabel, Palette.BUTTON_BLUE, SwitchSpeech);
         m_SpeakImage = speak.transform.Find("Icon").GetComponent<Image>();
-        var rate = MenuButton(RATE_BUTTON, menu, SpriteKeys.UI_ICON_ARROW, RATE_LABEL, Palette.BUTTON_PURPLE, StepSpeechRate);
+        var rate = MenuButton(RATE_BUTTON, menu, SpriteKeys.UI_ICON_RATE, RATE_LABEL, Palette.BUTTON_PURPLE, StepSpeechRate);
         m_RateText = rate.transform.Find("Label").GetComponent<Text>();
         ShowSpeechState();
     }
@@ -42,7 +42,7 @@ public sealed partial class GUIHeader
 
     void ShowSpeechState()
     {
-        if (m_SpeakImage != null) m_SpeakImage.sprite = new Sprite(SpeechSettings.isOn ? SpriteKeys.UI_ICON_SOUND_ON : SpriteKeys.UI_ICON_SOUND_OFF);
+        if (m_SpeakImage != null) m_SpeakImage.sprite = new Sprite(SpeechSettings.isOn ? SpriteKeys.UI_ICON_SPEECH_ON : SpriteKeys.UI_ICON_SPEECH_OFF);
         if (m_RateText != null) m_RateText.text = RATE_LABEL + " " + SpokenPhrases.RateName(SpeechSettings.rate);
     }
 }
