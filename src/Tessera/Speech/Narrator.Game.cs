@@ -26,6 +26,8 @@ public sealed partial class Narrator
     readonly Dictionary<GridCoordinate, Obstacle> m_ObstaclesNow = new();
     DropOutcome? m_Dropped;
     IReadOnlyList<GridCoordinate> m_TutorialTargets;
+    Boosters.BoosterType? m_Booster;
+    int m_DropsTold;
 
     void Subscribe(GameManager game)
     {
@@ -41,8 +43,11 @@ public sealed partial class Narrator
         base.OnDestroyed();
     }
 
+    int m_DropsSeen;
+
     void OnDropped(DropOutcome outcome)
     {
+        m_DropsSeen++;
         m_Dropped = outcome;
         m_LastScore = outcome.score;
     }
@@ -56,6 +61,7 @@ public sealed partial class Narrator
         m_Obstacles.Clear();
         m_Dropped = null;
         m_TutorialTargets = null;
+        m_Booster = null;
     }
 
     void WatchGame(GameManager game)
@@ -69,6 +75,7 @@ public sealed partial class Narrator
         }
         WatchObstacles(game);
         WatchTutorial(game);
+        WatchBooster(game);
         WatchPieces(game);
         WatchHand(game);
         if (!m_Focus?.hasScope ?? true) ReadOnRequest(game);
@@ -117,6 +124,17 @@ public sealed partial class Narrator
         if (targets == m_TutorialTargets) return;
         m_TutorialTargets = targets;
         if (targets != null) Say(SpokenPhrases.TutorialStep(game.tutorialMessage, targets.Select(CellOf).ToList()));
+    }
+
+    // A booster chosen is told; one spent by a drop goes without a word, the drop says enough.
+    void WatchBooster(GameManager game)
+    {
+        var tried = game.m_BoosterController?.triedBooster;
+        if (tried == m_Booster) return;
+        bool spent = tried == null && m_DropsTold != m_DropsSeen;
+        m_Booster = tried;
+        m_DropsTold = m_DropsSeen;
+        if (!spent) Say(SpokenPhrases.Booster(tried));
     }
 
     // ----- pieces -----

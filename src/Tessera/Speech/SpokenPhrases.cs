@@ -205,6 +205,15 @@ public static class SpokenPhrases
     public static string IceMelted(int melted, int left) =>
         Sentence(Counted(melted, "ice cell", "ice cells") + " melted", left == 0 ? "no ice left" : Count(left) + " left");
 
+    /// <summary>A booster tried, or put away (null) without being spent.</summary>
+    public static string Booster(Boosters.BoosterType? booster) => booster switch
+    {
+        Boosters.BoosterType.ROTATE => "Rotate: R turns a piece.",
+        Boosters.BoosterType.MAGIC => "Magic: every piece is a single square.",
+        Boosters.BoosterType.BOMB => "Bomb: drop it to clear its row and column.",
+        _ => "Booster put away.",
+    };
+
     public static string NothingFits() => "No piece fits.";
 
     // ----- the board read aloud -----

@@ -222,6 +222,12 @@ public class SpokenGameTests : IDisposable
         Assert.True(ended, "no bomb was ever told gone");
         Assert.Contains(texts.Take(won), t => Regex.IsMatch(t, @"\w+ ice cells? melted, (\w+ left|no ice left)\."));
         Assert.Matches(@"Stage 16 won, score \d+\. Next, button", texts[won]);
+
+        // The boosters the keys choose are told, and the bomb's blast is told as a drop.
+        Assert.Contains("Magic: every piece is a single square. New pieces. piece 1: a single square. piece 2: a single square. piece 3: a single square.", texts);
+        int bomb = texts.FindIndex(t => t.StartsWith("Bomb: drop it to clear its row and column. piece 2: the bomb, it clears its row and column."));
+        Assert.True(bomb >= 0, "the bomb booster was never told");
+        Assert.Contains(texts.Skip(bomb).TakeWhile(t => !t.StartsWith("Stage ")), t => t.Contains("two lines, 30 points, score "));
         // Scores in a stage are told against its target.
         Assert.Contains(texts.Take(won), t => Regex.IsMatch(t, @"score \d+ of \d+\."));
         AssertPlacesOnTheBoard(texts);
