@@ -17,6 +17,7 @@ public sealed class FakeSpeechServer : IDisposable
     readonly string m_Folder;
     volatile bool m_Closing;
     readonly ManualResetEventSlim m_Gate = new(true);
+    readonly List<Socket> m_Clients = new();
 
     /// <summary>Holds every answer back until <see cref="Release"/>: a service that has stopped answering for now.</summary>
     public void Hold() => m_Gate.Reset();
@@ -74,6 +75,7 @@ public sealed class FakeSpeechServer : IDisposable
             catch (SocketException) { return; }
             catch (ObjectDisposedException) { return; }
             Record("CONNECT");
+            lock (m_Clients) m_Clients.Add(client);
             new Thread(() => Talk(client)) { IsBackground = true }.Start();
         }
     }
@@ -120,9 +122,9 @@ public sealed class FakeSpeechServer : IDisposable
                 }
             }
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
         {
-            // The game went away.
+            // The game went away, or the service was closed under it.
         }
     }
 
@@ -131,6 +133,13 @@ public sealed class FakeSpeechServer : IDisposable
         m_Closing = true;
         m_Gate.Set();
         m_Listener.Dispose();
+        lock (m_Clients)
+            foreach (var client in m_Clients)
+            {
+                try { client.Shutdown(SocketShutdown.Both); }
+                catch (Exception ex) when (ex is SocketException or ObjectDisposedException) { }
+                client.Dispose();
+            }
         try { Directory.Delete(m_Folder, true); }
         catch (IOException) { }
     }

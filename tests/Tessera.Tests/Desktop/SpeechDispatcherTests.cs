@@ -169,6 +169,31 @@ public class SpeechDispatcherTests
     }
 
     [Fact]
+    public void A_service_that_goes_away_is_logged_once_as_an_error_and_then_as_missing_and_nothing_fails()
+    {
+        using var log = new ProcessLog();
+        var server = new FakeSpeechServer();
+        using var client = ClientOf(server);
+        client.Speak("before", interrupt: false);
+        Assert.True(server.WaitFor(l => l.Any(x => x.EndsWith("before"))));
+        server.Dispose();
+        for (int i = 0; i < 5; i++) client.Speak("after " + i, interrupt: true);
+        Assert.True(WaitFor(() => log.Lines.Count >= 2), string.Join("\n", log.Lines));
+        // The next text looks for the service again, and finds none.
+        client.Speak("later", interrupt: false);
+        Assert.True(WaitFor(() => log.Lines.Count >= 3), string.Join("\n", log.Lines));
+        for (int i = 0; i < 5; i++) client.Speak("still later " + i, interrupt: false);
+        Thread.Sleep(100);
+
+        var lines = log.Lines;
+        Assert.Equal(3, lines.Count);
+        Assert.StartsWith("Debug Speech | speaking through", lines[0]);
+        Assert.StartsWith("Error Speech | the speech service stopped answering", lines[1]);
+        Assert.StartsWith("Debug Speech | no speech service, nothing is said", lines[2]);
+        Assert.Equal(1, client.sent);
+    }
+
+    [Fact]
     public void On_the_default_address_a_missing_service_is_started_once_as_its_clients_start_it()
     {
         var runtime = Directory.CreateTempSubdirectory("tessera-runtime-").FullName;

@@ -123,7 +123,8 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
         if (m_Writer == null)
         {
             m_Writer = new Thread(Write) { IsBackground = true, Name = "Speech writer" };
-            m_Writer.Start();
+            // The writer belongs to no world: the caller's does not flow into it, and its log lines go to the process's log.
+            using (ExecutionContext.SuppressFlow()) m_Writer.Start();
         }
         Monitor.Pulse(m_Lock);
     }
