@@ -33,8 +33,6 @@ public sealed record SpeechAddress
 
     public EndPoint EndPoint => IsUnix ? new UnixDomainSocketEndPoint(SocketPath) : new DnsEndPoint(Host, Port);
 
-    public AddressFamily Family => IsUnix ? AddressFamily.Unix : AddressFamily.Unspecified;
-
     /// <summary>
     /// The address from the environment <paramref name="env"/> (a variable's value, or null when
     /// unset); null with <paramref name="problem"/> when <c>SPEECHD_ADDRESS</c> cannot be read or
