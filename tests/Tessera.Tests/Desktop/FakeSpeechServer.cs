@@ -104,7 +104,7 @@ public sealed class FakeSpeechServer : IDisposable
                         break;
                     case "CANCEL":
                         Record(line);
-                        writer.WriteLine("210 OK CANCELED");
+                        writer.WriteLine("213 OK CANCELED");
                         break;
                     case "SET":
                         Record(line);
