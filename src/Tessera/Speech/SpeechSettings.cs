@@ -47,7 +47,22 @@ public static class SpeechSettings
     public static int NextRate()
     {
         int current = rate;
-        int next = RATES.FirstOrDefault(r => r > current, RATES[0]);
+        return Keep(RATES.FirstOrDefault(r => r > current, RATES[0]));
+    }
+
+    /// <summary>One rate faster (<paramref name="step"/> 1) or slower (-1), stopping at the fastest and the slowest.</summary>
+    public static int StepRate(int step)
+    {
+        int current = rate;
+        int next = step > 0 ? RATES.FirstOrDefault(r => r > current, RATES[^1]) : RATES.LastOrDefault(r => r < current, RATES[0]);
+        return Keep(next);
+    }
+
+    public static bool isFastest => rate >= RATES[^1];
+    public static bool isSlowest => rate <= RATES[0];
+
+    static int Keep(int next)
+    {
         PrefsUtils.SetInt(PREFS_SPEECH_RATE, next);
         PrefsUtils.Save();
         PlatformServices.speech.SetRate(next);

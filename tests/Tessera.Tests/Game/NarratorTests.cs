@@ -165,6 +165,26 @@ public class NarratorTests : IDisposable
         Assert.Matches(@"^column 4, row 6, fits\. placed, 3 points, score 3\. .*Tutorial\. Fill a row to clear it\. The marked cells: row \d+, columns? .+\.$", after);
     }
 
+    [Theory]
+    [InlineData(0, 1, 30)]
+    [InlineData(60, 1, 60)]
+    [InlineData(-60, -1, -60)]
+    [InlineData(45, -1, 30)]
+    [InlineData(45, 1, 60)]
+    [InlineData(-250, 1, -60)]
+    [InlineData(0, -1, -30)]
+    public void The_rate_steps_between_the_slowest_and_the_fastest_and_reaches_the_service(int stored, int step, int expected)
+    {
+        var prefs = new Tessera.Engine.Preferences.MemoryPreferenceStore();
+        prefs.SetInt(SpeechSettings.PREFS_SPEECH_RATE, stored);
+        _ = new Tessera.Engine.Hosting.HeadlessHost(1, prefs);
+        PlatformServices.speech = m_Speech = new MemorySpeech();
+
+        Assert.Equal(expected, SpeechSettings.StepRate(step));
+        Assert.Equal(expected, m_Speech.rate);
+        Assert.Equal(expected, prefs.Restarted().GetInt(SpeechSettings.PREFS_SPEECH_RATE, 0));
+    }
+
     static PieceShape ShapeOf(params string[] rows)
     {
         // Rows from the top, as the shapes file draws them; offsets with y up.
