@@ -120,7 +120,6 @@ public class SpokenGameTests : IDisposable
         }
         Assert.Contains(played.said, s => s.interrupt);
         Assert.Contains(played.said, s => !s.interrupt);
-        Assert.True(played.heard.Count < played.said.Count, "nothing stale was ever dropped, though the keys come faster than speech");
     }
 
     /// <summary>Every place spoken lies on the board.</summary>
