@@ -150,6 +150,7 @@ public sealed partial class Narrator : BaseBehaviour
     {
         if (scope == game.display.header?.m_MenuScope) return SpokenScreen.SettingsMenu;
         var root = scope.gameObject;
+        if (Has<GUISettings>(root)) return SpokenScreen.SettingsPanel;
         if (Has<GUIHome>(root)) return SpokenScreen.Home;
         if (Has<GUIPausePopup>(root)) return SpokenScreen.Pause;
         if (Has<GUIClassicGameOver>(root)) return SpokenScreen.ClassicGameOver;
@@ -181,8 +182,15 @@ public sealed partial class Narrator : BaseBehaviour
                 break;
             }
         label ??= name.EndsWith(" Button", StringComparison.Ordinal) ? name[..^" Button".Length] : name;
+        // The settings panel's switches say ON or OFF; their name stands beside them.
+        if (name.EndsWith(" Switch", StringComparison.Ordinal))
+            return SpokenPhrases.Button(name[..^" Switch".Length], GUISettings.StateOf(button) == GUISettings.ON);
         return name switch
         {
+            GUISettings.RATE_DOWN_BUTTON => SpokenPhrases.StepButton(SpokenPhrases.Slower, SpokenPhrases.RateLabel, SpokenPhrases.RateName(SpeechSettings.rate)),
+            GUISettings.RATE_UP_BUTTON => SpokenPhrases.StepButton(SpokenPhrases.Faster, SpokenPhrases.RateLabel, SpokenPhrases.RateName(SpeechSettings.rate)),
+            "Scale Down Button" => SpokenPhrases.StepButton(SpokenPhrases.Smaller, SpokenPhrases.ScaleLabel, Comfort.uiScalePercent + " %"),
+            "Scale Up Button" => SpokenPhrases.StepButton(SpokenPhrases.Larger, SpokenPhrases.ScaleLabel, Comfort.uiScalePercent + " %"),
             "Sound Button" => SpokenPhrases.Button(label, SoundManager.s_InstanceExists && SoundManager.Instance.IsSoundOn()),
             "Glyphs Button" => SpokenPhrases.Button(label, ColourGlyphs.isOn),
             "Full Screen Button" => SpokenPhrases.Button(label, FullScreen.isOn),

@@ -13,7 +13,7 @@ public enum SpokenCellKind { Empty, Filled, Ice, Bomb }
 public readonly record struct SpokenCellContent(SpokenCell cell, SpokenCellKind kind, int turns = 0);
 
 /// <summary>The screens the game names as they open.</summary>
-public enum SpokenScreen { Home, Pause, ClassicGameOver, StageLost, StageWon, SettingsMenu, Keys, Rating, Ad, BoosterUnlocked, Other }
+public enum SpokenScreen { Home, Pause, ClassicGameOver, StageLost, StageWon, SettingsMenu, SettingsPanel, Keys, Rating, Ad, BoosterUnlocked, Other }
 
 /// <summary>
 /// Every text the game speaks, built from its arguments: the one place the words are chosen,
@@ -55,6 +55,7 @@ public static class SpokenPhrases
         SpokenScreen.StageLost => Sentence($"Stage {Figure(stage)} lost", $"score {Figure(score)}"),
         SpokenScreen.StageWon => Sentence($"Stage {Figure(stage)} won", $"score {Figure(score)}"),
         SpokenScreen.SettingsMenu => "Settings",
+        SpokenScreen.SettingsPanel => "Settings",
         SpokenScreen.Keys => "The keys",
         SpokenScreen.Rating => "Do you like the game?",
         SpokenScreen.Ad => "An ad card",
@@ -70,6 +71,14 @@ public static class SpokenPhrases
     }
 
     public static string ScreenAndButton(string screen, string button) => Then(screen, button);
+
+    /// <summary>A step button of a setting with a value: "Faster, speech rate normal, button".</summary>
+    public static string StepButton(string step, string setting, string value) => Join(step, setting + " " + value, "button");
+
+    public static string Slower => "Slower";
+    public static string Faster => "Faster";
+    public static string Smaller => "Smaller";
+    public static string Larger => "Larger";
 
     /// <summary>Two sentences one after the other, with one stop between them.</summary>
     public static string Then(string first, string second)
@@ -281,6 +290,8 @@ public static class SpokenPhrases
     public static string SpeakLabel => "Speak";
 
     public static string RateLabel => "Speech rate";
+
+    public static string ScaleLabel => "Text and buttons";
 
     public static string RateName(int rate) => rate switch
     {

@@ -85,6 +85,7 @@ public sealed class GUIHeaderTests : IDisposable
             ["Keys Button"] = GUIHeader.KEYS_LABEL,
             [GUIHeader.SPEAK_BUTTON] = "Speak",
             [GUIHeader.RATE_BUTTON] = GUIHeader.RATE_LABEL + " normal",
+            ["Settings Button"] = GUIHeader.SETTINGS_LABEL,
             ["Replay Button"] = GUIHeader.REPLAY_LABEL,
             ["Home Button"] = GUIHeader.HOME_LABEL,
         }, names);
