@@ -30,6 +30,7 @@ public sealed partial class Narrator : BaseBehaviour
     Button m_Button;
     string m_ButtonText;
     GameState m_State = GameState.StartUp;
+    int m_Rate;
 
     // Quiet while speech is off: nothing to watch, nothing to say.
     protected override bool isAtRest => !SpeechSettings.isOn;
@@ -58,6 +59,7 @@ public sealed partial class Narrator : BaseBehaviour
         m_Button = null;
         m_ButtonText = null;
         m_State = GameState.StartUp;
+        m_Rate = SpeechSettings.rate;
         ForgetGame();
         Say(SpokenPhrases.SpeechOn);
     }
@@ -91,6 +93,10 @@ public sealed partial class Narrator : BaseBehaviour
         var button = scope == null ? null : m_Focus.focused;
         var buttonText = button == null ? null : ButtonText(button);
         var state = game.state;
+        // A rate stepped to its end leaves its button, which can go no further: the new rate is told on its own.
+        int rate = SpeechSettings.rate;
+        if (rate != m_Rate && !IsRateButton(button)) Say(SpokenPhrases.RateChanged(rate));
+        m_Rate = rate;
         if (scope != m_Scope)
         {
             if (scope != null) Say(SpokenPhrases.ScreenAndButton(ScreenText(game, scope), buttonText));
@@ -165,6 +171,9 @@ public sealed partial class Narrator : BaseBehaviour
 
     static bool Has<T>(GameObject root) where T : class => root.GetComponent<T>() != null || root.GetComponentInChildren<T>(true) != null
         || root.transform.parent?.gameObject.GetComponent<T>() != null;
+
+    static bool IsRateButton(Button button) =>
+        button != null && button.gameObject.name is GUIHeader.RATE_BUTTON or GUISettings.RATE_DOWN_BUTTON or GUISettings.RATE_UP_BUTTON;
 
     // Words drawn in capitals are read as words, not spelled out.
     static string SentenceCase(string label) =>

@@ -129,6 +129,38 @@ public class NarratorTests : IDisposable
         Assert.Equal(1, m_Speech.stops);
     }
 
+    [Fact]
+    public void On_home_the_settings_panel_turns_speech_on_and_steps_its_rate_with_the_keys_and_says_so()
+    {
+        var prefs = new Tessera.Engine.Preferences.MemoryPreferenceStore();
+        var game = new GameHost(prefs, prepare: () => PlatformServices.speech = m_Speech = new MemorySpeech());
+        game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
+        var home = game.Game.display.m_Home;
+        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f), "home never showed");
+        game.Host.RunFor(0.5f);
+        var settings = game.Game.display.m_Settings;
+        game.Host.PressKey(Key.S);
+        Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 2f), "the panel never opened");
+
+        FocusOn(game, GUISettings.SPEAK_SWITCH);
+        Assert.Empty(m_Speech.spoken);
+        game.Host.PressKey(Key.Enter);
+        game.Host.Step(2);
+        Assert.Equal(1, prefs.Restarted().GetInt(SpeechSettings.PREFS_SPEECH, 0));
+        Assert.Equal("Speech on. Settings. Speak, on, button", string.Join(" ", m_Speech.spoken.Select(s => s.text)));
+
+        FocusOn(game, GUISettings.RATE_UP_BUTTON);
+        Assert.Equal("Faster, Speech rate normal, button", Last);
+        game.Host.PressKey(Key.Enter);
+        game.Host.PressKey(Key.Enter);
+        game.Host.Step(2);
+        Assert.Equal(60, m_Speech.rate);
+        // At the fastest the step up gives way and the focus goes back to the panel's first button; the rate is told on its own.
+        Assert.Equal("Speech rate, fastest. Sound, on, button", Last);
+        Assert.False(settings.m_RateUpButton.interactable);
+        Assert.Equal("fastest", settings.m_RateText.text);
+    }
+
     static void FocusOn(GameHost game, string name)
     {
         var focus = game.Game.display.m_KeyFocus;
