@@ -161,6 +161,26 @@ public class NarratorTests : IDisposable
         Assert.Equal("fastest", settings.m_RateText.text);
     }
 
+    [Fact]
+    public void Escape_on_home_asks_before_quitting_and_the_question_is_read_with_the_button_in_focus()
+    {
+        var prefs = new Tessera.Engine.Preferences.MemoryPreferenceStore();
+        prefs.SetInt(SpeechSettings.PREFS_SPEECH, 1);
+        var game = new GameHost(prefs, prepare: () => PlatformServices.speech = m_Speech = new MemorySpeech());
+        game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
+        var home = game.Game.display.m_Home;
+        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f), "home never showed");
+        game.Host.RunFor(0.5f);
+        Assert.Equal("Home. Classic, button", Last);
+
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFor(0.5f);
+        Assert.Equal("Quit Tessera? Quit, button", Last);
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFor(0.5f);
+        Assert.Equal("Home. Classic, button", Last);
+    }
+
     static void FocusOn(GameHost game, string name)
     {
         var focus = game.Game.display.m_KeyFocus;
