@@ -26,6 +26,7 @@ public sealed partial class GUIKeysHelp
             (new[] { "R" }, "Turn it (rotate)"),
             (new[] { "Esc" }, "Pause"),
             (new[] { "S" }, "Settings"),
+            (new[] { "B", "F", "P" }, "Read aloud"),
         }),
         ("MENUS", new[]
         {
