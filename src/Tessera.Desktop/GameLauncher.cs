@@ -68,6 +68,9 @@ public static class GameLauncher
         IPreferenceStore preferences = options.Open.place == StartPlace.DragTest ? DragTest.CreateStore() : new FilePreferenceStore(data.Path);
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         using var notifications = new FileNotificationScheduler(data.NotificationsPath, new DesktopNotifier());
+        // A drag test plays on throwaway preferences: none of its games is the player's.
+        using var history = options.Open.place == StartPlace.DragTest ? null : new Services.History.DatabaseHistory(data.Path);
+        history?.Open();
         // The world is made by the loop; these go into it before its scenes start.
         var services = new PlatformServiceSet
         {
@@ -75,6 +78,8 @@ public static class GameLauncher
             remoteConfig = RemoteConfigSource.ServiceFor(options.RemoteConfig),
             notifications = notifications,
             bridge = new DesktopPlatformBridge(),
+            history = (Services.History.IGameHistory)history ?? Services.History.UnkeptHistory.Instance,
+            day = options.Date,
         };
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput)
@@ -94,8 +99,11 @@ public static class GameLauncher
     /// </summary>
     public static void UseServices(PlatformServiceSet services, AdsChoice ads)
     {
-        PlatformServices.Use(services ?? new PlatformServiceSet());
+        services ??= new PlatformServiceSet();
+        PlatformServices.Use(services);
         PlatformServices.ads = AdNetworkFor(ads);
+        Services.History.GameHistory.current = services.history;
+        DailyChallenge.SetDay(services.day);
     }
 
     /// <summary>

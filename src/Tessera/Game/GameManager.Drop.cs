@@ -151,6 +151,7 @@ public sealed partial class GameManager
         var colour = piece.typeData;
         foreach (var cell in placed) cell.FillWithData(colour);
         m_Score.AddScore(piece.GetAllElementTransforms().Count);
+        CountDrop(lines);
 
         try
         {
@@ -295,7 +296,7 @@ public sealed partial class GameManager
         }
         HandleBombs();
         if (dropBooster != null && m_BoosterController.triedBooster == dropBooster) ConfirmUsingBooster();
-        if (gameMode == GameMode.CLASSIC) HandleTutorial();
+        if (gameMode == GameMode.CLASSIC && !playsDaily) HandleTutorial();
         if (fits && !won) SaveFinishedTurn();
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class GameManager
     public void LoadClassicMode()
     {
         gameMode = GameMode.CLASSIC;
+        isDaily = false;
         AsyncEnterGame().Forget();
     }
 
@@ -33,9 +34,12 @@ public sealed partial class GameManager
         m_Display.ShowHeader();
         m_Board.gameObject.SetActive(true);
         m_Score.LoadSavedData();
-        m_Tutorial.Configure();
+        BeginTally();
+        UseGameRandom();
+        // The daily game is a player's own from its first drop: it teaches nothing.
+        m_Tutorial.Configure(offered: !playsDaily);
 
-        if (gameMode == GameMode.CLASSIC) HandleTutorial();
+        if (gameMode == GameMode.CLASSIC && !playsDaily) HandleTutorial();
         if (!isOnTutorialMode)
         {
             m_Board.LoadBoardData();
@@ -139,6 +143,7 @@ public sealed partial class GameManager
         MoveBackAllBlocks();
         m_Input.EnableEventSystem(true);
         int finalScore = m_Score.currentScore;
+        RecordGame(Services.History.GameResults.LOST, finalScore);
         m_Score.HandleLose();
         m_Spawner.HandleLose();
         // The board's saved text is erased before its first wait, so this one save puts the
@@ -162,6 +167,7 @@ public sealed partial class GameManager
         }
 
         if (gameMode == GameMode.SURVIVAL) m_Display.ShowLevelGameOver();
+        else if (playsDaily) m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore, lastShareLine, lastShareCopied);
         else m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore);
     }
 
@@ -189,6 +195,7 @@ public sealed partial class GameManager
         EndGameFlows();
         PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
         LogEventReplayPause();
+        RecordGame(Services.History.GameResults.QUIT, m_Score.currentScore);
         m_Spawner.Reset(true);
         m_Score.Reset();
         m_Display.header.HideButtons();
@@ -260,6 +267,8 @@ public sealed partial class GameManager
         m_TaskState = TaskState.Idle;
         float replayTime = Time.realtimeSinceStartup;
         bool canShowAds = willShowAd && PrepareInterstitial();
+        // A stage left is a try given up; a classic game left is kept to be resumed.
+        if (gameMode == GameMode.SURVIVAL) RecordGame(Services.History.GameResults.QUIT, m_Score.currentScore);
         if (willSaveData)
         {
             SaveGame();

@@ -33,6 +33,7 @@ public sealed partial class GameManager
         m_TaskState = TaskState.Idle;
         float startTime = Time.realtimeSinceStartup;
         bool canShowAds = willShowAd && PrepareInterstitial();
+        RecordGame(Services.History.GameResults.QUIT, m_Score.currentScore);
         if (willSaveData) SaveGame();
         EndGameFlows();
         m_Input.m_CanTouch = false;
@@ -74,6 +75,7 @@ public sealed partial class GameManager
         int next = m_Board.m_CurrentStageInfo.stage + 1;
         if (PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) < next) PrefsUtils.SetInt(StageConstants.PREFS_CURRENT_STAGE, next);
         PrefsUtils.SetInt(StageConstants.PREFS_LAST_STAGE, next);
+        RecordGame(Services.History.GameResults.WON, m_Score.currentScore);
         PrefsUtils.Save();
 
         m_PlacingBlock = false;

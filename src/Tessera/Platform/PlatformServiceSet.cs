@@ -12,4 +12,8 @@ public sealed class PlatformServiceSet
     public IRemoteConfigService remoteConfig { get; set; } = new OfflineRemoteConfig();
     public INotificationService notifications { get; set; } = new MemoryNotificationService();
     public IPlatformBridge bridge { get; set; } = new MemoryPlatformBridge();
+    /// <summary>Where finished games are recorded: nowhere by default, as in the worlds that only show games.</summary>
+    public Services.History.IGameHistory history { get; set; } = Services.History.UnkeptHistory.Instance;
+    /// <summary>The day the daily challenge plays; null is the local date.</summary>
+    public DateOnly? day { get; set; }
 }

@@ -38,6 +38,7 @@ public sealed partial class GameDisplay : BaseBehaviour
     public ScreenManager m_ScreenManager;
     public GUIRating m_Rating;
     public GUIKeysHelp m_KeysHelp;
+    public GUIStatistics m_Statistics;
     /// <summary>Which screen takes the keys, and the ring on the button in focus.</summary>
     public KeyFocus m_KeyFocus;
     float m_ScreenWidth;
@@ -63,6 +64,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Waiting.Configure();
         m_Rating.Configure();
         m_KeysHelp.Configure();
+        m_Statistics?.Configure();
         ConfigureSaveNotice();
     }
 
@@ -82,6 +84,9 @@ public sealed partial class GameDisplay : BaseBehaviour
     public void HideHome() => m_Home.Hide();
 
     public void ShowMap() => m_Map.Show();
+
+    /// <summary>The statistics, over whatever is shown.</summary>
+    public void ShowStatistics() => m_Statistics.Show();
     public void HideMap() => m_Map.Hide();
 
     public void UpdateHomeProgress(float progress, float duration, Action onCompleted) =>
@@ -90,8 +95,12 @@ public sealed partial class GameDisplay : BaseBehaviour
     public void ShowWaiting() => m_Waiting.Show();
     public void HideWaiting() => m_Waiting.Hide();
 
-    public void ShowClassicGameOver(int currentScore, int highScore, bool isHighScore) =>
+    /// <summary>The classic game-over screen; a daily game's adds its share line under the panel.</summary>
+    public void ShowClassicGameOver(int currentScore, int highScore, bool isHighScore, string shareLine = null, bool shareCopied = false)
+    {
+        m_ClassicGameOver.SetShareLine(shareLine, shareCopied);
         m_ClassicGameOver.Show(currentScore, highScore, isHighScore).Forget();
+    }
 
     public void ShowLevelGameOver() => m_LevelGameOver.Show();
 

@@ -106,6 +106,13 @@ public static class SpriteKeys
     public const float WIN_WORD_WIDTH = 6f;
     /// <summary>A map pin: the way back to the stage map.</summary>
     public const string UI_ICON_MAP = "ui/icon_map";
+    /// <summary>Three bars of a chart: the statistics.</summary>
+    public const string UI_ICON_STATS = "ui/icon_stats";
+    /// <summary>A calendar leaf: the daily challenge.</summary>
+    public const string UI_ICON_DAILY = "ui/icon_daily";
+    /// <summary>Two joined notes: the music, and the notes struck through when it is off.</summary>
+    public const string UI_ICON_MUSIC_ON = "ui/icon_music_on";
+    public const string UI_ICON_MUSIC_OFF = "ui/icon_music_off";
 
     /// <summary>A stage node of the map already won: a blue gem with a gold star below.</summary>
     public const string MAP_NODE_PLAYED = "map/node_played";

@@ -4,7 +4,8 @@ using Tessera.Services;
 
 namespace Tessera.Screens;
 
-// The mode buttons: a classic game at once, or the stage map to choose a stage on.
+// The mode buttons: a classic game at once, the stage map to choose a stage on, the day's
+// challenge, and the statistics over home.
 public sealed partial class GUIHome
 {
     public void PlayClassic()
@@ -12,8 +13,18 @@ public sealed partial class GUIHome
         SoundManager.Instance.PlayClick();
         var game = GameManager.Instance;
         game.gameMode = GameMode.CLASSIC;
+        game.isDaily = false;
         game.AsyncEnterGame().Forget();
     }
+
+    /// <summary>The day's challenge: a classic game of its own, seeded from the date.</summary>
+    public void PlayDaily()
+    {
+        SoundManager.Instance.PlayClick();
+        GameManager.Instance.LoadDailyMode();
+    }
+
+    public void ShowStatistics() => GameManager.Instance.display.m_Statistics.Open();
 
     public void PlaySurvival()
     {

@@ -14,6 +14,8 @@ public sealed partial class GUIHome : GUIProgressScreen
 
     public GameObject m_ClassicButtonObject;
     public GameObject m_LevelButtonObject;
+    public GameObject m_DailyButtonObject;
+    public GameObject m_StatisticsButtonObject;
     public GameObject m_ProgressObject;
     public GameObject m_BestObject;
     public Text m_BestText;
@@ -51,6 +53,8 @@ public sealed partial class GUIHome : GUIProgressScreen
     {
         m_ClassicButtonObject.SetActive(show);
         m_LevelButtonObject.SetActive(show);
+        m_DailyButtonObject.SetActive(show);
+        m_StatisticsButtonObject.SetActive(show);
         m_ProgressObject.SetActive(!show);
         ShowBest(show);
     }

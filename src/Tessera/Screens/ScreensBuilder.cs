@@ -46,6 +46,7 @@ public static partial class ScreensBuilder
     public const int WIN_ORDER = 54;
     public const int LEVEL_GAME_OVER_ORDER = 56;
     /// <summary>The list of the keys opens over any game screen, under the screen manager's popups.</summary>
+    public const int STATISTICS_ORDER = 57;
     public const int KEYS_HELP_ORDER = 58;
     public const int MANAGED_ORDER = 60;
     public const int DEBUG_ORDER = 90;
@@ -66,6 +67,7 @@ public static partial class ScreensBuilder
         display.m_Win = GUIWin.Build(WIN_ORDER);
         display.m_LevelGameOver = GUILevelGameOver.Build(LEVEL_GAME_OVER_ORDER);
         display.m_KeysHelp = GUIKeysHelp.Build(KEYS_HELP_ORDER);
+        display.m_Statistics = GUIStatistics.Build(STATISTICS_ORDER);
         display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);
         display.m_SaveNotice = GUISaveNotice.Build(SAVE_NOTICE_ORDER);
         var diagnostics = BuildDebugTexts(display);
