@@ -34,18 +34,18 @@ public sealed partial class GUIHome
         backdrop.sprite = new Sprite(SpriteKeys.BACKDROP);
 
         BuildTiles(root);
-        SkyLabel("Title", root, "TESSERA", 120f, CENTER, new Vector2(0f, 215f), new Vector2(680f, 140f)).shadowColor = Palette.GOLD.WithAlpha(0.55f);
-        Label("Subtitle", root, "BLOCK PUZZLE", 34f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 128f), new Vector2(600f, 50f));
+        SkyLabel("Title", root, "TESSERA", 120f, CENTER, new Vector2(0f, 170f), new Vector2(680f, 140f)).shadowColor = Palette.GOLD.WithAlpha(0.55f);
+        Label("Subtitle", root, "BLOCK PUZZLE", 34f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 80f), new Vector2(600f, 50f));
 
         var home = canvas.gameObject.AddComponent<GUIHome>();
         home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, "CLASSIC", Palette.BUTTON_GREEN,
-            CENTER, new Vector2(0f, -50f), new Vector2(440f, 116f), home.PlayClassic).gameObject;
+            CENTER, new Vector2(0f, -120f), new Vector2(440f, 110f), home.PlayClassic).gameObject;
         home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, "STAGES", Palette.BUTTON_BLUE,
-            CENTER, new Vector2(0f, -182f), new Vector2(440f, 116f), home.PlaySurvival).gameObject;
+            CENTER, new Vector2(0f, -242f), new Vector2(440f, 100f), home.PlaySurvival).gameObject;
         home.m_DailyButtonObject = WideButton("Daily Button", root, SpriteKeys.UI_ICON_DAILY, DAILY_LABEL, Palette.BUTTON_PURPLE,
-            CENTER, new Vector2(0f, -314f), new Vector2(440f, 116f), home.PlayDaily).gameObject;
+            CENTER, new Vector2(0f, -356f), new Vector2(440f, 100f), home.PlayDaily).gameObject;
         home.m_StatisticsButtonObject = WideButton("Statistics Button", root, SpriteKeys.UI_ICON_STATS, STATISTICS_LABEL, Palette.BUTTON_TEAL,
-            CENTER, new Vector2(0f, -432f), new Vector2(340f, 84f), home.ShowStatistics).gameObject;
+            CENTER, new Vector2(0f, -462f), new Vector2(320f, 76f), home.ShowStatistics).gameObject;
         home.m_BestObject = BuildBest(root, out home.m_BestText);
         home.m_ProgressObject = BuildProgress(root, out home.m_ProgressImage);
         canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = home.m_ClassicButtonObject.GetComponent<Button>() });
@@ -55,7 +55,7 @@ public sealed partial class GUIHome
     // The player's best so far, with the cup, between the title and the buttons.
     static GameObject BuildBest(Transform root, out Text text)
     {
-        var best = Node("Best", root, CENTER, new Vector2(0f, 52f), new Vector2(400f, 60f));
+        var best = Node("Best", root, CENTER, new Vector2(0f, -2f), new Vector2(400f, 60f));
         Ornament("Cup", best, SpriteKeys.UI_CUP, Color.white, new Vector2(-50f, 0f), new Vector2(48f, 48f));
         text = Label("Text", best, "0", 44f, Palette.GOLD, CENTER, new Vector2(98f, 0f), new Vector2(220f, 60f));
         text.alignment = TextAnchor.MiddleLeft;
@@ -65,7 +65,7 @@ public sealed partial class GUIHome
 
     static GameObject BuildProgress(Transform root, out Image fill)
     {
-        var progress = Node("Progress", root, CENTER, new Vector2(0f, -180f), new Vector2(480f, 120f));
+        var progress = Node("Progress", root, CENTER, new Vector2(0f, -200f), new Vector2(480f, 120f));
         Label("Caption", progress, "LOADING", 30f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 44f), new Vector2(480f, 40f));
         fill = Bar("Bar", progress, CENTER, new Vector2(0f, -10f), new Vector2(460f, 46f), Palette.BAR_FILL);
         fill.fillAmount = 0f;
@@ -74,7 +74,7 @@ public sealed partial class GUIHome
 
     static void BuildTiles(Transform root)
     {
-        var cluster = Node("Tiles", root, CENTER, new Vector2(0f, 400f), new Vector2(TILE_SIZE * 7f, TILE_SIZE * 2f));
+        var cluster = Node("Tiles", root, CENTER, new Vector2(0f, 360f), new Vector2(TILE_SIZE * 7f, TILE_SIZE * 2f));
         foreach (var (x, y, type) in s_Tiles)
             Ornament("Tile", cluster, SpriteKeys.Cell(type), Color.white, new Vector2(x * TILE_SIZE, (y - 0.5f) * TILE_SIZE), new Vector2(TILE_SIZE, TILE_SIZE));
         cluster.AnchorMoveYTo(cluster.anchoredPosition.Y + TILE_BOB_HEIGHT, TILE_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
