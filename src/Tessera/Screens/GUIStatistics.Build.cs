@@ -97,7 +97,7 @@ public sealed partial class GUIStatistics
             m_DistributionLabels[i].bold = false;
         }
 
-        m_StagesCaption = Heading(contents, "STAGES", -225f);
+        m_StagesCaption = Heading(contents, "LEVELS", -225f);
         for (int i = 0; i < m_StageTexts.Length; i++)
         {
             float x = (i % 3 - 1) * 205f;

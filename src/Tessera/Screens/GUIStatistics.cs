@@ -108,7 +108,7 @@ public sealed partial class GUIStatistics : BasePopup
 
     void ShowStages(HistoryStats s)
     {
-        m_StagesCaption.text = $"STAGES · {Number(s.stagesWon)} WON" + (s.stages.Count > 0 ? " · TRIES EACH TOOK" : "");
+        m_StagesCaption.text = $"LEVELS · {Number(s.stagesWon)} WON" + (s.stages.Count > 0 ? " · TRIES EACH TOOK" : "");
         // The latest stages played, newest first: the ones a player is working on.
         var shown = s.stages.Reverse().Take(m_StageTexts.Length).ToArray();
         for (int i = 0; i < m_StageTexts.Length; i++)
@@ -119,7 +119,7 @@ public sealed partial class GUIStatistics : BasePopup
     }
 
     static string StageEntry(StageTries t) =>
-        $"{Number(t.stage)}: {Number(t.tries)} {(t.tries == 1 ? "try" : "tries")}{(t.won ? "" : ", not won")}";
+        $"Level {Number(t.stage)}: {Number(t.tries)} {(t.tries == 1 ? "try" : "tries")}{(t.won ? "" : "…")}";
 
     // A value of zero still shows a sliver, so an empty game is seen as a game.
     static float BarHeight(int value, int top) => Math.Max(2f, CHART_HEIGHT * value / (float)top);

@@ -55,8 +55,8 @@ public sealed class StatisticsScreenTests
         };
         Assert.Equal(expected, screen.m_TotalTexts.Select(t => t.text));
         Assert.Equal(new[] { "6", "2 002", "956", "867.5" }, expected[..4]);
-        Assert.Equal("1: 2 tries", screen.m_StageTexts[0].text);
-        Assert.StartsWith("STAGES · 1 WON", screen.m_StagesCaption.text);
+        Assert.Equal("Level 1: 2 tries", screen.m_StageTexts[0].text);
+        Assert.StartsWith("LEVELS · 1 WON", screen.m_StagesCaption.text);
         Assert.Equal("BEST 1 234", screen.m_RecentBestText.text);
         Assert.Equal(3, screen.m_RecentBars.Count(b => b.gameObject.activeSelf));
         Assert.Equal("memory:history.csv", screen.m_ExportPathText.text);
