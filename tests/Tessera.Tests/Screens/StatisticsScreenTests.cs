@@ -73,3 +73,35 @@ public sealed class StatisticsScreenTests
     public void Time_played_reads_in_the_largest_units_that_fit(double seconds, string text) =>
         Assert.Equal(text, GUIStatistics.Duration(seconds));
 }
+
+public sealed class StatisticsKeysTests
+{
+    [Fact]
+    public void From_home_the_keys_reach_statistics_press_export_and_escape_goes_back_to_home()
+    {
+        var prefs = new Tessera.Engine.Preferences.MemoryPreferenceStore();
+        prefs.SetInt(Tessera.Services.Consts.PREFS_SHOWN_TUTORIAL, 1);
+        prefs.SetInt(Tessera.Services.Consts.PREFS_OPENED_GAME_TIME, 5);
+        prefs.SetInt(Tessera.Services.Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1);
+        var history = new MemoryHistory();
+        var game = new GameHost(prefs, prepare: () => GameHistory.current = history);
+        var display = game.Game.display;
+        Assert.True(game.Host.RunUntil(() => display.m_Home.isShown && display.m_KeyFocus.focused != null, 15f), "home never took the keys");
+        string Focused() => display.m_KeyFocus.focused?.name;
+
+        for (int i = 0; i < 8 && Focused() != "Statistics Button"; i++) game.Host.PressKey(Tessera.Engine.Key.Tab);
+        Assert.Equal("Statistics Button", Focused());
+        game.Host.PressKey(Tessera.Engine.Key.Enter);
+        game.Host.RunFor(0.5f);
+        Assert.True(display.m_Statistics.isShown);
+        Assert.Equal("Export Button", Focused());
+
+        game.Host.PressKey(Tessera.Engine.Key.Enter);
+        Assert.Single(history.exports);
+        game.Host.PressKey(Tessera.Engine.Key.Escape);
+        game.Host.RunFor(0.5f);
+        Assert.False(display.m_Statistics.isShown);
+        Assert.True(display.m_Home.isShown);
+        Assert.NotNull(Focused());
+    }
+}
