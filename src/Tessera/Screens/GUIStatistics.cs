@@ -116,6 +116,7 @@ public sealed partial class GUIStatistics : BasePopup
             m_StageTexts[i].text = i < shown.Length ? StageEntry(shown[i]) : "";
             m_StageTexts[i].color = i < shown.Length && shown[i].won ? Palette.TEXT_DARK : Palette.TEXT_MUTED;
         }
+        if (shown.Length == 0) m_StageTexts[1].text = "No level played yet";
     }
 
     static string StageEntry(StageTries t) =>
