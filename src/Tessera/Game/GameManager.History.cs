@@ -112,6 +112,8 @@ public sealed partial class GameManager
             result = result,
             clearRun = tally.longestRun,
             seed = playsDaily ? DailyChallenge.SeedFor(day) : GameRandom.Seed,
+            // The bot's games (--autoplay) are told apart from the player's.
+            source = GameObject.FindObjectOfType<AutoPlayer>() != null ? "autoplay" : "game",
         });
         if (playsDaily && result == GameResults.LOST) FinishDaily(day, score, tally.lines);
     }

@@ -57,7 +57,7 @@ public sealed class HistoryAutoplayTests : IDisposable
         var records = played.history.records;
 
         Assert.True(records.Count >= 3, played.line);
-        Assert.All(records, r => Assert.Equal((GameKinds.CLASSIC, GameResults.LOST), (r.mode, r.result)));
+        Assert.All(records, r => Assert.Equal((GameKinds.CLASSIC, GameResults.LOST, "autoplay"), (r.mode, r.result, r.source)));
         Assert.All(records, r => Assert.InRange(r.bestClear, 0, r.lines));
         Assert.All(records, r => Assert.InRange(r.clearRun, 0, r.drops));
         Assert.All(records, r => Assert.True(r.seconds > r.drops / 60.0, $"{r.seconds} s for {r.drops} drops"));
