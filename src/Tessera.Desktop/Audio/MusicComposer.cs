@@ -133,5 +133,9 @@ public sealed class MusicComposer
         return (float)(GAIN * (pad + bass * edge + melody * edge));
     }
 
-    static double Hz(int semitonesAboveC4) => 261.63 * Math.Pow(2, semitonesAboveC4 / 12.0);
+    // The notes the music uses lie between two octaves below C4 and three above it.
+    const int LOWEST_SEMITONE = -24;
+    static readonly double[] s_Hz = Enumerable.Range(LOWEST_SEMITONE, 64).Select(n => 261.63 * Math.Pow(2, n / 12.0)).ToArray();
+
+    static double Hz(int semitonesAboveC4) => s_Hz[semitonesAboveC4 - LOWEST_SEMITONE];
 }

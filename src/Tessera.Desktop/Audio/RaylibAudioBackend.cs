@@ -24,7 +24,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     bool m_StreamLoaded;
     bool m_StreamPlaying;
     MusicComposer m_Composer;
-    short[] m_StreamPcm;
+    // The composer writes the next buffer on a worker while the device plays the one before, so
+    // the game's frame only hands a finished buffer over; two buffers take turns.
+    readonly short[][] m_Pcm = new short[2][];
+    int m_NextPcm;
+    Task m_Composing;
     float[] m_StreamSamples;
 
     RaylibAudioBackend() { }
@@ -122,22 +126,38 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             m_Stream = Raylib.LoadAudioStream(MusicComposer.SAMPLE_RATE, 16, 1);
             m_StreamLoaded = true;
             m_Composer = new MusicComposer();
-            m_StreamPcm = new short[STREAM_FRAMES];
+            m_Pcm[0] = new short[STREAM_FRAMES];
+            m_Pcm[1] = new short[STREAM_FRAMES];
             m_StreamSamples = new float[STREAM_FRAMES];
         }
+        m_Composing?.Wait();
         m_Composer.position = 0;
+        Compose(m_Pcm[m_NextPcm]);
         // Both of the stream's buffers are filled before it starts, so it never begins on silence.
         FeedStream();
         FeedStream();
         Raylib.PlayAudioStream(m_Stream);
         m_StreamPlaying = true;
+        Logger.d("Music: the composed round starts,", Math.Round(MusicComposer.RoundSeconds), "s before it repeats");
     }
 
-    unsafe void FeedStream()
+    void Compose(short[] pcm)
     {
         m_Composer.Fill(m_StreamSamples);
-        for (int i = 0; i < m_StreamPcm.Length; i++) m_StreamPcm[i] = (short)(Math.Clamp(m_StreamSamples[i], -1f, 1f) * short.MaxValue);
-        fixed (short* data = m_StreamPcm) Raylib.UpdateAudioStream(m_Stream, data, m_StreamPcm.Length);
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(m_StreamSamples[i], -1f, 1f) * short.MaxValue);
+    }
+
+    /// <summary>Hands the composed buffer to the device and starts composing the one after it.</summary>
+    unsafe void FeedStream()
+    {
+        // Composing a buffer takes a few milliseconds and the device plays it for 186: the worker is
+        // long done by the time it is asked for, and waiting for it is the rare case.
+        m_Composing?.Wait();
+        var ready = m_Pcm[m_NextPcm];
+        fixed (short* data = ready) Raylib.UpdateAudioStream(m_Stream, data, ready.Length);
+        m_NextPcm = 1 - m_NextPcm;
+        var next = m_Pcm[m_NextPcm];
+        m_Composing = Task.Run(() => Compose(next));
     }
 
     /// <summary>Once a frame: keeps looping music going, and the composed music fed.</summary>
@@ -164,6 +184,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSound(voices[0]);
         }
         m_Voices.Clear();
+        m_Composing?.Wait();
         if (m_StreamLoaded) Raylib.UnloadAudioStream(m_Stream);
         m_StreamLoaded = false;
         Raylib.CloseAudioDevice();
