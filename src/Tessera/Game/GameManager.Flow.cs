@@ -25,6 +25,8 @@ public sealed partial class GameManager
     public async Task AsyncEnterGame()
     {
         m_Input.m_CanTouch = false;
+        // The music paused at a loss or a win comes back with the next game, however it is entered.
+        SoundManager.Instance.PlayBackground();
         await m_Display.ShowTransition(k_TransitionTime);
         ConfigureMode();
         ConfigureElementPositions();
@@ -279,6 +281,7 @@ public sealed partial class GameManager
         if (isOnTutorialMode) m_Tutorial.HideAnimation();
 
         await m_Display.ShowTransition(k_TransitionTime);
+        SoundManager.Instance.PlayBackground();
         LeaveTutorial();
         m_Display.HideHeader();
         m_Board.gameObject.SetActive(false);

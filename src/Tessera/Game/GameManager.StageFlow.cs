@@ -38,6 +38,7 @@ public sealed partial class GameManager
         EndGameFlows();
         m_Input.m_CanTouch = false;
         await m_Display.ShowTransition(k_TransitionTime);
+        SoundManager.Instance.PlayBackground();
 
         m_Board.ClearElements();
         m_Spawner.Reset(false);

@@ -43,6 +43,45 @@ public sealed class MusicTests : IDisposable
     }
 
     [Fact]
+    public void A_won_stage_fades_the_music_out_and_the_next_stage_brings_it_back()
+    {
+        var prefs = GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 1, 1 });
+        prefs.SetInt(StageConstants.PREFS_LAST_STAGE, 1);
+        var game = new GameHost(prefs);
+        m_Recorder = new SoundRecorder();
+        game.StartPlaying();
+        game.Game.LoadSurvivalMode();
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Playing && game.Game.gameMode == GameMode.SURVIVAL && game.Game.input.m_CanTouch, 15f));
+        Frames(game.Host, SoundManager.FADE_IN_SECONDS);
+        Assert.True(SoundManager.Instance.isMusicPlaying);
+
+        game.Game.Win();
+        Frames(game.Host, SoundManager.FADE_OUT_SECONDS + 0.1f);
+        Assert.Equal((0f, "pause"), (m_Recorder.musicVolume, m_Recorder.music.Last()));
+        Assert.False(SoundManager.Instance.isMusicPlaying);
+
+        game.Game.NextStage();
+        Frames(game.Host, 0.5f + SoundManager.FADE_IN_SECONDS);
+        Assert.Equal(("resume", SoundManager.DEFAULT_MUSIC_VOLUME), (m_Recorder.music.Last(), m_Recorder.musicVolume));
+    }
+
+    [Fact]
+    public void Home_after_a_loss_brings_the_music_back()
+    {
+        var game = new GameHost(GameHost.SavedGame(GameHost.Row(0, 9), new[] { 1, 1, 1 }));
+        m_Recorder = new SoundRecorder();
+        game.StartPlaying();
+        game.Game.Lose();
+        Frames(game.Host, 2f);
+        Assert.False(SoundManager.Instance.isMusicPlaying);
+
+        game.Game.BackToHome(false, false);
+        Frames(game.Host, 0.5f + SoundManager.FADE_IN_SECONDS);
+        Assert.True(SoundManager.Instance.isMusicPlaying);
+        Assert.Equal(SoundManager.DEFAULT_MUSIC_VOLUME, m_Recorder.musicVolume, 3);
+    }
+
+    [Fact]
     public void The_switch_fades_the_music_away_and_back_and_the_volume_follows_the_player_s_setting()
     {
         var host = new HeadlessHost();
