@@ -103,6 +103,13 @@ public sealed class HistoryAutoplayTests : IDisposable
     }
 
     [Fact]
+    public void Opened_on_the_statistics_the_bot_closes_them_and_plays()
+    {
+        var played = Play(seed: 2, frames: 6000, new StartDestination(StartPlace.Stats), PastTheTutorial());
+        Assert.True(played.summary["games"] >= 1 && played.history.records.Count >= 1, played.line);
+    }
+
+    [Fact]
     public void The_day_s_game_is_the_same_whatever_the_seed_and_another_day_s_is_another()
     {
         var first = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial());
