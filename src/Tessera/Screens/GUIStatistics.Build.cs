@@ -106,7 +106,7 @@ public sealed partial class GUIStatistics
             m_StageTexts[i].bold = false;
         }
 
-        m_DailyText = Label("Daily", contents, "", 22f, Palette.TEXT_DARK, CENTER, new Vector2(0f, -330f), new Vector2(640f, 32f));
+        m_DailyText = Label("Daily", contents, "", 22f, Palette.TEXT_DARK, CENTER, new Vector2(0f, -330f), new Vector2(660f, 32f));
         m_ExportButton = WideButton("Export Button", contents, SpriteKeys.UI_ICON_ARROW, EXPORT_LABEL, Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -398f), new Vector2(340f, 80f), Export);
         m_ExportText = Label("Export Result", contents, "", 19f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -454f), new Vector2(640f, 26f));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessera.Engine;
+using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Services;
 using Tessera.Services.History;
@@ -20,9 +21,13 @@ public sealed partial class GUIStatistics : BasePopup
     /// <summary>The figures shown, as last read.</summary>
     public HistoryStats stats { get; private set; }
 
+    // The canvas height the panel was last fitted to.
+    float m_FittedHeight = -1f;
+
     public override void Show(Action onCompleted)
     {
         m_IsShown = true;
+        FitPanel();
         Refresh();
         m_ExportText.text = "";
         m_ExportPathText.text = "";
@@ -39,6 +44,29 @@ public sealed partial class GUIStatistics : BasePopup
     {
         SoundManager.Instance.PlayClick();
         Show();
+    }
+
+    protected override bool isAtRest => !m_IsShown || CanvasHeight() == m_FittedHeight;
+
+    protected override void LateUpdate()
+    {
+        if (m_IsShown && CanvasHeight() != m_FittedHeight) FitPanel();
+    }
+
+    float CanvasHeight() => ((RectTransform)m_Canvas.transform).rect.height;
+
+    /// <summary>
+    /// A canvas shorter than the panel (a window between portrait and square, larger text and
+    /// buttons) gets the whole panel made smaller to fit, with a margin; it is drawn at the
+    /// window's own pixels whatever its scale, so it stays sharp.
+    /// </summary>
+    void FitPanel()
+    {
+        m_FittedHeight = CanvasHeight();
+        // Room for the banner strip under it and a margin over it.
+        float needed = PANEL_SIZE.Y + 2f * PANEL_RISE + 130f;
+        float scale = m_FittedHeight > 0f ? Math.Min(1f, m_FittedHeight / needed) : 1f;
+        m_ContainerRectTrans.localScale = new Vector3(scale, scale, 1f);
     }
 
     /// <summary>Reads the history and fills every figure and bar.</summary>
@@ -61,7 +89,7 @@ public sealed partial class GUIStatistics : BasePopup
         ShowDistribution(s);
         ShowStages(s);
         var todayBest = s.dailyBests.FirstOrDefault(d => d.day == DailyChallenge.Format(DailyChallenge.today));
-        m_DailyText.text = $"DAILY · BEST STREAK {Days(DailyChallenge.bestStreak).ToUpperInvariant()} · TODAY {(todayBest.day == null ? "NOT PLAYED" : Number(todayBest.best))}";
+        m_DailyText.text = $"DAILY · BEST STREAK {Days(DailyChallenge.bestStreak).ToUpperInvariant()} · TODAY {(todayBest.day == null ? "–" : Number(todayBest.best))}";
     }
 
     void ShowRecent(HistoryStats s)
