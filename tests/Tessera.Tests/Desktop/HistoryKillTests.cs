@@ -28,6 +28,21 @@ public sealed class HistoryKillTests
     }
 
     [Fact]
+    public void A_drag_test_keeps_no_history_and_an_ordinary_run_creates_it()
+    {
+        using var folder = PreferenceTestFolder.PastTheTutorial();
+        var db = Path.Combine(folder.Path, HistoryDatabase.FILE_NAME);
+        using (var dragTest = GameProcess.Start(null, "--headless", "--frames", "300", "--data-dir", folder.Path, "--open", "drag-test"))
+            Assert.Equal(0, dragTest.WaitForExit());
+        Assert.False(File.Exists(db), "a drag test made a history");
+
+        using (var plain = GameProcess.Start(null, "--headless", "--frames", "300", "--data-dir", folder.Path, "--open", "home"))
+            Assert.Equal(0, plain.WaitForExit());
+        using var history = HistoryDatabase.Open(db);
+        Assert.Empty(history.ReadAll());
+    }
+
+    [Fact]
     public void The_games_recorded_before_a_kill_are_all_there_after_it_and_the_file_is_sound()
     {
         using var folder = PreferenceTestFolder.PastTheTutorial();
