@@ -8,8 +8,8 @@ namespace Tessera.Screens;
 
 /// <summary>
 /// The rows of the settings that belong to the sound and the history: the music switch, the
-/// music's and the effects' volumes (a step down, the volume now, a step up; a tenth a step,
-/// kept at once) and the way to the statistics. Each row has its name at the left and its
+/// music's and the effects' volumes (sliders: a step down, the bar filled to the volume, a step
+/// up; a tenth a step, kept at once) and the way to the statistics. Each row has its name at the left and its
 /// control at the right; mouse, keys and gamepad reach every control through the panel's focus ring.
 /// </summary>
 public sealed class SoundSettings : BaseBehaviour
@@ -20,7 +20,8 @@ public sealed class SoundSettings : BaseBehaviour
     public const string STATISTICS_LABEL = "Statistics";
     public const float VOLUME_STEP = 0.1f;
     const float STEP_SIZE = 66f;
-    const float VALUE_WIDTH = 120f;
+    const float VALUE_WIDTH = 150f;
+    const float BAR_HEIGHT = 44f;
     static readonly Vector2 SWITCH_SIZE = new(150f, 66f);
 
     public Button m_MusicSwitch;
@@ -28,9 +29,11 @@ public sealed class SoundSettings : BaseBehaviour
     public Button m_MusicDownButton;
     public Button m_MusicUpButton;
     public Text m_MusicVolumeText;
+    public Image m_MusicVolumeFill;
     public Button m_EffectsDownButton;
     public Button m_EffectsUpButton;
     public Text m_EffectsVolumeText;
+    public Image m_EffectsVolumeFill;
     public Button m_StatisticsButton;
     Action m_OpenStatistics;
 
@@ -54,12 +57,12 @@ public sealed class SoundSettings : BaseBehaviour
         y -= rowHeight;
 
         Name(contents, MUSIC_VOLUME_LABEL, panelWidth, nameLeft, rowHeight, y);
-        (rows.m_MusicDownButton, rows.m_MusicVolumeText, rows.m_MusicUpButton) = Stepper(contents, "Music", right, y, rowHeight,
+        (rows.m_MusicDownButton, rows.m_MusicVolumeFill, rows.m_MusicVolumeText, rows.m_MusicUpButton) = Slider(contents, "Music", right, y,
             () => rows.StepMusic(-1), () => rows.StepMusic(1));
         y -= rowHeight;
 
         Name(contents, EFFECTS_VOLUME_LABEL, panelWidth, nameLeft, rowHeight, y);
-        (rows.m_EffectsDownButton, rows.m_EffectsVolumeText, rows.m_EffectsUpButton) = Stepper(contents, "Effects", right, y, rowHeight,
+        (rows.m_EffectsDownButton, rows.m_EffectsVolumeFill, rows.m_EffectsVolumeText, rows.m_EffectsUpButton) = Slider(contents, "Effects", right, y,
             () => rows.StepEffects(-1), () => rows.StepEffects(1));
         y -= rowHeight;
 
@@ -79,12 +82,15 @@ public sealed class SoundSettings : BaseBehaviour
         text.alignment = TextAnchor.MiddleLeft;
     }
 
-    static (Button down, Text value, Button up) Stepper(Transform contents, string name, float right, float y, float rowHeight, Action down, Action up)
+    // A volume slider: a step down, the bar filled to the volume with its figure on it, a step up.
+    static (Button down, Image fill, Text value, Button up) Slider(Transform contents, string name, float right, float y, Action down, Action up)
     {
         var upButton = StepButton(contents, name + " Up Button", "+", right - STEP_SIZE / 2f, y, up);
-        var value = Label(name + " Volume", contents, "100 %", 30f, Palette.TEXT_DARK, CENTER, new Vector2(right - STEP_SIZE - VALUE_WIDTH / 2f, y), new Vector2(VALUE_WIDTH, rowHeight));
-        var downButton = StepButton(contents, name + " Down Button", "-", right - 1.5f * STEP_SIZE - VALUE_WIDTH, y, down);
-        return (downButton, value, upButton);
+        var centre = new Vector2(right - STEP_SIZE - 8f - VALUE_WIDTH / 2f, y);
+        var fill = Bar(name + " Volume Bar", contents, CENTER, centre, new Vector2(VALUE_WIDTH, BAR_HEIGHT), Palette.BAR_FILL);
+        var value = Label(name + " Volume", contents, "100 %", 24f, Palette.TEXT_DARK, CENTER, centre + new Vector2(0f, 1f), new Vector2(VALUE_WIDTH, BAR_HEIGHT));
+        var downButton = StepButton(contents, name + " Down Button", "-", right - 1.5f * STEP_SIZE - 16f - VALUE_WIDTH, y, down);
+        return (downButton, fill, value, upButton);
     }
 
     static Button StepButton(Transform contents, string name, string sign, float x, float y, Action onClick)
@@ -103,7 +109,9 @@ public sealed class SoundSettings : BaseBehaviour
         m_MusicSwitchText.text = on ? "ON" : "OFF";
         m_MusicSwitch.targetGraphic.color = on ? Palette.BUTTON_GREEN : Palette.BUTTON_LOCKED;
         m_MusicVolumeText.text = Percent(sound.musicVolume);
+        m_MusicVolumeFill.fillAmount = sound.musicVolume;
         m_EffectsVolumeText.text = Percent(sound.effectsVolume);
+        m_EffectsVolumeFill.fillAmount = sound.effectsVolume;
     }
 
     public static string Percent(float volume) => (int)Math.Round(volume * 100f) + " %";
