@@ -21,13 +21,19 @@ public sealed class DailyModeRules : GameModeRules
 
     public override GameMode mode => GameMode.CLASSIC;
 
-    static string Today => DailyChallenge.Format(DailyChallenge.today);
+    /// <summary>
+    /// The day whose game this is: fixed when the game is entered, so that a game played past
+    /// midnight is still saved, recorded and counted as the game of the day it began on.
+    /// </summary>
+    public DateOnly day { get; set; } = DailyChallenge.today;
+
+    string Today => DailyChallenge.Format(day);
 
     /// <summary>The stored game is the one of the day played, or none.</summary>
-    static bool IsToday() => PrefsUtils.GetString(PREFS_DAY, "") == Today;
+    bool IsToday() => PrefsUtils.GetString(PREFS_DAY, "") == Today;
 
     // A write on a new day first lets the earlier day's game go, so that none of it mixes in.
-    static void Claim()
+    void Claim()
     {
         if (IsToday()) return;
         PrefsUtils.SetString(PREFS_DAY, Today);

@@ -43,7 +43,7 @@ public sealed partial class GameManager
     {
         if (playsDaily)
         {
-            int seed = DailyChallenge.SeedFor(DailyChallenge.today);
+            int seed = DailyChallenge.SeedFor(m_DailyRules.day);
             if (m_Tally.drops > 0) seed = unchecked(seed + m_Tally.drops * 7919);
             var previous = GameRandom.UseSource(new Random(seed));
             m_WorldRandom ??= previous;
@@ -96,7 +96,7 @@ public sealed partial class GameManager
         m_Rules.tallyText = "";
         if (isOnTutorialMode || result == GameResults.QUIT && tally.drops == 0) return;
         bool stage = gameMode == GameMode.SURVIVAL;
-        var day = DailyChallenge.today;
+        var day = m_DailyRules.day;
         GameHistory.current.Record(new GameRecord
         {
             finishedAt = DateTimeOffset.Now,

@@ -72,18 +72,17 @@ public sealed class DailyChallengeTests
     public void The_daily_save_holds_for_its_own_day_only_and_never_reaches_the_classic_keys()
     {
         var host = new HeadlessHost();
-        var rules = new DailyModeRules();
-        DailyChallenge.SetDay(new DateOnly(2027, 1, 3));
+        var rules = new DailyModeRules { day = new DateOnly(2027, 1, 3) };
         rules.boardText = "{\"grid\":[]}";
         rules.blocksText = "pieces";
         rules.lastScore = 77;
         rules.highScore = 300;
         Assert.Equal(("{\"grid\":[]}", "pieces", 77, 300), (rules.boardText, rules.blocksText, rules.lastScore, rules.highScore));
 
-        DailyChallenge.SetDay(new DateOnly(2027, 1, 4));
+        rules.day = new DateOnly(2027, 1, 4);
         Assert.Equal(("", "", 0, 0), (rules.boardText, rules.blocksText, rules.lastScore, rules.highScore));
         rules.lastScore = 5;
-        DailyChallenge.SetDay(new DateOnly(2027, 1, 3));
+        rules.day = new DateOnly(2027, 1, 3);
         Assert.Equal(("", 0), (rules.boardText, rules.lastScore));
 
         foreach (var key in new[] { Consts.PREFS_BOARD_SAVED_DATA_CLASSIC_MODE, Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, Consts.PREFS_LAST_SCORE_CLASSIC_MODE, Consts.PREFS_HIGH_SCORE_CLASSIC_MODE })

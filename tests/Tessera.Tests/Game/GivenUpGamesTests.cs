@@ -26,11 +26,17 @@ public sealed class GivenUpGamesTests
         return (game, history);
     }
 
+    /// <summary>Picks the next piece with Enter and drops it with Enter, a cell further on each time the rules refuse the place.</summary>
     static void DropOnePiece(GameHost game)
     {
         int before = game.Game.tally.drops;
-        game.Host.PressKey(Key.Digit1);
         game.Host.PressKey(Key.Enter);
+        for (int tries = 0; tries < 40 && game.Game.tally.drops == before; tries++)
+        {
+            game.Host.PressKey(tries % 10 == 9 ? Key.Up : Key.Right);
+            game.Host.PressKey(Key.Enter);
+            game.Host.Step(2);
+        }
         Assert.True(game.Host.RunUntil(() => game.Game.tally.drops == before + 1 && !game.Game.isPlacingBlock, 3f), "the piece was not dropped");
         game.Host.RunFor(0.5f);
     }
@@ -70,6 +76,37 @@ public sealed class GivenUpGamesTests
         var record = Assert.Single(history.records);
         Assert.Equal((stage ? GameKinds.STAGE : GameKinds.CLASSIC, GameResults.QUIT, 1), (record.mode, record.result, record.drops));
         Assert.Equal(stage ? 1 : null, record.stage);
+    }
+
+    [Fact]
+    public void A_daily_game_played_past_midnight_stays_the_game_of_the_day_it_began_on()
+    {
+        var prefs = GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 1, 1 });
+        var history = new MemoryHistory();
+        var game = new GameHost(prefs, prepare: () =>
+        {
+            GameHistory.current = history;
+            DailyChallenge.SetDay(new DateOnly(2027, 1, 31));
+        });
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Playing, 15f));
+        game.Game.LoadDailyMode();
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Playing && game.Game.isDaily && game.Game.input.m_CanTouch, 15f));
+        game.Host.RunFor(1f);
+        DropOnePiece(game);
+
+        DailyChallenge.SetDay(new DateOnly(2027, 2, 1));
+        DropOnePiece(game);
+        Assert.Equal("2027-01-31", PrefsUtils.GetString(DailyModeRules.PREFS_DAY, ""));
+        game.Game.Replay(false);
+        game.Host.RunFor(2f);
+
+        var record = Assert.Single(history.records);
+        Assert.Equal((GameKinds.DAILY, "2027-01-31", 2, (long?)DailyChallenge.SeedFor(new DateOnly(2027, 1, 31))), (record.mode, record.day, record.drops, record.seed));
+        // The game begun after it is the new day's.
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Playing && game.Game.input.m_CanTouch, 15f));
+        game.Host.RunFor(1f);
+        DropOnePiece(game);
+        Assert.Equal("2027-02-01", PrefsUtils.GetString(DailyModeRules.PREFS_DAY, ""));
     }
 
     [Fact]
