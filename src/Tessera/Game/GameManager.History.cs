@@ -1,5 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
+using Tessera.Platform;
 using Tessera.Services;
 using Tessera.Services.History;
 
@@ -31,6 +32,9 @@ public sealed partial class GameManager
 
     /// <summary>The share line of the last daily game finished, or null.</summary>
     public string lastShareLine { get; private set; }
+
+    /// <summary>Whether the last share line reached the clipboard.</summary>
+    public bool lastShareCopied { get; private set; }
 
     bool playsDaily => isDaily && gameMode == GameMode.CLASSIC;
 
@@ -123,11 +127,7 @@ public sealed partial class GameManager
     {
         DailyChallenge.CountFinishedGame(day);
         lastShareLine = DailyChallenge.ShareLine(day, score, lines);
-        bool copied = Platform.PlatformServices.bridge.CopyText(lastShareLine);
-        Logger.d("Daily | finished:", lastShareLine, copied ? "(copied)" : "(not copied)");
-        lastShareCopied = copied;
+        lastShareCopied = PlatformServices.bridge.CopyText(lastShareLine);
+        Logger.d("Daily | finished:", lastShareLine, lastShareCopied ? "(copied)" : "(not copied)");
     }
-
-    /// <summary>Whether the last share line reached the clipboard.</summary>
-    public bool lastShareCopied { get; private set; }
 }
