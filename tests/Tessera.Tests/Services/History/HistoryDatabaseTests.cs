@@ -106,6 +106,18 @@ public sealed class HistoryDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void A_history_that_cannot_be_opened_costs_the_game_nothing_but_its_records()
+    {
+        Directory.CreateDirectory(DbPath);
+        using var history = new DatabaseHistory(m_Folder);
+
+        history.Record(s_Classic);
+        Assert.Empty(history.ReadAll());
+        Assert.True(Directory.Exists(DbPath));
+        Assert.Single(m_Errors, e => e.Contains("No history of games is kept this run"));
+    }
+
+    [Fact]
     public void The_export_is_the_whole_history_as_csv_with_texts_quoted_where_they_must_be()
     {
         var csv = HistoryDatabase.ToCsv(new[] { s_Classic, s_Stage with { source = "sim, \"a\"" } });
