@@ -220,12 +220,12 @@ public sealed partial class GameManager
             if (m_Tutorial.tutorialLeftCount > 0) return false;
             if (isOnTutorialMode)
             {
-                m_Spawner.SpawnAllBlocks();
+                Spawn(m_Spawner.SpawnAllBlocks);
                 return true;
             }
         }
         if (m_Spawner.AnyBlockLeft()) return false;
-        m_Spawner.SpawnAllBlocks();
+        Spawn(m_Spawner.SpawnAllBlocks);
         return true;
     }
 

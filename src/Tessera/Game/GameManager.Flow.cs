@@ -45,7 +45,7 @@ public sealed partial class GameManager
         if (!isOnTutorialMode)
         {
             m_Board.LoadBoardData();
-            m_Spawner.LoadSavedBlocks();
+            Spawn(m_Spawner.LoadSavedBlocks);
         }
         CheckAvailableSpaceForBlocks();
         m_BoosterController.Configure(m_Spawner);

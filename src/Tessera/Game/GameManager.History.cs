@@ -13,8 +13,8 @@ public sealed partial class GameManager
     readonly DailyModeRules m_DailyRules = new();
     GameTally m_Tally = new();
     float m_TallySince;
-    // The world's own random stream while the daily game draws from the day's seed.
-    Random m_WorldRandom;
+    // The daily game's own stream of piece draws; null in any other game.
+    Random m_DailyRandom;
 
     /// <summary>Whether the classic game being entered or played is the daily challenge's.</summary>
     public bool isDaily { get; set; }
@@ -39,24 +39,36 @@ public sealed partial class GameManager
     bool playsDaily => isDaily && gameMode == GameMode.CLASSIC;
 
     /// <summary>
-    /// The game's draws for the game being entered: the day's seed for the daily game (taken up
-    /// again from its drops when a saved one is resumed, so that it is the same game for every
-    /// player from the same save), else the world's own stream, where it was left.
+    /// The daily game's pieces come from a stream of their own, seeded from the day (and taken
+    /// up again from its drops when a saved one is resumed): only the spawner draws from it, so
+    /// the pieces are the same for every player whatever else draws in between (an ad's load, a
+    /// praise's colour), which all go on drawing from the world's own stream.
     /// </summary>
     void UseGameRandom()
     {
-        if (playsDaily)
+        if (!playsDaily)
         {
-            int seed = DailyChallenge.SeedFor(m_DailyRules.day);
-            if (m_Tally.drops > 0) seed = unchecked(seed + m_Tally.drops * 7919);
-            var previous = GameRandom.UseSource(new Random(seed));
-            m_WorldRandom ??= previous;
+            m_DailyRandom = null;
+            return;
         }
-        else if (m_WorldRandom != null)
+        int seed = DailyChallenge.SeedFor(m_DailyRules.day);
+        // A saved game brings back what its shapes remembered; a fresh one starts from nothing.
+        if (string.IsNullOrEmpty(m_Rules.blocksText)) m_Spawner.ForgetEarlierGames();
+        else seed = unchecked(seed + m_Tally.drops * 7919);
+        m_DailyRandom = new Random(seed);
+    }
+
+    /// <summary>Runs a spawn of pieces on the daily game's own stream, when the daily game is played.</summary>
+    void Spawn(Action spawn)
+    {
+        if (m_DailyRandom == null)
         {
-            GameRandom.UseSource(m_WorldRandom);
-            m_WorldRandom = null;
+            spawn();
+            return;
         }
+        var world = GameRandom.UseSource(m_DailyRandom);
+        try { spawn(); }
+        finally { GameRandom.UseSource(world); }
     }
 
     /// <summary>The tally of the game being entered: the saved game's, or a fresh one.</summary>

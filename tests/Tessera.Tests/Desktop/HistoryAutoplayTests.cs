@@ -19,7 +19,7 @@ public sealed class HistoryAutoplayTests : IDisposable
 
     sealed record Played(Dictionary<string, int> summary, string line, MemoryHistory history, MemoryPlatformBridge bridge);
 
-    static Played Play(int seed, int frames, StartDestination open, MemoryPreferenceStore prefs, DateOnly? day = null)
+    static Played Play(int seed, int frames, StartDestination open, MemoryPreferenceStore prefs, DateOnly? day = null, AdsChoice ads = AdsChoice.None)
     {
         var history = new MemoryHistory();
         var bridge = new MemoryPlatformBridge();
@@ -29,7 +29,7 @@ public sealed class HistoryAutoplayTests : IDisposable
         Console.SetOut(output);
         try
         {
-            new HeadlessLoop(seed, prefs, WindowSize.Default, autoplay: true, open, AdsChoice.None, services).Run(frames, null);
+            new HeadlessLoop(seed, prefs, WindowSize.Default, autoplay: true, open, ads, services).Run(frames, null);
         }
         finally
         {
@@ -114,12 +114,15 @@ public sealed class HistoryAutoplayTests : IDisposable
     {
         var first = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial());
         var again = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial());
-        var otherSeed = Play(seed: 99, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial());
+        // Another seed, and the house's cards loading and drawing their delays from the world's stream meanwhile.
+        var otherSeed = Play(seed: 99, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial(), ads: AdsChoice.House);
         var otherDay = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial(), s_Day.AddDays(1));
 
         Assert.Equal(first.line, again.line);
         // Every player meets the same pieces on the same day: the first game's record is the same under another seed.
         Assert.Equal(first.history.records[0] with { finishedAt = default, seconds = 0 }, otherSeed.history.records[0] with { finishedAt = default, seconds = 0 });
+        // A replay of the day's game deals the same pieces again: the bot plays it the same way.
+        Assert.All(first.history.records, r => Assert.Equal((first.history.records[0].score, first.history.records[0].drops), (r.score, r.drops)));
         Assert.NotEqual(first.history.records[0].score, otherDay.history.records[0].score);
     }
 }

@@ -26,16 +26,30 @@ public sealed class GivenUpGamesTests
         return (game, history);
     }
 
-    /// <summary>Picks the next piece with Enter and drops it with Enter, a cell further on each time the rules refuse the place.</summary>
+    /// <summary>
+    /// Picks the next piece with Enter and tries every cell from a corner on, row by row, with
+    /// Enter, until the rules take the piece; a piece that fits nowhere is swapped for the next with Tab.
+    /// </summary>
     static void DropOnePiece(GameHost game)
     {
         int before = game.Game.tally.drops;
         game.Host.PressKey(Key.Enter);
-        for (int tries = 0; tries < 40 && game.Game.tally.drops == before; tries++)
+        for (int piece = 0; piece < 3 && game.Game.tally.drops == before; piece++)
         {
-            game.Host.PressKey(tries % 10 == 9 ? Key.Up : Key.Right);
-            game.Host.PressKey(Key.Enter);
-            game.Host.Step(2);
+            if (piece > 0) game.Host.PressKey(Key.Tab);
+            for (int i = 0; i < 10; i++) game.Host.PressKeys(Key.Left, Key.Down);
+            for (int row = 0; row < 10 && game.Game.tally.drops == before; row++)
+            {
+                for (int col = 0; col < 10 && game.Game.tally.drops == before; col++)
+                {
+                    game.Host.PressKey(Key.Enter);
+                    game.Host.Step(2);
+                    if (game.Game.tally.drops == before) game.Host.PressKey(Key.Right);
+                }
+                if (game.Game.tally.drops != before) break;
+                for (int i = 0; i < 10; i++) game.Host.PressKey(Key.Left);
+                game.Host.PressKey(Key.Up);
+            }
         }
         Assert.True(game.Host.RunUntil(() => game.Game.tally.drops == before + 1 && !game.Game.isPlacingBlock, 3f), "the piece was not dropped");
         game.Host.RunFor(0.5f);
@@ -107,6 +121,34 @@ public sealed class GivenUpGamesTests
         game.Host.RunFor(1f);
         DropOnePiece(game);
         Assert.Equal("2027-02-01", PrefsUtils.GetString(DailyModeRules.PREFS_DAY, ""));
+    }
+
+    /// <summary>The pieces of a fresh daily game's first three sets in a world that first played <paramref name="classicDrops"/> classic drops.</summary>
+    static List<string> FirstDailySets(int classicDrops, int seed)
+    {
+        var prefs = GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 1, 1 });
+        var game = new GameHost(prefs, seed: seed, prepare: () => DailyChallenge.SetDay(new DateOnly(2027, 1, 3)));
+        game.StartPlaying();
+        for (int i = 0; i < classicDrops; i++) DropOnePiece(game);
+        game.Game.BackToHome(true, false);
+        game.Host.RunFor(2f);
+        game.Game.LoadDailyMode();
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Playing && game.Game.isDaily && game.Game.input.m_CanTouch, 15f));
+        game.Host.RunFor(1f);
+        var sets = new List<string>();
+        for (int set = 0; set < 3; set++)
+        {
+            sets.Add(game.Spawner.GetBlockIdsInString());
+            for (int i = 0; i < 3; i++) DropOnePiece(game);
+        }
+        return sets;
+    }
+
+    [Fact]
+    public void The_daily_game_deals_the_same_pieces_whatever_the_world_played_before_it()
+    {
+        var straight = FirstDailySets(classicDrops: 0, seed: 3);
+        Assert.Equal(straight, FirstDailySets(classicDrops: 7, seed: 11));
     }
 
     [Fact]
