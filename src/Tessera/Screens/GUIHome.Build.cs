@@ -12,7 +12,7 @@ namespace Tessera.Screens;
 // the game starts.
 public sealed partial class GUIHome
 {
-    public const string DAILY_LABEL = "DAILY";
+    public const string DAILY_LABEL = "Daily";
     public const string STATISTICS_LABEL = "STATISTICS";
     const float TILE_SIZE = 72f;
     const float TILE_BOB_HEIGHT = 14f;

@@ -13,7 +13,7 @@ namespace Tessera.Screens;
 public sealed partial class GUIStatistics
 {
     public const string TITLE = "STATISTICS";
-    public const string EXPORT_LABEL = "EXPORT";
+    public const string EXPORT_LABEL = "Export";
     static readonly Vector2 PANEL_SIZE = new(680f, 1050f);
     const float PANEL_RISE = 50f;
     const float CHART_WIDTH = 600f;
