@@ -76,7 +76,7 @@ public sealed class GameHost
     public static IEnumerable<(int x, int y)> Row(int y, params int[] exceptX) =>
         Enumerable.Range(0, Board.GRID_SIZE).Where(x => !exceptX.Contains(x)).Select(x => (x, y));
 
-    bool PiecesAtRest()
+    public bool PiecesAtRest()
     {
         for (int i = 0; i < 3; i++)
         {

@@ -37,6 +37,39 @@ public static partial class SpriteArt
         pieces[SpriteKeys.CELL_GRAY_OVERLAY] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintGrayOverlay);
         pieces[SpriteKeys.CELL_ICE] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintIce);
         pieces[SpriteKeys.CELL_BOMB] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintBomb);
+        pieces[SpriteKeys.CELL_REFUSED] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintRefused);
+        pieces[SpriteKeys.CELL_EDGE] = new ArtPiece(CELL_PIXELS, CELL_PIXELS, PaintEdge);
+    }
+
+    /// <summary>The high-contrast edge: a black line round the tile and a white one just inside it.</summary>
+    static void PaintEdge(PixelCanvas c)
+    {
+        c.Fill(p => Sdf.Subtract(Tile(p), Sdf.RoundBox(p, TILE_HALF - 0.09f, TILE_RADIUS * 0.8f)), Paint.Black(0.9f));
+        c.Fill(p => Sdf.Subtract(Sdf.RoundBox(p, TILE_HALF - 0.09f, TILE_RADIUS * 0.8f), Sdf.RoundBox(p, TILE_HALF - 0.15f, TILE_RADIUS * 0.7f)), Paint.White(0.95f));
+    }
+
+    static readonly Color REFUSED_RED = Color.FromHex("#FF2E4D");
+
+    /// <summary>
+    /// A square that cannot go where it is held: a red wash, diagonal hatching, a red rim and a
+    /// bold cross outlined in black, so that it reads as "not here" in grey and under the glyphs.
+    /// </summary>
+    static void PaintRefused(PixelCanvas c)
+    {
+        const float PERIOD = 0.34f;
+        float Hatch(Vector2 p)
+        {
+            float u = (p.X + p.Y) / PERIOD;
+            return (MathF.Abs(u - MathF.Floor(u) - 0.5f) - 0.22f) * PERIOD * 0.7071f;
+        }
+        c.Fill(Tile, REFUSED_RED.WithAlpha(0.3f));
+        c.Fill(p => Sdf.Intersect(Tile(p), Hatch(p)), REFUSED_RED.WithAlpha(0.75f));
+        c.Fill(p => Sdf.Subtract(Tile(p), Sdf.RoundBox(p, TILE_HALF - 0.1f, TILE_RADIUS * 0.6f)), REFUSED_RED);
+        float Cross(Vector2 p, float half) => Sdf.Union(
+            Sdf.Segment(p, V(-0.42f, -0.42f), V(0.42f, 0.42f), half),
+            Sdf.Segment(p, V(-0.42f, 0.42f), V(0.42f, -0.42f), half));
+        c.Fill(p => Cross(p, 0.17f), Paint.Black(0.75f));
+        c.Fill(p => Cross(p, 0.1f), Color.white);
     }
 
     static float Tile(Vector2 p) => Sdf.RoundBox(p, TILE_HALF, TILE_RADIUS);

@@ -40,6 +40,7 @@ public sealed class UiPass
     public void Draw(DrawList list, int screenHeight)
     {
         m_List = list;
+        m_HighContrast = Tessera.Presentation.Comfort.highContrast;
         OverButton = false;
         // Screen points count from the bottom; the window's pixels from the top.
         var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, screenHeight);
@@ -118,9 +119,24 @@ public sealed class UiPass
         return (min, min + new Vector2(f.width * rect.width, f.height * rect.height));
     }
 
+    bool m_HighContrast;
+
+    /// <summary>
+    /// High contrast pushes a text's colour away from what it stands on: dark words (on the
+    /// light panels) darker still, light words (on the night backdrop and the buttons) nearer white.
+    /// </summary>
+    public static Tessera.Engine.Color Contrasted(Tessera.Engine.Color c)
+    {
+        float luminance = 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+        if (luminance < 0.6f) return new Tessera.Engine.Color(c.r * 0.35f, c.g * 0.35f, c.b * 0.35f, c.a);
+        const float TOWARDS_WHITE = 0.6f;
+        return new Tessera.Engine.Color(c.r + (1f - c.r) * TOWARDS_WHITE, c.g + (1f - c.g) * TOWARDS_WHITE, c.b + (1f - c.b) * TOWARDS_WHITE, c.a);
+    }
+
     void DrawText(Text text, in Matrix3x2 toScreen, Tessera.Engine.Color color)
     {
         if (string.IsNullOrEmpty(text.text)) return;
+        if (m_HighContrast) color = Contrasted(color);
         var font = m_Fonts.For(text.bold);
         var rect = text.rectTransform.rect;
         float size = text.fontSize;

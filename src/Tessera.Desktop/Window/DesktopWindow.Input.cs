@@ -42,6 +42,8 @@ public sealed partial class DesktopWindow
         var position = new Vector2(mouse.X, m_Runtime.ScreenHeight - mouse.Y);
         var touch = m_Finger.Next(Raylib.IsMouseButtonDown(MouseButton.Left), position, m_Focused, quickClick);
         m_Runtime.Input.QueueWheel(Raylib.GetMouseWheelMove());
+        // The right button puts a held piece back, or turns a piece under rotate.
+        if (m_Focused && Raylib.IsMouseButtonPressed(MouseButton.Right)) m_Runtime.Input.QueueSecondaryClick(position);
         if (touch.HasValue) m_Runtime.Input.QueueTouch(touch.Value);
         else m_Runtime.Input.SetPointer(position, Raylib.IsCursorOnScreen());
     }

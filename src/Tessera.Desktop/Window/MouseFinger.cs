@@ -3,7 +3,7 @@ using Tessera.Engine;
 namespace Tessera.Desktop.Window;
 
 /// <summary>
-/// The mouse as the game's one finger: pressing the left button puts the finger down
+/// The mouse as the game's one finger (its touches marked as the mouse's): pressing the left button puts the finger down
 /// (Began), moving while it is held moves it (Moved, or Stationary when still), and releasing
 /// lifts it (Ended). Losing the window while the button is held cancels the touch, so no
 /// drag is left hanging; a button still held when the window comes back is a resting finger,
@@ -29,7 +29,7 @@ public sealed class MouseFinger
         {
             m_Down = false;
             m_HeldThroughFocusLoss = true;
-            return new Touch(FINGER_ID, m_Last, TouchPhase.Canceled);
+            return new Touch(FINGER_ID, m_Last, TouchPhase.Canceled, isMouse: true);
         }
         if (m_HeldThroughFocusLoss)
         {
@@ -40,17 +40,17 @@ public sealed class MouseFinger
         {
             m_Down = true;
             m_Last = position;
-            return new Touch(FINGER_ID, position, TouchPhase.Began);
+            return new Touch(FINGER_ID, position, TouchPhase.Began, isMouse: true);
         }
         if (!m_Down) return null;
         if (!buttonDown)
         {
             m_Down = false;
-            return new Touch(FINGER_ID, position, TouchPhase.Ended);
+            return new Touch(FINGER_ID, position, TouchPhase.Ended, isMouse: true);
         }
         var phase = position == m_Last ? TouchPhase.Stationary : TouchPhase.Moved;
         m_Last = position;
-        return new Touch(FINGER_ID, position, phase);
+        return new Touch(FINGER_ID, position, phase, isMouse: true);
     }
 
     public bool IsDown => m_Down;

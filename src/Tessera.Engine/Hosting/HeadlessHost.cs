@@ -45,7 +45,7 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames; i++)
         {
-            if (m_Pressed) Runtime.Input.QueueTouch(new Touch(0, m_PointerScreen, TouchPhase.Stationary));
+            if (m_Pressed) Runtime.Input.QueueTouch(new Touch(0, m_PointerScreen, TouchPhase.Stationary, PointerIsMouse));
             StepRaw();
         }
     }
@@ -80,19 +80,31 @@ public sealed class HeadlessHost
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>The pointer is a mouse rather than a finger: the touches that follow are marked as the mouse's.</summary>
+    public bool PointerIsMouse { get; set; }
+
+    /// <summary>The secondary (right) mouse button is clicked at a screen point; the click arrives with the next frame.</summary>
+    public void RightClick(Vector2 screen)
+    {
+        Runtime.Input.QueueSecondaryClick(screen);
+        Step();
+    }
+
+    public void RightClickWorld(Vector3 world) => RightClick(WorldToScreen(world));
+
     /// <summary>A finger goes down at a screen point; the touch arrives with the next frame.</summary>
     public void Press(Vector2 screen)
     {
         m_Pressed = true;
         m_PointerScreen = screen;
-        Runtime.Input.QueueTouch(new Touch(0, screen, TouchPhase.Began));
+        Runtime.Input.QueueTouch(new Touch(0, screen, TouchPhase.Began, PointerIsMouse));
         StepRaw();
     }
 
     public void MoveTo(Vector2 screen)
     {
         m_PointerScreen = screen;
-        Runtime.Input.QueueTouch(new Touch(0, screen, TouchPhase.Moved));
+        Runtime.Input.QueueTouch(new Touch(0, screen, TouchPhase.Moved, PointerIsMouse));
         StepRaw();
     }
 
@@ -100,7 +112,7 @@ public sealed class HeadlessHost
     {
         if (!m_Pressed) return;
         m_Pressed = false;
-        Runtime.Input.QueueTouch(new Touch(0, m_PointerScreen, TouchPhase.Ended));
+        Runtime.Input.QueueTouch(new Touch(0, m_PointerScreen, TouchPhase.Ended, PointerIsMouse));
         StepRaw();
     }
 

@@ -10,4 +10,9 @@ public static class Input
     public static bool anyKey => Runtime.Current.Input.anyKey;
     public static float wheelDelta => Runtime.Current.Input.wheelDelta;
     public static Vector2 pointerPosition => Runtime.Current.Input.pointerPosition;
+    public static bool pointerPresent => Runtime.Current.Input.pointerPresent;
+    public static bool pointerIsMouse => Runtime.Current.Input.pointerIsMouse;
+    /// <summary>The secondary (right) mouse button was clicked this frame, at <see cref="secondaryClickPosition"/>.</summary>
+    public static bool secondaryClick => Runtime.Current.Input.secondaryClick;
+    public static Vector2 secondaryClickPosition => Runtime.Current.Input.secondaryClickPosition;
 }

@@ -15,13 +15,21 @@ public sealed class InputState
     readonly HashSet<Key> m_PendingRepeats = new();
     readonly HashSet<Key> m_KeysRepeated = new();
     float m_PendingWheel;
+    bool m_PendingSecondaryClick;
+    Vector2 m_PendingSecondaryPosition;
 
     /// <summary>The last known pointer position, kept for hover feedback.</summary>
     public Vector2 pointerPosition { get; private set; } = new(-1, -1);
     public bool pointerPresent { get; private set; }
+    /// <summary>The pointer is a mouse's (a hover means something), not a finger's.</summary>
+    public bool pointerIsMouse { get; private set; }
 
     /// <summary>This frame's turn of the mouse wheel in notches: positive away from the player (up).</summary>
     public float wheelDelta { get; private set; }
+
+    /// <summary>The secondary (right) mouse button was clicked this frame, at <see cref="secondaryClickPosition"/>.</summary>
+    public bool secondaryClick { get; private set; }
+    public Vector2 secondaryClickPosition { get; private set; }
 
     public int touchCount => m_Current.Count;
     public Touch GetTouch(int index) => m_Current[index];
@@ -31,6 +39,7 @@ public sealed class InputState
         m_Pending.Add(touch);
         pointerPosition = touch.position;
         pointerPresent = true;
+        pointerIsMouse = touch.isMouse;
     }
 
     public void QueueKeyDown(Key key) => m_PendingKeys.Add(key);
@@ -40,11 +49,22 @@ public sealed class InputState
 
     public void QueueWheel(float notches) => m_PendingWheel += notches;
 
+    /// <summary>The secondary mouse button went down at a screen point (y up).</summary>
+    public void QueueSecondaryClick(Vector2 position)
+    {
+        m_PendingSecondaryClick = true;
+        m_PendingSecondaryPosition = position;
+        pointerPosition = position;
+        pointerPresent = true;
+        pointerIsMouse = true;
+    }
+
     /// <summary>Updates the hover position of a pointer that is not pressed.</summary>
     public void SetPointer(Vector2 position, bool present)
     {
         pointerPosition = position;
         pointerPresent = present;
+        pointerIsMouse = true;
     }
 
     /// <summary>The key went down this frame.</summary>
@@ -58,7 +78,8 @@ public sealed class InputState
 
     /// <summary>Nothing arrived in the last frame and nothing waits for the next: no touch, no key or repeat, no wheel.</summary>
     internal bool isIdle => m_Current.Count == 0 && m_Pending.Count == 0 && m_KeysDown.Count == 0 && m_PendingKeys.Count == 0
-        && m_KeysRepeated.Count == 0 && m_PendingRepeats.Count == 0 && wheelDelta == 0f && m_PendingWheel == 0f;
+        && m_KeysRepeated.Count == 0 && m_PendingRepeats.Count == 0 && wheelDelta == 0f && m_PendingWheel == 0f
+        && !secondaryClick && !m_PendingSecondaryClick;
 
     internal void BeginFrame()
     {
@@ -73,5 +94,8 @@ public sealed class InputState
         m_PendingRepeats.Clear();
         wheelDelta = m_PendingWheel;
         m_PendingWheel = 0f;
+        secondaryClick = m_PendingSecondaryClick;
+        secondaryClickPosition = m_PendingSecondaryPosition;
+        m_PendingSecondaryClick = false;
     }
 }

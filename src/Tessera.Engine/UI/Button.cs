@@ -23,6 +23,8 @@ public sealed class Button : Behaviour
     public Color pressedColor = new(0.8f, 0.8f, 0.8f, 1f);
     public Color disabledColor = new(0.75f, 0.75f, 0.75f, 0.6f);
     public float pressedScale = 0.94f;
+    /// <summary>The size the control grows to under a pointer that could press it.</summary>
+    public float hoveredScale = 1f;
 
     /// <summary>The pointer rests over the button (no finger is down, or this is the pressed one).</summary>
     public bool isHovered { get; internal set; }
@@ -69,7 +71,12 @@ public sealed class Button : Behaviour
         rectTransform.feedbackScale = MathF.Abs(scale - goal) < 0.001f ? goal : scale;
     }
 
-    float FeedbackGoal(bool usable) => (transition & ButtonTransition.Scale) != 0 && isPressed && usable ? pressedScale : 1f;
+    float FeedbackGoal(bool usable)
+    {
+        if ((transition & ButtonTransition.Scale) == 0 || !usable) return 1f;
+        if (isPressed) return pressedScale;
+        return isHovered ? hoveredScale : 1f;
+    }
 
     Color CurrentTint(bool usable)
     {

@@ -18,6 +18,7 @@ public sealed partial class Block
     {
         m_IsHeld = true;
         m_HandMoving = false;
+        m_UnderPointer = false;
         m_MovingOffsetX = GetCachedTransform().position.X - targetPos.X;
         m_TargetPosition = new Vector3(targetPos.X + m_MovingOffsetX, targetPos.Y + m_MovingOffsetY, targetPos.Z);
         m_LastTargetPosition = m_TargetPosition;
@@ -27,12 +28,39 @@ public sealed partial class Block
     }
 
     /// <summary>
+    /// A mouse's press: nothing hides the piece under a pointer, so it does not float above it.
+    /// The point of the piece the pointer took stays under the pointer as the piece grows from
+    /// its slot's size to its held size, and a press on the slot's empty margin takes the
+    /// nearest point of the piece, so that the pointer always lies on what it carries. A touch
+    /// grabbed afterwards floats at the usual height again.
+    /// </summary>
+    public void SelectedUnderPointer(Vector3 pointer)
+    {
+        var t = GetCachedTransform();
+        var parentScale = t.parent != null ? t.parent.lossyScale : Vector3.One;
+        float slotScale = MathF.Max(t.localScale.X, 0.01f);
+        float unit = MathF.Max(parentScale.X * slotScale, 0.0001f);
+        // Where the pointer lies on the piece, in the piece's own units.
+        float x = Math.Clamp((pointer.X - t.position.X) / unit, m_BlockRect.x - m_BlockRect.width / 2f - 0.5f, m_BlockRect.x + m_BlockRect.width / 2f + 0.5f);
+        float y = Math.Clamp((pointer.Y - t.position.Y) / unit, m_BlockRect.y - m_BlockRect.height / 2f - 0.5f, m_BlockRect.y + m_BlockRect.height / 2f + 0.5f);
+        Selected(pointer);
+        m_UnderPointer = true;
+        m_MovingOffsetX = -x * parentScale.X;
+        m_PointerOffsetY = -y * parentScale.Y;
+        m_TargetPosition = new Vector3(pointer.X + m_MovingOffsetX, pointer.Y + m_PointerOffsetY, pointer.Z);
+        m_LastTargetPosition = m_TargetPosition;
+    }
+
+    /// <summary>How far above the finger or pointer the held piece is kept: the pointer's own place for a mouse.</summary>
+    float heldOffsetY => m_UnderPointer ? m_PointerOffsetY : m_MovingOffsetY;
+
+    /// <summary>
     /// Each finger move. Near the press the piece rises slowly to its held place; once the finger
     /// has gone 0.2 units it follows closely, the faster the farther behind it is.
     /// </summary>
     public void Move(Vector3 worldPos)
     {
-        m_TargetPosition = worldPos + new Vector3(m_MovingOffsetX, m_MovingOffsetY, 0f);
+        m_TargetPosition = worldPos + new Vector3(m_MovingOffsetX, heldOffsetY, 0f);
         if (!m_HandMoving && Vector3.Distance(m_TargetPosition, m_LastTargetPosition) < HAND_MOVING_DISTANCE)
         {
             if (!m_IsRotateMode) m_Movement.Move(m_TargetPosition, GlobalData.BLOCK_START_MOVING_SPEED, MovementEase.Linear, false, null);

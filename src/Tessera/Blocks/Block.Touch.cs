@@ -91,6 +91,8 @@ public sealed partial class Block
         return false;
     }
 
+    // See-through, and every square marked with the refusal's hatching and cross: a look that
+    // no shadow or colour has, so it reads with the glyphs and without colour alike.
     void ShowNotPlaceable(bool shown)
     {
         if (shown == m_ShownNotPlaceable) return;
@@ -100,6 +102,29 @@ public sealed partial class Block
         {
             Tweens.Kill(renderer);
             renderer.color = color;
+            if (RefusedMarkOf(renderer) is { } mark)
+            {
+                mark.enabled = shown;
+                mark.sortingOrder = renderer.sortingOrder;
+            }
+        }
+    }
+
+    static SpriteRenderer RefusedMarkOf(SpriteRenderer square)
+    {
+        foreach (var child in square.transform.children)
+            if (child.gameObject.name == BlockTemplates.REFUSED_MARK) return child.GetComponent<SpriteRenderer>();
+        return null;
+    }
+
+    /// <summary>Whether the squares carry the refusal's mark now.</summary>
+    public bool isRefusedMarkShown
+    {
+        get
+        {
+            foreach (var renderer in m_ElementRenderers)
+                if (RefusedMarkOf(renderer) is { enabled: true }) return true;
+            return false;
         }
     }
 

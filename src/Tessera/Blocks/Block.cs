@@ -35,6 +35,9 @@ public sealed partial class Block : BaseBehaviour, IBlock
     UnitMovement m_Movement;
     float m_MovingOffsetX;
     float m_MovingOffsetY;
+    // Grabbed with the mouse: the piece keeps the pointer's place on it instead of floating.
+    bool m_UnderPointer;
+    float m_PointerOffsetY;
     bool m_HandMoving;
     Vector3 m_LastTargetPosition;
     Vector3 m_TargetPosition;
@@ -51,6 +54,8 @@ public sealed partial class Block : BaseBehaviour, IBlock
     /// <summary>Where the piece was last sent: the held place, the slot or the board.</summary>
     public Vector3 targetPosition => m_TargetPosition;
     public float movingOffsetY => m_MovingOffsetY;
+    /// <summary>Held by the mouse, kept where the pointer took it.</summary>
+    public bool isUnderPointer => m_UnderPointer;
     public bool isRotateMode => m_IsRotateMode;
 
     public Transform GetCachedTransform() => m_Transform ??= transform;

@@ -75,6 +75,20 @@ public sealed class BlockBomb : BaseBehaviour, IBlock
         m_TargetPosition = position;
     }
 
+    /// <summary>
+    /// A mouse's press: the bomb's square is set under the pointer however far into the slot's
+    /// margin the press fell, so that it strikes the cell the pointer shows.
+    /// </summary>
+    public void SelectedUnderPointer(Vector3 pointer)
+    {
+        Selected(pointer);
+        var centre = m_ElementTransforms.Count > 0 ? m_ElementTransforms[0].position : GetCachedTransform().position;
+        var position = GetCachedTransform().position;
+        m_MovingOffsetX = position.X - centre.X;
+        m_MovingOffsetY = position.Y - centre.Y;
+        m_TargetPosition = pointer + new Vector3(m_MovingOffsetX, m_MovingOffsetY, 0f);
+    }
+
     public void Move(Vector3 targetPos)
     {
         m_TargetPosition = targetPos + new Vector3(m_MovingOffsetX, m_MovingOffsetY, 0f);

@@ -21,8 +21,21 @@ public static class BlockTemplates
             element.transform.SetParent(piece.transform, false);
             element.transform.localPosition = new Vector3(square, 0f);
             ColourGlyph.Attach(element.AddComponent<SpriteRenderer>());
+            AttachRefusedMark(element.transform);
         }
         block.ArrangeChildrenPositions();
         return piece;
+    }
+
+    /// <summary>The name of a square's child that shows, over the square, that it cannot be dropped where it is held.</summary>
+    public const string REFUSED_MARK = "Refused";
+
+    static void AttachRefusedMark(Transform square)
+    {
+        var go = new GameObject(REFUSED_MARK);
+        go.transform.SetParent(square, false);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = new Sprite(SpriteKeys.CELL_REFUSED);
+        renderer.enabled = false;
     }
 }

@@ -15,6 +15,8 @@ public interface IBlock
     Vector3 targetPosition { get; }
     bool CanMove();
     void Selected(Vector3 targetPos);
+    /// <summary>Picked up by a mouse's pointer: held where the pointer took it rather than lifted above a finger.</summary>
+    void SelectedUnderPointer(Vector3 pointer);
     void Move(Vector3 targetPos);
     void Place(Vector3 targetPos, Action onCompleted);
     void MoveBackToOriginalPosition();

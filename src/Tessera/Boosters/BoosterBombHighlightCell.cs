@@ -1,3 +1,4 @@
+using Tessera.Presentation;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Services;
@@ -23,7 +24,9 @@ public sealed class BoosterBombHighlightCell : BaseBehaviour
         m_Showing = true;
         m_Renderer.enabled = true;
         m_Renderer.color = Color.white.WithAlpha(0f);
-        m_Renderer.FadeTo(BLINK_ALPHA, BLINK_TIME).SetLoops(-1, LoopType.Yoyo).SetId(BoosterConstants.BOMB_HIGHLIGHT_CELL_ANIMATION_ID);
+        // Under reduced motion the blast's cells are marked steadily instead of blinking.
+        if (Comfort.reducedMotion) m_Renderer.color = Color.white.WithAlpha(BLINK_ALPHA);
+        else m_Renderer.FadeTo(BLINK_ALPHA, BLINK_TIME).SetLoops(-1, LoopType.Yoyo).SetId(BoosterConstants.BOMB_HIGHLIGHT_CELL_ANIMATION_ID);
     }
 
     public void Hide()

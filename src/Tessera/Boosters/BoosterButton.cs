@@ -1,3 +1,4 @@
+using Tessera.Presentation;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Services;
@@ -51,6 +52,12 @@ public sealed partial class BoosterButton : BaseBehaviour
         else ShowCounted(GetBoosterAmount());
     }
 
+    /// <summary>The booster is still locked on this stage: the lock shows, and a tap says when it unlocks.</summary>
+    public bool isLocked => m_LockRenderer.enabled;
+
+    /// <summary>The stage from which this button's booster can be used.</summary>
+    public int unlockStage => GetUseableStage();
+
     void ShowLocked()
     {
         canUse = false;
@@ -101,7 +108,9 @@ public sealed partial class BoosterButton : BaseBehaviour
         canUse = true;
         m_BackgroundSelectedRenderer.enabled = true;
         m_BackgroundSelectedRenderer.color = Color.white;
-        m_BackgroundSelectedRenderer.FadeTo(0f, SELECTED_BLINK_TIME).SetLoops(-1, LoopType.Yoyo).SetId(SELECTED_ANIMATION_ID);
+        // Under reduced motion the button shows it is tried without blinking.
+        if (!Comfort.reducedMotion)
+            m_BackgroundSelectedRenderer.FadeTo(0f, SELECTED_BLINK_TIME).SetLoops(-1, LoopType.Yoyo).SetId(SELECTED_ANIMATION_ID);
         m_XRenderer.enabled = true;
         m_DisableRendererObject.SetActive(false);
         m_LockRenderer.enabled = false;

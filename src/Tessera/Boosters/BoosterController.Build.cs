@@ -39,6 +39,7 @@ public sealed partial class BoosterController
             m_Buttons[i] = BoosterButton.Build(m_Container, i, new Vector3((i - 1) * BUTTON_SPACING, 0f, 0f));
             m_Buttons[i].SetIcon(m_Settings.GetBooster(TYPES[i]).icon);
         }
+        bar.AddComponent(new BoosterHover { m_Buttons = m_Buttons });
         bar.SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using Tessera.Presentation;
 using Tessera.Blocks;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
@@ -22,7 +23,9 @@ public sealed partial class BoosterController
             if (m_BlockSpawner.GetBlock(i) is not Block block) continue;
             var indicator = Pool.Spawn(m_BoosterRotateAnimationTemplate, block.GetCachedTransform().position, 0f, transform).transform;
             indicator.localEulerZ = 0f;
-            indicator.RotateTo(-360f, ROTATE_ANIMATION_TIME).SetEase(Ease.Linear).SetLoops(-1).SetId(BoosterConstants.ROTATE_ANIMATION_ID);
+            // Under reduced motion the ring round a turnable piece stands still.
+            if (!Comfort.reducedMotion)
+                indicator.RotateTo(-360f, ROTATE_ANIMATION_TIME).SetEase(Ease.Linear).SetLoops(-1).SetId(BoosterConstants.ROTATE_ANIMATION_ID);
             m_RotateAnimations.Add(indicator);
         }
     }

@@ -24,6 +24,9 @@ public sealed partial class BoosterController
         GameManager.Instance.screenType = ScreenType.WATCH_VIDEO;
         ads.onWatchVideoReward -= HandleOnWatchedVideo;
         ads.onWatchVideoReward += HandleOnWatchedVideo;
+        // The house card says what watching it gives.
+        if (Platform.PlatformServices.ads?.rewardedVideo is Platform.HouseRewardedVideoAd house)
+            house.rewardLabel = $"{REWARDED_AMOUNT} {TYPES[index].ToString().ToUpperInvariant()} BOOSTER";
         ads.ShowRewardedVideo();
     }
 

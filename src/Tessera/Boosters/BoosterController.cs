@@ -56,6 +56,12 @@ public sealed partial class BoosterController : BaseBehaviour
         CreateBombHighlightCells();
     }
 
+    /// <summary>How long the banner says when a locked booster unlocks.</summary>
+    public const float LOCKED_NOTICE_SECONDS = 2f;
+
+    /// <summary>What a tap on a locked booster says.</summary>
+    public static string UnlocksAtText(int stage) => $"Unlocks at level {stage}";
+
     public void SelectRotate() => SelectBooster(BoosterType.ROTATE);
     public void SelectMagic() => SelectBooster(BoosterType.MAGIC);
     public void SelectBomb() => SelectBooster(BoosterType.BOMB);
@@ -68,6 +74,11 @@ public sealed partial class BoosterController : BaseBehaviour
     void SelectBooster(BoosterType type)
     {
         int index = GetBoosterIndex(type);
+        if (m_Buttons[index].isLocked && triedBooster == null)
+        {
+            m_InfoPopup.ShowFor(UnlocksAtText(m_Buttons[index].unlockStage), type, LOCKED_NOTICE_SECONDS);
+            return;
+        }
         if (!m_Buttons[index].canUse) return;
         if (m_UsingStates[index]) CancelBooster(index);
         else if (BoosterStock.GetBoosterAmount(type) > 0) TryBooster(index, type);

@@ -21,7 +21,7 @@ public sealed class BoosterDataSettings
     {
         boosters =
         {
-            new BoosterData(BoosterType.ROTATE, new Sprite(SpriteKeys.BOOSTER_ICON_ROTATE), "ROTATE", "Tap a piece to turn it"),
+            new BoosterData(BoosterType.ROTATE, new Sprite(SpriteKeys.BOOSTER_ICON_ROTATE), "ROTATE", "Click a piece to turn it (or press R)"),
             new BoosterData(BoosterType.MAGIC, new Sprite(SpriteKeys.BOOSTER_ICON_MAGIC), "MAGIC", "Every piece becomes one square"),
             new BoosterData(BoosterType.BOMB, new Sprite(SpriteKeys.BOOSTER_ICON_BOMB), "BOMB", "Clears a row and a column"),
         },

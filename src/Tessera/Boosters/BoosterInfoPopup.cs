@@ -31,6 +31,7 @@ public sealed partial class BoosterInfoPopup : BaseBehaviour
 
     public void Show(BoosterData data)
     {
+        m_Shown++;
         m_InfoText.text = data.information;
         m_Canvas.enabled = true;
         Tweens.Kill(m_ContainerRectTrans);
@@ -38,8 +39,39 @@ public sealed partial class BoosterInfoPopup : BaseBehaviour
         ShowIcon(data.type);
     }
 
+    /// <summary>
+    /// Says something about a booster for a while and slides away again: when a locked one
+    /// unlocks. Trying a booster meanwhile shows its own words, which stay.
+    /// </summary>
+    public void ShowFor(string text, BoosterType type, float seconds)
+    {
+        m_InfoText.text = text;
+        m_Canvas.enabled = true;
+        Tweens.Kill(m_ContainerRectTrans);
+        m_ContainerRectTrans.AnchorMoveYTo(0f, SLIDE_TIME);
+        ShowIcon(type);
+        int shown = ++m_Shown;
+        m_HideAt = Time.time + seconds;
+        m_TimedShown = shown;
+    }
+
+    // A notice shown for a while goes once its time is up, unless something was shown since.
+    int m_Shown;
+    int m_TimedShown = -1;
+    float m_HideAt;
+
+    protected override bool isAtRest => m_TimedShown != m_Shown || Time.time < m_HideAt;
+
+    protected override void Update()
+    {
+        if (m_TimedShown != m_Shown || Time.time < m_HideAt) return;
+        m_TimedShown = -1;
+        Hide();
+    }
+
     public void Hide()
     {
+        m_Shown++;
         Tweens.Kill(m_ContainerRectTrans);
         m_ContainerRectTrans.AnchorMoveYTo(HIDDEN_Y, SLIDE_TIME).OnComplete(() =>
         {

@@ -1,3 +1,4 @@
+using Tessera.Presentation;
 using Tessera.Engine.Tweens;
 
 namespace Tessera.Core;
@@ -19,6 +20,12 @@ public sealed class CellFilledHintState : CellState
     {
         ShowAtRest(m_CellView.hintSprite);
         m_CellView.cellRenderer.color = m_CellView.transparentColor;
+        // Under reduced motion the hint shows steadily instead of pulsing.
+        if (Comfort.reducedMotion)
+        {
+            m_CellView.cellRenderer.FadeTo(1f, FADE_IN_TIME).SetEase(Ease.OutCubic).SetId(m_LastHighlightAnimationId);
+            return;
+        }
         Tweens.Sequence()
             .Append(m_CellView.cellRenderer.FadeTo(1f, FADE_IN_TIME).SetEase(Ease.OutCubic))
             .Append(m_CellView.cellRenderer.FadeTo(0f, FADE_OUT_TIME).SetEase(Ease.InCubic))

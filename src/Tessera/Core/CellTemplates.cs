@@ -36,9 +36,11 @@ public static class CellTemplates
     static GameObject BuildCell(Template glow, Template gray, BreakingEffectByElementType[] breakingEffects, Template ice, Template bomb)
     {
         var go = new GameObject("GridCell");
-        AddSprite(go.transform, "Slot", new Sprite(SpriteKeys.CELL_SLOT), SLOT_SORTING_ORDER);
+        // The tile first, so that its glyph is the cell's first; the slot under it, drawn first by its order.
         var renderer = AddSprite(go.transform, "Renderer", null, CellView.NORMAL_SORTING_ORDER);
         ColourGlyph.Attach(renderer);
+        // The empty cell's slot carries the strong edge of high contrast too.
+        ColourGlyph.Attach(AddSprite(go.transform, "Slot", new Sprite(SpriteKeys.CELL_SLOT), SLOT_SORTING_ORDER));
         var view = go.AddComponent<CellView>();
         view.cellRenderer = renderer;
         view.cellRendererTransform = renderer.transform;

@@ -10,13 +10,18 @@ public sealed partial class GameManager
 {
     const float k_HeldSquareScale = 0.85f;
 
-    public void SelectBlock(int index, Vector3 worldPosition)
+    /// <summary>
+    /// Picks the slot's piece up. A finger's piece floats above the finger; a mouse's
+    /// (<paramref name="underPointer"/>) stays where the pointer took it.
+    /// </summary>
+    public void SelectBlock(int index, Vector3 worldPosition, bool underPointer = false)
     {
         var piece = m_Spawner.GetBlock(index);
         if (piece != null && piece.CanMove())
         {
             SoundManager.Instance.PlayChooseBlock();
-            piece.Selected(worldPosition);
+            if (underPointer) piece.SelectedUnderPointer(worldPosition);
+            else piece.Selected(worldPosition);
             if (isOnTutorialMode) m_Tutorial.HideAnimation();
             m_Spawner.HandleSeletedBlock();
         }
@@ -128,6 +133,20 @@ public sealed partial class GameManager
             case 1: m_BoosterController.SelectMagic(); break;
             default: m_BoosterController.SelectBomb(); break;
         }
+    }
+
+    /// <summary>
+    /// Under rotate, turns the slot's piece a quarter turn as a tap on it does: false when no
+    /// rotate is tried or the slot's piece cannot be turned now.
+    /// </summary>
+    public bool TurnBlock(int index)
+    {
+        if (m_PlacingBlock || m_BoosterController?.triedBooster != Boosters.BoosterType.ROTATE) return false;
+        if (m_Spawner.GetBlock(index) is not Block { isRotateMode: true } piece || !piece.CanMove()) return false;
+        var at = piece.GetCachedTransform().position;
+        SelectBlock(index, at);
+        UnselectBlock(index, at, true);
+        return true;
     }
 
     public void MoveBackBlock(int index) => m_Spawner.GetBlock(index)?.MoveBackToOriginalPosition();

@@ -177,6 +177,7 @@ public sealed partial class GameManager
     // straight to its screen, with neither an ad nor the wait for one.
     bool ShouldShowLossInterstitial()
     {
+        if (!TipCardsWanted()) return false;
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
         if (PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0)) return false;
         return gameMode == GameMode.CLASSIC
@@ -244,7 +245,7 @@ public sealed partial class GameManager
     // Whether an interstitial may follow; asks for one and shows the waiting screen when none is ready.
     bool PrepareInterstitial()
     {
-        bool allowed = PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
+        bool allowed = TipCardsWanted() && PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
         if (allowed && !AdsManager.Instance.IsInterstitialLoaded())
         {
             AdsManager.Instance.RequestInterstitial(-1, null);

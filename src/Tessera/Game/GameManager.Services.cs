@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessera.Engine;
 using Tessera.Platform;
 using Tessera.Services;
+using Tessera.Presentation;
 
 namespace Tessera.Game;
 
@@ -75,9 +76,17 @@ public sealed partial class GameManager
         return (int)(now - start).TotalDays;
     }
 
+    /// <summary>
+    /// Whether a card may come between games at all: not once the player has switched the tips
+    /// off (then every such moment goes on at once, with no card and no wait for one), and not
+    /// while the tutorial teaches. Where the switch is on, the moments and their rules are as ever.
+    /// </summary>
+    public static bool TipCardsWanted() => Comfort.tips && !(s_InstanceExists && Instance.isOnTutorialMode);
+
     /// <summary>Shows an interstitial when one loads within 3 s of real time, behind the waiting screen.</summary>
     public async Task DoSlowlyShowInterstitial()
     {
+        if (!TipCardsWanted()) return;
         if (!AdsManager.Instance.IsInterstitialLoaded())
         {
             AdsManager.Instance.RequestInterstitial(-1, null);

@@ -166,7 +166,7 @@ public sealed partial class GameManager
 
     static bool ShouldShowOpeningInterstitial(int openedGameTime)
     {
-        if (!PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, true) || openedGameTime <= 1) return false;
+        if (!TipCardsWanted() || !PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_FIRST_OPEN_ADS, true) || openedGameTime <= 1) return false;
         int loseCountForAds = PrefsUtils.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
         return loseCountForAds == 0 || PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) >= loseCountForAds;
     }

@@ -8,7 +8,9 @@ namespace Tessera.Game;
 /// <summary>
 /// Follows one finger: a press on a piece slot picks the piece up, moves drag it, the release
 /// drops it or sends it back, and a tap on a booster button selects that booster. A quick
-/// downward flick at the end of a drag cancels the drop.
+/// downward flick at the end of a drag cancels the drop. A mouse's press holds the piece where
+/// the pointer took it; the right button puts a held piece back, and under rotate turns the
+/// piece it is clicked on.
 /// </summary>
 public sealed class PlayerInput : BaseBehaviour
 {
@@ -43,11 +45,12 @@ public sealed class PlayerInput : BaseBehaviour
         if (m_EventSystem != null) m_EventSystem.enabled = enable;
     }
 
-    protected override bool isAtRest => !m_CanTouch || (!m_WaitingForLift && Input.touchCount != 1 && m_CurrentTouchState == FingerTouchState.RELEASED);
+    protected override bool isAtRest => !m_CanTouch || (!m_WaitingForLift && Input.touchCount != 1 && m_CurrentTouchState == FingerTouchState.RELEASED && !Input.secondaryClick);
 
     protected override void Update()
     {
         if (!m_CanTouch) return;
+        if (Input.secondaryClick && HandleSecondaryClick(Input.secondaryClickPosition)) return;
         if (m_WaitingForLift)
         {
             m_WaitingForLift = IsFingerDown();
@@ -66,6 +69,32 @@ public sealed class PlayerInput : BaseBehaviour
         if (m_CurrentTouchState == FingerTouchState.RELEASED) return;
         ResetTouch();
         m_WaitingForLift = true;
+    }
+
+    /// <summary>
+    /// The right button: a piece held by the pointer goes back to its slot and the rest of the
+    /// press does nothing; with nothing held, under rotate, the piece clicked on turns.
+    /// </summary>
+    bool HandleSecondaryClick(Vector2 screen)
+    {
+        if (m_HasSelectedBlock)
+        {
+            ResetTouch();
+            m_WaitingForLift = IsFingerDown();
+            return true;
+        }
+        if (m_CurrentTouchState != FingerTouchState.RELEASED) return false;
+        if (m_EventSystem != null && m_EventSystem.isActiveAndEnabled && m_EventSystem.Raycast(screen) != null) return false;
+        int slot = SlotAt(screen);
+        if (slot >= 0) GameManager.Instance.TurnBlock(slot);
+        return slot >= 0;
+    }
+
+    /// <summary>The slot whose piece lies under a screen point, or -1.</summary>
+    public int SlotAt(Vector2 screen)
+    {
+        var hit = Physics2D.OverlapPoint(ToWorld(screen));
+        return hit != null && TryIndexOfTag(hit.gameObject.tag, k_SelectionAreaTagPrefix, out int slot) ? slot : -1;
     }
 
     static bool IsFingerDown()
@@ -90,7 +119,7 @@ public sealed class PlayerInput : BaseBehaviour
             {
                 case TouchPhase.Began:
                     m_CurrentTouchState = FingerTouchState.PRESSED;
-                    HandlePress(touch.position);
+                    HandlePress(touch.position, touch.isMouse);
                     break;
                 case TouchPhase.Moved:
                     m_CurrentTouchState = FingerTouchState.HOLD;
@@ -128,7 +157,7 @@ public sealed class PlayerInput : BaseBehaviour
         return new Vector2(w.X, w.Y);
     }
 
-    void HandlePress(Vector2 screen)
+    void HandlePress(Vector2 screen, bool isMouse)
     {
         // A press on a control (a header button, an open menu's background, the curtain) is
         // the control's: switching the UI off here would swallow its click.
@@ -143,7 +172,7 @@ public sealed class PlayerInput : BaseBehaviour
         {
             m_SelectedIndex = slot;
             m_HasSelectedBlock = true;
-            GameManager.Instance.SelectBlock(slot, new Vector3(w, 0));
+            GameManager.Instance.SelectBlock(slot, new Vector3(w, 0), isMouse);
         }
         else if (TryIndexOfTag(tag, k_BoosterTagPrefix, out int booster))
         {

@@ -84,6 +84,12 @@ public sealed partial class PlayerKeys : BaseBehaviour
     {
         if (Input.GetKeyDown(Key.R)) Turn(game);
         if (m_HeldSlot < 0) return;
+        // The right button puts the keys' piece back as it does a dragged one.
+        if (Input.secondaryClick)
+        {
+            PutBack(game);
+            return;
+        }
         var step = ArrowStep();
         if (step.x != 0 || step.y != 0) MoveBy(game, step);
         if (holding && DropKeyDown()) m_DropAsked = true;
@@ -126,11 +132,15 @@ public sealed partial class PlayerKeys : BaseBehaviour
 
     static bool IsMovable(IBlock piece) => piece != null && piece.CanMove();
 
-    /// <summary>Under rotate a turn is a tap on the piece, in hand or in its slot; with nothing in hand, the slot picked last.</summary>
+    /// <summary>
+    /// Under rotate a turn is a tap on the piece: the one in hand, else the one under the
+    /// mouse's pointer, else the slot picked last.
+    /// </summary>
     void Turn(GameManager game)
     {
         if (game.m_BoosterController?.triedBooster != BoosterType.ROTATE) return;
-        int slot = m_HeldSlot >= 0 ? m_HeldSlot : IsMovable(game.spawner.GetBlock(m_LastSlot)) ? m_LastSlot : NextMovableSlot(game, -1) ?? -1;
+        int pointed = m_HeldSlot < 0 && Input.pointerPresent && game.input != null ? game.input.SlotAt(Input.pointerPosition) : -1;
+        int slot = m_HeldSlot >= 0 ? m_HeldSlot : pointed >= 0 ? pointed : IsMovable(game.spawner.GetBlock(m_LastSlot)) ? m_LastSlot : NextMovableSlot(game, -1) ?? -1;
         if (slot < 0 || game.spawner.GetBlock(slot) is not Block { isRotateMode: true } piece) return;
         bool inHand = m_HeldSlot == slot;
         Forget();

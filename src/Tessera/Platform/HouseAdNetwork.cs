@@ -81,11 +81,19 @@ public sealed class HouseAdNetwork : IAdNetwork
     internal (float seconds, bool fills) DrawLoad() =>
         (GameRandom.Range(MIN_LOAD_SECONDS, MAX_LOAD_SECONDS), GameRandom.Range(0, 100) < m_FillPercent);
 
-    /// <summary>The tips take turns, so consecutive ads tell different ones; each run begins at another.</summary>
+    /// <summary>
+    /// The tips take turns, so consecutive cards tell different ones; each run begins at another.
+    /// Only tips that fit the mode being played are told: no ice in a classic game.
+    /// </summary>
     internal HouseAdTip NextTip()
     {
         int turn = m_TipTurn ?? GameRandom.Range(0, HouseAdTips.All.Count);
-        m_TipTurn = turn + 1;
-        return HouseAdTips.At(turn);
+        var tip = HouseAdTips.NextFitting(turn, ModePlayed(), out int found);
+        m_TipTurn = found + 1;
+        return tip;
     }
+
+    /// <summary>The mode of the game being played or last chosen; both before there is a game.</summary>
+    static TipModes ModePlayed() => !Game.GameManager.s_InstanceExists ? TipModes.Both
+        : Game.GameManager.Instance.gameMode == Game.GameMode.SURVIVAL ? TipModes.Stages : TipModes.Classic;
 }

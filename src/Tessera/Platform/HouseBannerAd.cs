@@ -4,7 +4,7 @@ namespace Tessera.Platform;
 public sealed class HouseBannerAd : HouseAd, IBannerAd
 {
     readonly bool m_AdaptiveSize;
-    string m_Tip;
+    Screens.HouseAdTip m_Tip;
 
     public HouseBannerAd(HouseAdNetwork network, bool adaptiveSize) : base(network) => m_AdaptiveSize = adaptiveSize;
 
@@ -12,7 +12,7 @@ public sealed class HouseBannerAd : HouseAd, IBannerAd
 
     protected override void OnFilled()
     {
-        m_Tip = m_Network.NextTip().line;
+        m_Tip = m_Network.NextTip();
         Show();
     }
 

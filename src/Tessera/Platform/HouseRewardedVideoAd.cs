@@ -14,6 +14,9 @@ public sealed class HouseRewardedVideoAd : HouseAd, IRewardedVideoAd
 
     public HouseRewardedVideoAd(HouseAdNetwork network) : base(network) { }
 
+    /// <summary>What the next video gives, in the card's words ("1 ROTATE BOOSTER"); the game names it before it shows the video.</summary>
+    public string rewardLabel { get; set; }
+
     public void Load(AdRequest request, string unitId) => StartLoad();
 
     public bool IsLoaded() => loaded;
@@ -24,7 +27,7 @@ public sealed class HouseRewardedVideoAd : HouseAd, IRewardedVideoAd
         if (!loaded || m_Network.shownCard != null) return;
         loaded = false;
         RaiseOpening();
-        m_Network.rewardedCard.Open(m_Network.NextTip(), () => onRewarded?.Invoke(REWARD_TYPE, REWARD_AMOUNT), RaiseClosed);
+        m_Network.rewardedCard.Open(m_Network.NextTip(), rewardLabel, () => onRewarded?.Invoke(REWARD_TYPE, REWARD_AMOUNT), RaiseClosed);
         onStarted?.Invoke();
     }
 }

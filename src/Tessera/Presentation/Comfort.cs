@@ -29,6 +29,12 @@ public static class Comfort
     /// <summary>Whether the banner strip and the between-game tip cards may show.</summary>
     public static bool tips => PrefsUtils.GetInt(Consts.PREFS_TIPS, 1) != 0;
 
+    /// <summary>
+    /// How long a purely decorative tween runs: a third of its time under reduced motion. Only
+    /// for looks that nothing waits on; the game's own flows keep their timings.
+    /// </summary>
+    public static float DecorTime(float seconds) => reducedMotion ? seconds / 3f : seconds;
+
     public static void SetUiScale(int percent)
     {
         PrefsUtils.SetInt(Consts.PREFS_UI_SCALE, Math.Clamp(percent, MinUiScale, MaxUiScale));

@@ -64,7 +64,8 @@ public sealed partial class GameDisplay
     /// <summary>Shakes the camera for a clear of two lines or more, harder the more lines.</summary>
     public void ShakeCamera(int brokenLines)
     {
-        if (brokenLines <= 1 || !PrefsUtils.GetBool(Consts.PREFS_SHOW_SCORE_ANIMATION, true)) return;
+        // Reduced motion keeps the camera still.
+        if (brokenLines <= 1 || !PrefsUtils.GetBool(Consts.PREFS_SHOW_SCORE_ANIMATION, true) || Comfort.reducedMotion) return;
         var (strength, vibrato) = brokenLines switch
         {
             2 => (0.1f, 20),

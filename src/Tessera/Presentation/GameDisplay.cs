@@ -39,6 +39,9 @@ public sealed partial class GameDisplay : BaseBehaviour
     public GUIRating m_Rating;
     public GUIKeysHelp m_KeysHelp;
     public GUIStatistics m_Statistics;
+    /// <summary>The one settings panel, opened from home, the map and a game.</summary>
+    public GUISettings m_Settings;
+    public GUIQuitConfirm m_QuitConfirm;
     /// <summary>Which screen takes the keys, and the ring on the button in focus.</summary>
     public KeyFocus m_KeyFocus;
     float m_ScreenWidth;
@@ -65,6 +68,8 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Rating.Configure();
         m_KeysHelp.Configure();
         m_Statistics?.Configure();
+        m_Settings?.Configure();
+        m_QuitConfirm?.Configure();
         ConfigureSaveNotice();
     }
 

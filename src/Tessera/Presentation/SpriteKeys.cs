@@ -28,6 +28,10 @@ public static class SpriteKeys
     public const string CELL_ICE = "cell/ice";
     /// <summary>A round bomb with a fuse, sitting on a cell.</summary>
     public const string CELL_BOMB = "cell/bomb";
+    /// <summary>Over a held piece's square where it cannot be dropped: red hatching and a cross, read without colour too.</summary>
+    public const string CELL_REFUSED = "cell/refused";
+    /// <summary>A tile's strong edge under high contrast: a dark outer line and a light inner one, seen on any colour.</summary>
+    public const string CELL_EDGE = "cell/edge";
 
     /// <summary>The dark rounded panel under the board (stretchable).</summary>
     public const string BOARD_PANEL = "board/panel";
@@ -180,7 +184,7 @@ public static class SpriteKeys
         all.AddRange(s_GlyphKeys.Where(key => key != s_GlyphKeys[(int)GridElementType.Gray]));
         all.AddRange(new[]
         {
-            CELL_SLOT, CELL_HINT, CELL_GLOW, CELL_GRAY_OVERLAY, CELL_ICE, CELL_BOMB,
+            CELL_SLOT, CELL_HINT, CELL_GLOW, CELL_GRAY_OVERLAY, CELL_ICE, CELL_BOMB, CELL_REFUSED, CELL_EDGE,
             BOARD_PANEL, BACKDROP, FX_SPARK, FX_RING, FX_PRAISE_GOOD, FX_PRAISE_COOL, FX_PRAISE_EXCELLENT,
             UI_PANEL, UI_BUTTON, UI_ROUND_BUTTON, UI_BAR_BG, UI_BAR_FILL, UI_CUP, UI_STAR,
             UI_ICON_SETTINGS, UI_ICON_SOUND_ON, UI_ICON_SOUND_OFF, UI_ICON_REPLAY, UI_ICON_HOME,

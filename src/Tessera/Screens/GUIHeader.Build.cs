@@ -7,8 +7,8 @@ using static Tessera.Screens.ScreenParts;
 namespace Tessera.Screens;
 
 // The header's layout. Along the top: pause at the left, settings at the right, the scores
-// between them; the settings menu (sound, colour-blind glyphs, full screen, the list of the keys, replay
-// and home) grows out of the settings button and drops to just under the header, every
+// between them; the settings menu (sound, colour-blind glyphs, full screen, the list of the keys,
+// More for the whole settings panel, replay and home) grows out of the settings button and drops to just under the header, every
 // button named, while the scores stay in view. The stage title and progress
 // bar hang in the world under the header, on the camera, so that they stay at the top of the view.
 public sealed partial class GUIHeader
@@ -31,6 +31,7 @@ public sealed partial class GUIHeader
     public const string FULL_SCREEN_LABEL = "Full screen";
     public const string REPLAY_LABEL = "Replay";
     public const string HOME_LABEL = "Home";
+    public const string SETTINGS_LABEL = "More";
 
     const float CORNER_BUTTON_SIZE = 88f;
     const float MENU_BUTTON_SIZE = 92f;
@@ -57,6 +58,7 @@ public sealed partial class GUIHeader
     public Button m_PauseButton;
     public GUIPausePopup m_PausePopup;
     public FocusScope m_MenuScope;
+    public Button m_SettingsButton;
 
     /// <summary>Builds the header on a canvas of its own, and its stage elements under the camera.</summary>
     public static GUIHeader Build(int sortingOrder, Camera camera)
@@ -143,6 +145,7 @@ public sealed partial class GUIHeader
         m_FullScreenOnSprite = new Sprite(SpriteKeys.UI_ICON_FULL_SCREEN_ON);
         m_FullScreenOffSprite = new Sprite(SpriteKeys.UI_ICON_FULL_SCREEN_OFF);
         MenuButton("Keys Button", menu.transform, SpriteKeys.UI_ICON_KEYS, KEYS_LABEL, Palette.BUTTON_TEAL, ShowKeys);
+        m_SettingsButton = MenuButton("Settings Button", menu.transform, SpriteKeys.UI_ICON_SETTINGS, SETTINGS_LABEL, Palette.BUTTON_INDIGO, OpenSettings);
         m_ReplayButton = MenuButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, REPLAY_LABEL, Palette.BUTTON_GREEN, Replay);
         m_HomeButtonObject = MenuButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, HOME_LABEL, Palette.BUTTON_ORANGE, BackToHome).gameObject;
         ArrangeMenu();

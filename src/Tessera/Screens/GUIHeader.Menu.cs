@@ -55,6 +55,21 @@ public sealed partial class GUIHeader
         GameManager.Instance.display.m_KeysHelp.Toggle();
     }
 
+    /// <summary>The whole settings panel, the one home and the map open, over the game as the menu folds away.</summary>
+    public void OpenSettings()
+    {
+        HideButtons();
+        GameManager.Instance.display.m_Settings.Open();
+    }
+
+    /// <summary>The menu's switches show what they are now, after the settings panel changed one.</summary>
+    public void ShowSwitchStates()
+    {
+        ShowSoundState();
+        ShowGlyphsState();
+        ShowFullScreenState();
+    }
+
     async Task AsyncShowButtons()
     {
         ShowFullScreenState();

@@ -40,16 +40,45 @@ public sealed partial class GUIHome
         var home = canvas.gameObject.AddComponent<GUIHome>();
         home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, "CLASSIC", Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -120f), new Vector2(440f, 110f), home.PlayClassic).gameObject;
-        home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, "STAGES", Palette.BUTTON_BLUE,
-            CENTER, new Vector2(0f, -242f), new Vector2(440f, 100f), home.PlaySurvival).gameObject;
-        home.m_DailyButtonObject = WideButton("Daily Button", root, SpriteKeys.UI_ICON_DAILY, DAILY_LABEL, Palette.BUTTON_PURPLE,
-            CENTER, new Vector2(0f, -356f), new Vector2(440f, 100f), home.PlayDaily).gameObject;
-        home.m_StatisticsButtonObject = WideButton("Statistics Button", root, SpriteKeys.UI_ICON_STATS, STATISTICS_LABEL, Palette.BUTTON_TEAL,
-            CENTER, new Vector2(0f, -462f), new Vector2(320f, 76f), home.ShowStatistics).gameObject;
+        home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, "LEVELS", Palette.BUTTON_BLUE,
+            CENTER, new Vector2(0f, -240f), new Vector2(440f, 100f), home.PlaySurvival).gameObject;
+        home.BuildDailyRow(root);
+        home.BuildDesktopRow(root);
         home.m_BestObject = BuildBest(root, out home.m_BestText);
         home.m_ProgressObject = BuildProgress(root, out home.m_ProgressImage);
         canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = home.m_ClassicButtonObject.GetComponent<Button>() });
+        // Escape on home asks before the game ends.
+        canvas.gameObject.AddComponent<Manager.CancelTrigger>().SetCancelAction(_ => home.AskQuit());
         return home;
+    }
+
+    // The day's challenge and the statistics side by side under the mode buttons, together as wide as they are.
+    void BuildDailyRow(Transform root)
+    {
+        var row = Node("Daily Row", root, CENTER, new Vector2(0f, -350f), new Vector2(440f, 96f));
+        m_DailyButtonObject = WideButton("Daily Button", row, SpriteKeys.UI_ICON_DAILY, DAILY_LABEL, Palette.BUTTON_PURPLE,
+            CENTER, new Vector2(-112f, 0f), new Vector2(216f, 84f), PlayDaily).gameObject;
+        m_StatisticsButtonObject = WideButton("Statistics Button", row, SpriteKeys.UI_ICON_STATS, STATISTICS_LABEL, Palette.BUTTON_TEAL,
+            CENTER, new Vector2(112f, 0f), new Vector2(216f, 84f), ShowStatistics).gameObject;
+        // The longer word needs the room the icon leaves.
+        var caption = m_StatisticsButtonObject.transform.Find("Caption").GetComponent<Text>();
+        caption.fontSize = 25f;
+        ((RectTransform)caption.transform).anchoredPosition += new Vector2(14f, 0f);
+    }
+
+    // Settings and Quit side by side under the mode buttons, together as wide as they are.
+    void BuildDesktopRow(Transform root)
+    {
+        var row = Node("Desktop Row", root, CENTER, new Vector2(0f, -452f), new Vector2(440f, 96f));
+        m_SettingsButton = WideButton("Settings Button", row, SpriteKeys.UI_ICON_SETTINGS, "SETTINGS", Palette.BUTTON_NIGHT,
+            CENTER, new Vector2(-112f, 0f), new Vector2(216f, 80f), OpenSettings);
+        m_QuitButton = WideButton("Quit Button", row, SpriteKeys.UI_ICON_CLOSE, "QUIT", Palette.BUTTON_NIGHT,
+            CENTER, new Vector2(112f, 0f), new Vector2(216f, 80f), AskQuit);
+        // The longer word needs the room the icon leaves.
+        var caption = m_SettingsButton.transform.Find("Caption").GetComponent<Text>();
+        caption.fontSize = 28f;
+        ((RectTransform)caption.transform).anchoredPosition += new Vector2(12f, 0f);
+        m_DesktopRowObject = row.gameObject;
     }
 
     // The player's best so far, with the cup, between the title and the buttons.
@@ -77,6 +106,9 @@ public sealed partial class GUIHome
         var cluster = Node("Tiles", root, CENTER, new Vector2(0f, 360f), new Vector2(TILE_SIZE * 7f, TILE_SIZE * 2f));
         foreach (var (x, y, type) in s_Tiles)
             Ornament("Tile", cluster, SpriteKeys.Cell(type), Color.white, new Vector2(x * TILE_SIZE, (y - 0.5f) * TILE_SIZE), new Vector2(TILE_SIZE, TILE_SIZE));
-        cluster.AnchorMoveYTo(cluster.anchoredPosition.Y + TILE_BOB_HEIGHT, TILE_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        float restY = cluster.anchoredPosition.Y;
+        MotionLoop.Attach(cluster.gameObject,
+            () => cluster.AnchorMoveYTo(restY + TILE_BOB_HEIGHT, TILE_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo),
+            () => cluster.anchoredPosition = cluster.anchoredPosition with { Y = restY });
     }
 }

@@ -5,7 +5,7 @@ using Tessera.Services;
 namespace Tessera.Screens;
 
 // The mode buttons: a classic game at once, the stage map to choose a stage on, the day's
-// challenge, and the statistics over home.
+// challenge; the statistics, the settings and quitting.
 public sealed partial class GUIHome
 {
     public void PlayClassic()
@@ -25,6 +25,16 @@ public sealed partial class GUIHome
     }
 
     public void ShowStatistics() => GameManager.Instance.display.m_Statistics.Open();
+    public void OpenSettings()
+    {
+        if (GameManager.s_InstanceExists) GameManager.Instance.display.m_Settings.Open();
+    }
+
+    /// <summary>Quit, or Escape, on home: the game asks first.</summary>
+    public void AskQuit()
+    {
+        if (GameManager.s_InstanceExists && isShown) GameManager.Instance.display.m_QuitConfirm.Ask();
+    }
 
     public void PlaySurvival()
     {

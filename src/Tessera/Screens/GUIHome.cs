@@ -6,7 +6,7 @@ namespace Tessera.Screens;
 
 /// <summary>
 /// The home screen. While the game starts up it is the loading screen with its bar; then it
-/// offers the two modes.
+/// offers the two modes, the settings and Quit; Escape asks "Quit Tessera?".
 /// </summary>
 public sealed partial class GUIHome : GUIProgressScreen
 {
@@ -16,6 +16,10 @@ public sealed partial class GUIHome : GUIProgressScreen
     public GameObject m_LevelButtonObject;
     public GameObject m_DailyButtonObject;
     public GameObject m_StatisticsButtonObject;
+    /// <summary>The row of Settings and Quit under the mode buttons.</summary>
+    public GameObject m_DesktopRowObject;
+    public Button m_SettingsButton;
+    public Button m_QuitButton;
     public GameObject m_ProgressObject;
     public GameObject m_BestObject;
     public Text m_BestText;
@@ -55,6 +59,7 @@ public sealed partial class GUIHome : GUIProgressScreen
         m_LevelButtonObject.SetActive(show);
         m_DailyButtonObject.SetActive(show);
         m_StatisticsButtonObject.SetActive(show);
+        m_DesktopRowObject.SetActive(show);
         m_ProgressObject.SetActive(!show);
         ShowBest(show);
     }

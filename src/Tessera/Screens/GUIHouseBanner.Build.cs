@@ -5,8 +5,8 @@ using static Tessera.Screens.ScreenParts;
 
 namespace Tessera.Screens;
 
-// The strip's layout: a dark band with a light edge on top, and in its middle the "AD" badge,
-// a little piece and the tip, kept to a phone's width on a wide window.
+// The strip's layout: a dark band with a light edge on top, and in its middle the "TIP" badge,
+// the tip's own little mark and the tip, kept to a phone's width on a wide window.
 public sealed partial class GUIHouseBanner
 {
     static readonly Color STRIP_COLOR = Color.FromHex("#0B1026").WithAlpha(0.96f);
@@ -22,7 +22,7 @@ public sealed partial class GUIHouseBanner
         var banner = canvas.gameObject.AddComponent<GUIHouseBanner>();
         banner.m_Canvas = canvas;
         banner.m_StripRectTrans = BuildStrip(canvas.transform);
-        banner.m_TipText = BuildContent(banner.m_StripRectTrans);
+        banner.m_TipText = BuildContent(banner, banner.m_StripRectTrans);
         return banner;
     }
 
@@ -51,14 +51,14 @@ public sealed partial class GUIHouseBanner
         return strip;
     }
 
-    static Text BuildContent(Transform strip)
+    static Text BuildContent(GUIHouseBanner banner, Transform strip)
     {
         var content = Node("Content", strip, CENTER, Vector2.Zero, new Vector2(CONTENT_WIDTH, STANDARD_HEIGHT));
         float left = -CONTENT_WIDTH / 2f;
         var badge = Panel("Badge", content, SpriteKeys.UI_BUTTON, Palette.GOLD, CENTER, new Vector2(left + 46f, 0f), new Vector2(68f, 42f));
         badge.raycastTarget = false;
-        Label("Text", badge.transform, "AD", 24f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 2f), new Vector2(68f, 42f));
-        Piece(content, new Vector2(left + 128f, 0f));
+        Label("Text", badge.transform, HouseAdCard.BADGE, 24f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 2f), new Vector2(68f, 42f));
+        banner.m_Mark = Piece(content, new Vector2(left + 128f, 0f));
         var tip = Label("Tip", content, "", TIP_SIZE, Palette.TEXT_LIGHT, CENTER, new Vector2(left + 176f + 262f, 0f), new Vector2(524f, 48f));
         tip.alignment = TextAnchor.MiddleLeft;
         tip.shadowColor = Palette.TEXT_SHADOW;
@@ -66,13 +66,16 @@ public sealed partial class GUIHouseBanner
         return tip;
     }
 
-    // Three squares of an L: the game's own pieces make its advertisement.
-    static void Piece(Transform parent, Vector2 center)
+    // Three squares of an L, and over them the tip's own mark when it has one (ice, a bomb, a booster).
+    static Image[] Piece(Transform parent, Vector2 center)
     {
         const float SQUARE = 26f;
         var colour = SpriteKeys.Cell(Core.GridElementType.Cyan);
-        Ornament("Square", parent, colour, Color.white, center + new Vector2(-SQUARE / 2f, SQUARE / 2f), new Vector2(SQUARE, SQUARE));
-        Ornament("Square", parent, colour, Color.white, center + new Vector2(-SQUARE / 2f, -SQUARE / 2f), new Vector2(SQUARE, SQUARE));
-        Ornament("Square", parent, colour, Color.white, center + new Vector2(SQUARE / 2f, -SQUARE / 2f), new Vector2(SQUARE, SQUARE));
+        var marks = new Image[4];
+        marks[0] = Ornament("Square", parent, colour, Color.white, center + new Vector2(-SQUARE / 2f, SQUARE / 2f), new Vector2(SQUARE, SQUARE));
+        marks[1] = Ornament("Square", parent, colour, Color.white, center + new Vector2(-SQUARE / 2f, -SQUARE / 2f), new Vector2(SQUARE, SQUARE));
+        marks[2] = Ornament("Square", parent, colour, Color.white, center + new Vector2(SQUARE / 2f, -SQUARE / 2f), new Vector2(SQUARE, SQUARE));
+        marks[3] = Ornament("Mark", parent, SpriteKeys.CELL_ICE, Color.white, center, new Vector2(SQUARE * 1.6f, SQUARE * 1.6f));
+        return marks;
     }
 }

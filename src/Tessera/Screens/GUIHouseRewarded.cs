@@ -13,6 +13,10 @@ public sealed partial class GUIHouseRewarded : HouseAdCard
     public const float VIDEO_SECONDS = 5f;
     const string WATCHING_CAPTION = "WATCH TO THE END FOR A REWARD";
     const string REWARDED_CAPTION = "REWARD EARNED!";
+    /// <summary>What the card says it gives when the game names the reward, e.g. "1 ROTATE BOOSTER".</summary>
+    public static string WatchingCaptionFor(string reward) => string.IsNullOrEmpty(reward) ? WATCHING_CAPTION : $"WATCH TO THE END FOR {reward}";
+    public static string RewardedCaptionFor(string reward) => string.IsNullOrEmpty(reward) ? REWARDED_CAPTION : $"EARNED: {reward}!";
+    string m_Reward;
     static readonly string[] s_Seconds = { "0", "1", "2", "3", "4", "5" };
 
     public Text m_CountdownText;
@@ -30,15 +34,19 @@ public sealed partial class GUIHouseRewarded : HouseAdCard
     /// <summary>The video was watched to its end and its reward earned.</summary>
     public bool rewarded => m_Rewarded;
 
-    public void Open(HouseAdTip tip, Action onRewarded, Action onClosed)
+    public void Open(HouseAdTip tip, Action onRewarded, Action onClosed) => Open(tip, null, onRewarded, onClosed);
+
+    /// <summary>Opens the card saying what watching it gives (<paramref name="reward"/>; a plain reward when null).</summary>
+    public void Open(HouseAdTip tip, string reward, Action onRewarded, Action onClosed)
     {
+        m_Reward = reward;
         m_OnRewarded = onRewarded;
         m_Rewarded = false;
         m_ShownSeconds = -1;
         ShowCountdown((int)VIDEO_SECONDS, 1f);
         m_CountdownText.gameObject.SetActive(true);
         m_RewardStar.gameObject.SetActive(false);
-        m_CaptionText.text = WATCHING_CAPTION;
+        m_CaptionText.text = WatchingCaptionFor(reward);
         m_SkipButton.gameObject.SetActive(true);
         m_CollectButton.gameObject.SetActive(false);
         OpenCard(tip, onClosed);
@@ -70,7 +78,7 @@ public sealed partial class GUIHouseRewarded : HouseAdCard
         m_CountdownRing.fillAmount = 0f;
         m_CountdownText.gameObject.SetActive(false);
         m_RewardStar.gameObject.SetActive(true);
-        m_CaptionText.text = REWARDED_CAPTION;
+        m_CaptionText.text = RewardedCaptionFor(m_Reward);
         m_SkipButton.gameObject.SetActive(false);
         m_CollectButton.gameObject.SetActive(true);
     }

@@ -33,10 +33,10 @@ public sealed partial class GUIKeysHelp
             (new[] { "Enter", "Space" }, "Press"),
             (new[] { "Esc" }, "Back"),
         }),
-        ("STAGE MAP", new[]
+        ("LEVEL MAP", new[]
         {
             (new[] { UP, DOWN, "PgUp", "PgDn" }, "Scroll"),
-            (new[] { "Home" }, "Current stage"),
+            (new[] { "Home" }, "Current level"),
             (new[] { "Enter" }, "Play it"),
         }),
         ("ANYWHERE", new[]

@@ -46,7 +46,7 @@ public sealed partial class GUISaveNotice : BaseBehaviour
         StopTweens();
         m_Canvas.enabled = true;
         m_ContainerRectTrans.anchoredPosition = REST_POSITION - new Vector2(0f, RISE);
-        m_ContainerRectTrans.AnchorMoveTo(REST_POSITION, FADE_TIME).SetEase(Ease.OutBack).SetUpdate(true);
+        m_ContainerRectTrans.AnchorMoveTo(REST_POSITION, Presentation.Comfort.DecorTime(FADE_TIME)).SetEase(Ease.OutBack).SetUpdate(true);
         m_ContainerCanvasGroup.FadeTo(1f, FADE_TIME).SetUpdate(true);
     }
 

@@ -71,6 +71,7 @@ public sealed partial class GUIWin : BaseBehaviour
     // the stored current stage already counts this win.
     static bool MayShowInterstitial()
     {
+        if (!GameManager.TipCardsWanted()) return false;
         int opened = PrefsUtils.GetInt(Consts.PREFS_OPENED_GAME_TIME, 0);
         return opened == 1 && PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 1) > 4 || opened >= 2;
     }

@@ -5,10 +5,12 @@ using static Tessera.Screens.ScreenParts;
 
 namespace Tessera.Screens;
 
-// What every house card is made of: the dark cover over the whole window, the "AD" badge in its
-// corner, and the light card under a ribbon with the tip and a word on whose ad it is.
+// What every house card is made of: the dark cover over the whole window, the "TIP" badge in its
+// corner, and the light card under a ribbon with the tip and a word on whose tip it is.
 public abstract partial class HouseAdCard
 {
+    public const string BADGE = "TIP";
+    public const string FOOTER = "A TIP FROM TESSERA";
     protected static readonly Vector2 CARD_SIZE = new(600f, 700f);
     const float RIBBON_WIDTH = 560f;
     const float TITLE_SIZE = 42f;
@@ -30,16 +32,16 @@ public abstract partial class HouseAdCard
         card.m_TitleText = Label("Title", contents, "", TITLE_SIZE, Palette.TEXT_DARK, CENTER, new Vector2(0f, titleY), new Vector2(560f, 56f));
         card.m_BodyText = Label("Body", contents, "", BODY_SIZE, Palette.TEXT_MUTED, CENTER, new Vector2(0f, bodyY), new Vector2(560f, 80f));
         card.m_BodyText.bold = false;
-        Label("Footer", contents, "A HOUSE AD OF TESSERA", 22f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -CARD_SIZE.Y / 2f + 32f), new Vector2(560f, 30f));
+        Label("Footer", contents, FOOTER, 22f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -CARD_SIZE.Y / 2f + 32f), new Vector2(560f, 30f));
         return card;
     }
 
     /// <summary>The corner of the window away from the close button says what this is.</summary>
     static void AdBadge(Transform root)
     {
-        var badge = Panel("Ad Badge", root, SpriteKeys.UI_BUTTON, Palette.GOLD, TOP_LEFT, new Vector2(CORNER_INSET, -CORNER_INSET * 0.75f), new Vector2(84f, 50f));
+        var badge = Panel("Tip Badge", root, SpriteKeys.UI_BUTTON, Palette.GOLD, TOP_LEFT, new Vector2(CORNER_INSET, -CORNER_INSET * 0.75f), new Vector2(84f, 50f));
         badge.raycastTarget = false;
-        Label("Text", badge.transform, "AD", 28f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 2f), new Vector2(84f, 50f));
+        Label("Text", badge.transform, BADGE, 28f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 2f), new Vector2(84f, 50f));
     }
 
     /// <summary>Where a card's own control sits in the window's top right corner.</summary>

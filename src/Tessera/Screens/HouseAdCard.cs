@@ -6,7 +6,7 @@ using Tessera.Services;
 namespace Tessera.Screens;
 
 /// <summary>
-/// A full-window card of the house ad network. While it is up it covers the whole game and
+/// A full-window card of the house ad network, labelled as the game's own tip. While it is up it covers the whole game and
 /// holds the focus, as a phone's ad screen does: the game hears it lose the focus when the card
 /// opens and get it back when the card closes. Its clocks run on real time, whatever the game's
 /// own time does.
@@ -43,6 +43,7 @@ public abstract partial class HouseAdCard : BaseBehaviour
     {
         m_TitleText.text = tip.title;
         m_BodyText.text = tip.body;
+        ShowPicture(tip);
         m_OnClosed = onClosed;
         m_OpenedAt = Time.realtimeSinceStartup;
         m_Canvas.enabled = true;
@@ -51,9 +52,17 @@ public abstract partial class HouseAdCard : BaseBehaviour
         Tweens.Kill(m_CardRectTrans);
         m_ShadowImage.color = Color.black.WithAlpha(0f);
         _ = m_ShadowImage.FadeTo(SHADOW_ALPHA, SHADOW_TIME).SetUpdate(true);
-        m_CardRectTrans.localScale = new Vector3(POP_SCALE, POP_SCALE, 1f);
-        _ = m_CardRectTrans.ScaleTo(1f, POP_TIME).SetEase(Ease.OutBack).SetUpdate(true);
+        // Under reduced motion the card is simply there, without its pop.
+        if (Presentation.Comfort.reducedMotion) m_CardRectTrans.localScale = Vector3.One;
+        else
+        {
+            m_CardRectTrans.localScale = new Vector3(POP_SCALE, POP_SCALE, 1f);
+            _ = m_CardRectTrans.ScaleTo(1f, POP_TIME).SetEase(Ease.OutBack).SetUpdate(true);
+        }
     }
+
+    /// <summary>A card that draws the tip's own picture lays it out here.</summary>
+    protected virtual void ShowPicture(HouseAdTip tip) { }
 
     /// <summary>The card goes at once and the game gets its focus back with the next frame.</summary>
     protected void CloseCard()

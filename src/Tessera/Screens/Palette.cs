@@ -20,6 +20,7 @@ public static class Palette
     public static readonly Color BUTTON_NIGHT = Color.FromHex("#2E3A72");
     public static readonly Color BUTTON_PURPLE = Color.FromHex("#9B6BFF");
     public static readonly Color BUTTON_TEAL = Color.FromHex("#1FB5C4");
+    public static readonly Color BUTTON_INDIGO = Color.FromHex("#6C63FF");
     public static readonly Color RIBBON_RED = Color.FromHex("#FF5A64");
 
     public static readonly Color HEADER_STRIP = Color.FromHex("#0C1128").WithAlpha(0.55f);

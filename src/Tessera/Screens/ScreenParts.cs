@@ -96,8 +96,9 @@ public static class ScreenParts
         return label;
     }
 
-    /// <summary>Under the pointer a button face lights up a little, so that it shows it can be pressed.</summary>
-    static readonly Color HOVER_TINT = new(1.12f, 1.12f, 1.12f, 1f);
+    /// <summary>Under the pointer a button face lights up and grows a little, so that it plainly shows it can be pressed.</summary>
+    static readonly Color HOVER_TINT = new(1.3f, 1.3f, 1.3f, 1f);
+    const float HOVER_SCALE = 1.06f;
 
     /// <summary>A tinted button face that calls back when clicked; it lights up under the pointer and darkens and shrinks a little while pressed.</summary>
     public static Button Button(string name, Transform parent, string spriteKey, Color tint, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
@@ -108,6 +109,7 @@ public static class ScreenParts
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         button.highlightedColor = HOVER_TINT;
+        button.hoveredScale = HOVER_SCALE;
         button.onClick.AddListener(onClick);
         return button;
     }

@@ -17,7 +17,7 @@ namespace Tessera.Screens;
 /// one canvas per screen, from the bottom up: the header's decoration strip, home, the stage
 /// map's bottom panel (the map itself lies in the world, seen by the camera), header,
 /// tutorial overlay, pause popup, classic game over, the stage goal, win and game-over
-/// popups, the list of the keys, the diagnostic texts (hidden), the transition curtain, on top of it the waiting
+/// popups, the settings, the list of the keys, home's question before quitting, the diagnostic texts (hidden), the transition curtain, on top of it the waiting
 /// overlay (a flow may wait for an advertisement behind a closed curtain, and the player
 /// should see that it is waiting), and over everything the notice that progress can't be
 /// saved; it sets every field of the display, including the floating score and praise
@@ -45,9 +45,13 @@ public static partial class ScreensBuilder
     public const int BOOSTER_TUTORIAL_ORDER = 53;
     public const int WIN_ORDER = 54;
     public const int LEVEL_GAME_OVER_ORDER = 56;
+    /// <summary>The settings open over home, the map and a game, under the list of the keys they can open.</summary>
+    public const int SETTINGS_ORDER = 57;
     /// <summary>The list of the keys opens over any game screen, under the screen manager's popups.</summary>
     public const int STATISTICS_ORDER = 57;
     public const int KEYS_HELP_ORDER = 58;
+    /// <summary>Home's question before quitting.</summary>
+    public const int QUIT_CONFIRM_ORDER = 59;
     public const int MANAGED_ORDER = 60;
     public const int DEBUG_ORDER = 90;
     public const int TRANSITION_ORDER = 100;
@@ -68,6 +72,8 @@ public static partial class ScreensBuilder
         display.m_LevelGameOver = GUILevelGameOver.Build(LEVEL_GAME_OVER_ORDER);
         display.m_KeysHelp = GUIKeysHelp.Build(KEYS_HELP_ORDER);
         display.m_Statistics = GUIStatistics.Build(STATISTICS_ORDER);
+        display.m_Settings = GUISettings.Build(SETTINGS_ORDER);
+        display.m_QuitConfirm = GUIQuitConfirm.Build(QUIT_CONFIRM_ORDER);
         display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);
         display.m_SaveNotice = GUISaveNotice.Build(SAVE_NOTICE_ORDER);
         var diagnostics = BuildDebugTexts(display);

@@ -87,7 +87,10 @@ public sealed partial class MapController
     {
         var marker = StageGenerator.Park(new GameObject("Current Marker"), stages).transform;
         var pin = Picture(marker, SpriteKeys.MAP_PIN, new Vector2(0f, MARKER_HEIGHT), MARKER_SIZE, Color.white, MARKER_SORTING_ORDER);
-        pin.transform.LocalMoveYTo(MARKER_HEIGHT + MARKER_BOB, MARKER_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        var pinTransform = pin.transform;
+        MotionLoop.Attach(pin.gameObject,
+            () => pinTransform.LocalMoveYTo(MARKER_HEIGHT + MARKER_BOB, MARKER_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo),
+            () => pinTransform.localPosition = pinTransform.localPosition with { Y = MARKER_HEIGHT });
         return marker;
     }
 }

@@ -8,7 +8,7 @@ namespace Tessera.Stages;
 
 // The bottom panel's layout: a dark panel along the bottom edge whose controls hang from its
 // top edge, so that a banner under them never covers them: home at the left, the current
-// stage in the middle, play at the right.
+// stage in the middle, play at the right; the settings at the top right corner, as in a game.
 public sealed partial class MapDisplay
 {
     const float CONTROLS_HEIGHT = PANEL_HEIGHT_OVER_BANNER;
@@ -30,6 +30,8 @@ public sealed partial class MapDisplay
         display.m_CurrentStageText = BuildStageNumber(controls);
         display.m_PlayButton = WideButton("Play Button", controls, SpriteKeys.UI_ICON_PLAY, "PLAY", Palette.BUTTON_GREEN,
             CENTER, new Vector2(200f, 0f), PLAY_BUTTON_SIZE, display.PlayCurrentStage);
+        display.m_SettingsButton = IconButton("Settings Button", canvas.transform, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
+            TOP_RIGHT, new Vector2(-72f, -78f), 88f, display.OpenSettings);
         canvas.enabled = false;
         return display;
     }
@@ -52,10 +54,10 @@ public sealed partial class MapDisplay
         return panel;
     }
 
-    // "STAGE" over the number of the stage the play button starts.
+    // "LEVEL" over the number of the stage the play button starts.
     static Text BuildStageNumber(Transform controls)
     {
-        Label("Caption", controls, "STAGE", 28f, Palette.TEXT_SOFT, CENTER, new Vector2(-52f, 38f), new Vector2(220f, 36f));
+        Label("Caption", controls, "LEVEL", 28f, Palette.TEXT_SOFT, CENTER, new Vector2(-52f, 38f), new Vector2(220f, 36f));
         var number = SkyLabel("Number", controls, "1", 72f, CENTER, new Vector2(-52f, -16f), new Vector2(220f, 84f));
         number.color = Palette.GOLD;
         return number;

@@ -1,3 +1,4 @@
+using Tessera.Game;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Services;
@@ -19,6 +20,8 @@ public sealed partial class MapDisplay : BaseBehaviour
     public Text m_CurrentStageText;
     public Button m_PlayButton;
     public Button m_HomeButton;
+    /// <summary>The settings panel's button, at the top right corner as in a game.</summary>
+    public Button m_SettingsButton;
     MapController m_Controller;
     int m_CurrentStage;
     Action<bool> m_OnBannerLoaded;
@@ -56,10 +59,11 @@ public sealed partial class MapDisplay : BaseBehaviour
 
     // The banner's height is the screen's pixels; the panel is sized in the canvas's units, which
     // are pixels only on a screen as wide as the canvas's reference.
-    void FitBottomPanel()
+    public void FitBottomPanel()
     {
         var ads = AdsManager.Instance;
-        float height = ads.IsBannerLoaded() ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
+        // With the tips switched off the strip is never drawn, and the panel keeps its own height.
+        float height = ads.IsBannerLoaded() && Presentation.Comfort.tips ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
         m_BottomRectTrans.sizeDelta = m_BottomRectTrans.sizeDelta with { Y = height };
     }
 
@@ -67,6 +71,11 @@ public sealed partial class MapDisplay : BaseBehaviour
     {
         SoundManager.Instance.PlayClick();
         m_Controller.EnterStage(m_CurrentStage).Forget();
+    }
+
+    public void OpenSettings()
+    {
+        if (GameManager.s_InstanceExists) GameManager.Instance.display.m_Settings.Open();
     }
 
     public void BackToHome()

@@ -22,6 +22,7 @@ sealed class OffsetsBlock : IBlock
     public Vector3 targetPosition => throw new NotSupportedException();
     public bool CanMove() => throw new NotSupportedException();
     public void Selected(Vector3 targetPos) => throw new NotSupportedException();
+    public void SelectedUnderPointer(Vector3 pointer) => throw new NotSupportedException();
     public void Move(Vector3 targetPos) => throw new NotSupportedException();
     public void Place(Vector3 targetPos, Action onCompleted) => throw new NotSupportedException();
     public void MoveBackToOriginalPosition() => throw new NotSupportedException();

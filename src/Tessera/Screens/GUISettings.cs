@@ -1,0 +1,163 @@
+using Tessera.Engine;
+using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Presentation;
+using Tessera.Services;
+
+namespace Tessera.Screens;
+
+/// <summary>
+/// The settings, one panel for every screen: home, the stage map and a game open the same
+/// panel over what they show. Sound, the colour glyphs, full screen, the tips, reduced motion,
+/// high contrast and the size of text and buttons are switched here and kept at once; Keys
+/// opens the list of the keys over it. Its close button, or Escape, closes it; the screen
+/// under it goes on as it was.
+/// </summary>
+public sealed partial class GUISettings : BasePopup
+{
+    bool m_IsShown;
+
+    public bool isShown => m_IsShown;
+
+    public override void Show(Action onCompleted)
+    {
+        m_IsShown = true;
+        ShowStates();
+        base.Show(onCompleted);
+    }
+
+    public override void Hide(Action onCompleted)
+    {
+        m_IsShown = false;
+        base.Hide(onCompleted);
+    }
+
+    public void Open()
+    {
+        SoundManager.Instance.PlayClick();
+        if (!m_IsShown) Show();
+    }
+
+    public void Close()
+    {
+        SoundManager.Instance.PlayClick();
+        if (m_IsShown) Hide();
+    }
+
+    public void Toggle()
+    {
+        if (m_IsShown) Close();
+        else Open();
+    }
+
+    protected override bool isAtRest => !Input.GetKeyDown(Key.S);
+
+    // Away from a game (where S opens the header's menu), S opens and closes the panel: on home
+    // and on the map, unless another screen over them takes the keys.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.S) || !GameManager.s_InstanceExists) return;
+        var display = GameManager.Instance.display;
+        var focus = display.m_KeyFocus;
+        // Open, S closes the panel wherever it was opened, unless the list of the keys lies over it.
+        if (m_IsShown)
+        {
+            if (focus == null || !focus.hasScope || focus.scope.gameObject == gameObject) Close();
+            return;
+        }
+        if (display.header != null && display.header.isShown) return;
+        bool homeOrMap = display.m_Home.isShown || (display.m_Map != null && display.m_Map.isShown);
+        bool keysFree = focus == null || !focus.hasScope || focus.scope.gameObject == display.m_Home.gameObject;
+        if (homeOrMap && keysFree) Open();
+    }
+
+    public void SwitchSound()
+    {
+        SoundManager.Instance.SwitchSound();
+        Changed();
+    }
+
+    public void SwitchGlyphs()
+    {
+        ColourGlyphs.Switch();
+        Changed();
+    }
+
+    public void SwitchFullScreen()
+    {
+        FullScreen.Switch();
+        Changed();
+    }
+
+    public void SwitchTips()
+    {
+        Comfort.SwitchTips();
+        Changed();
+    }
+
+    public void SwitchReducedMotion()
+    {
+        Comfort.SwitchReducedMotion();
+        Changed();
+    }
+
+    public void SwitchHighContrast()
+    {
+        Comfort.SwitchHighContrast();
+        Changed();
+    }
+
+    public void ScaleUp()
+    {
+        Comfort.SetUiScale(Comfort.uiScalePercent + Comfort.UiScaleStep);
+        Changed();
+    }
+
+    public void ScaleDown()
+    {
+        Comfort.SetUiScale(Comfort.uiScalePercent - Comfort.UiScaleStep);
+        Changed();
+    }
+
+    /// <summary>The list of the keys opens over the panel, which stays open under it.</summary>
+    public void ShowKeys()
+    {
+        if (GameManager.s_InstanceExists) GameManager.Instance.display.m_KeysHelp.Toggle();
+    }
+
+    void Changed()
+    {
+        SoundManager.Instance.PlayClick();
+        ShowStates();
+        // The header's menu shows the same switches.
+        if (!GameManager.s_InstanceExists) return;
+        var display = GameManager.Instance.display;
+        display.header?.ShowSwitchStates();
+        // The map's panel reaches over the strip only while the tips may show it.
+        if (display.m_Map != null && display.m_Map.m_Display != null) display.m_Map.m_Display.FitBottomPanel();
+    }
+
+    /// <summary>Every switch shows what it is now: its word and its colour.</summary>
+    public void ShowStates()
+    {
+        if (m_SoundSwitch == null) return;
+        ShowSwitch(m_SoundSwitch, SoundManager.Instance.IsSoundOn());
+        ShowSwitch(m_GlyphsSwitch, ColourGlyphs.isOn);
+        ShowSwitch(m_FullScreenSwitch, FullScreen.isOn);
+        ShowSwitch(m_TipsSwitch, Comfort.tips);
+        ShowSwitch(m_ReducedMotionSwitch, Comfort.reducedMotion);
+        ShowSwitch(m_HighContrastSwitch, Comfort.highContrast);
+        m_ScaleText.text = $"{Comfort.uiScalePercent} %";
+        m_ScaleDownButton.interactable = Comfort.uiScalePercent > Comfort.MinUiScale;
+        m_ScaleUpButton.interactable = Comfort.uiScalePercent < Comfort.MaxUiScale;
+    }
+
+    static void ShowSwitch(Button button, bool on)
+    {
+        if (button.targetGraphic is Image face) face.color = on ? Palette.BUTTON_GREEN : Palette.BUTTON_LOCKED;
+        button.transform.Find("Caption").GetComponent<Text>().text = on ? ON : OFF;
+    }
+
+    /// <summary>What a switch says now, "ON" or "OFF".</summary>
+    public static string StateOf(Button button) => button.transform.Find("Caption").GetComponent<Text>().text;
+}
