@@ -18,7 +18,8 @@ public sealed class SoundSettings : BaseBehaviour
     public const string MUSIC_VOLUME_LABEL = "Music volume";
     public const string EFFECTS_VOLUME_LABEL = "Effects volume";
     public const string STATISTICS_LABEL = "Statistics";
-    public const float VOLUME_STEP = 0.1f;
+    /// <summary>Steps from silence to full volume.</summary>
+    const int STEPS = 10;
     const float STEP_SIZE = 66f;
     const float VALUE_WIDTH = 150f;
     const float BAR_HEIGHT = 44f;
@@ -45,8 +46,15 @@ public sealed class SoundSettings : BaseBehaviour
     /// </summary>
     public static SoundSettings Build(Transform contents, float panelWidth, float nameLeft, float controlRight, float rowHeight, ref float y, Action openStatistics)
     {
+        var rows = BuildSound(contents, panelWidth, nameLeft, controlRight, rowHeight, ref y);
+        rows.BuildStatistics(contents, panelWidth, nameLeft, controlRight, rowHeight, ref y, openStatistics);
+        return rows;
+    }
+
+    /// <summary>The three rows of the music and the volumes alone, from <paramref name="y"/> down.</summary>
+    public static SoundSettings BuildSound(Transform contents, float panelWidth, float nameLeft, float controlRight, float rowHeight, ref float y)
+    {
         var rows = contents.gameObject.AddComponent<SoundSettings>();
-        rows.m_OpenStatistics = openStatistics;
         float right = panelWidth / 2f - controlRight;
 
         Name(contents, MUSIC_LABEL, panelWidth, nameLeft, rowHeight, y);
@@ -66,13 +74,19 @@ public sealed class SoundSettings : BaseBehaviour
             () => rows.StepEffects(-1), () => rows.StepEffects(1));
         y -= rowHeight;
 
-        Name(contents, STATISTICS_LABEL, panelWidth, nameLeft, rowHeight, y);
-        rows.m_StatisticsButton = WideButton("Statistics Button", contents, SpriteKeys.UI_ICON_STATS, "SHOW", Palette.BUTTON_TEAL,
-            CENTER, new Vector2(right - (SWITCH_SIZE.X + 40f) / 2f, y), new Vector2(SWITCH_SIZE.X + 40f, SWITCH_SIZE.Y), rows.ShowStatistics);
-        y -= rowHeight;
-
         rows.Refresh();
         return rows;
+    }
+
+    /// <summary>The row that opens the statistics, from <paramref name="y"/> down.</summary>
+    public void BuildStatistics(Transform contents, float panelWidth, float nameLeft, float controlRight, float rowHeight, ref float y, Action openStatistics)
+    {
+        m_OpenStatistics = openStatistics;
+        float right = panelWidth / 2f - controlRight;
+        Name(contents, STATISTICS_LABEL, panelWidth, nameLeft, rowHeight, y);
+        m_StatisticsButton = WideButton("Statistics Button", contents, SpriteKeys.UI_ICON_STATS, "SHOW", Palette.BUTTON_TEAL,
+            CENTER, new Vector2(right - (SWITCH_SIZE.X + 40f) / 2f, y), new Vector2(SWITCH_SIZE.X + 40f, SWITCH_SIZE.Y), ShowStatistics);
+        y -= rowHeight;
     }
 
     static void Name(Transform contents, string name, float panelWidth, float nameLeft, float rowHeight, float y)
@@ -88,7 +102,8 @@ public sealed class SoundSettings : BaseBehaviour
         var upButton = StepButton(contents, name + " Up Button", "+", right - STEP_SIZE / 2f, y, up);
         var centre = new Vector2(right - STEP_SIZE - 8f - VALUE_WIDTH / 2f, y);
         var fill = Bar(name + " Volume Bar", contents, CENTER, centre, new Vector2(VALUE_WIDTH, BAR_HEIGHT), Palette.BAR_FILL);
-        var value = Label(name + " Volume", contents, "100 %", 24f, Palette.TEXT_DARK, CENTER, centre + new Vector2(0f, 1f), new Vector2(VALUE_WIDTH, BAR_HEIGHT));
+        // Light and outlined, the figure reads over the filled part and over the empty track alike.
+        var value = SkyLabel(name + " Volume", contents, "100 %", 24f, CENTER, centre + new Vector2(0f, 1f), new Vector2(VALUE_WIDTH, BAR_HEIGHT));
         var downButton = StepButton(contents, name + " Down Button", "-", right - 1.5f * STEP_SIZE - 16f - VALUE_WIDTH, y, down);
         return (downButton, fill, value, upButton);
     }
@@ -141,7 +156,7 @@ public sealed class SoundSettings : BaseBehaviour
     }
 
     // Steps land on whole tenths, whatever the stored value was.
-    static float Stepped(float volume, int steps) => Math.Clamp((float)Math.Round(volume / VOLUME_STEP + steps) * VOLUME_STEP, 0f, 1f);
+    static float Stepped(float volume, int steps) => Math.Clamp((float)(Math.Round(volume * STEPS) + steps) / STEPS, 0f, 1f);
 
     void Saved()
     {
