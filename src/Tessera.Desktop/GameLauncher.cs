@@ -76,6 +76,9 @@ public static class GameLauncher
         using var notifications = new FileNotificationScheduler(data.NotificationsPath, new DesktopNotifier());
         // Connects only once something is to be said, so a player who never turns speech on never reaches the service.
         using var speech = new SpeechDispatcherSpeech();
+        // A drag test plays on throwaway preferences: none of its games is the player's.
+        using var history = options.Open.place == StartPlace.DragTest ? null : new Services.History.DatabaseHistory(data.Path);
+        history?.Open();
         // The world is made by the loop; these go into it before its scenes start.
         var services = new PlatformServiceSet
         {
@@ -84,6 +87,8 @@ public static class GameLauncher
             notifications = notifications,
             bridge = new DesktopPlatformBridge(),
             speech = speech,
+            history = (Services.History.IGameHistory)history ?? Services.History.UnkeptHistory.Instance,
+            day = options.Date,
         };
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput, options.Speech)
@@ -105,9 +110,12 @@ public static class GameLauncher
     /// </summary>
     public static void UseServices(PlatformServiceSet services, AdsChoice ads, bool speech = false)
     {
-        PlatformServices.Use(services ?? new PlatformServiceSet());
+        services ??= new PlatformServiceSet();
+        PlatformServices.Use(services);
         PlatformServices.ads = AdNetworkFor(ads);
         if (speech) Tessera.Speech.SpeechSettings.TurnOnForThisRun();
+        Services.History.GameHistory.current = services.history;
+        DailyChallenge.SetDay(services.day);
     }
 
     /// <summary>

@@ -30,6 +30,7 @@ public sealed partial class SimulatorCommandLine
             ClassicCommand(),
             StagesCommand(),
             MergeCommand(),
+            ImportCommand(),
         };
     }
 
@@ -43,7 +44,7 @@ public sealed partial class SimulatorCommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) error.WriteLine(e.Message);
-            error.WriteLine("Usage: Tessera.Simulator classic --games N [--roadmap FILE]... | stages --from A --to B --tries K  [--seed N] [--threads N] [--out DIR] [--shard I/N] | merge DIR... --out DIR");
+            error.WriteLine("Usage: Tessera.Simulator classic --games N [--roadmap FILE]... | stages --from A --to B --tries K  [--seed N] [--threads N] [--out DIR] [--shard I/N] [--db FILE] | merge DIR... --out DIR | import --db FILE [--out DIR]");
             return EXIT_USAGE;
         }
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
@@ -102,8 +103,64 @@ public sealed partial class SimulatorCommandLine
         return command;
     }
 
-    int Start(SimulationPlan plan, ParseResult result, CommonOptions common) =>
-        Simulation.Run(plan, result.GetValue(common.threads), result.GetValue(common.folder), m_Output, result.InvocationConfiguration.Error, m_Terminal, m_Token);
+    /// <summary>Plays the plan; with --db, the games written to the CSV files then go into the database too.</summary>
+    int Start(SimulationPlan plan, ParseResult result, CommonOptions common)
+    {
+        var folder = result.GetValue(common.folder);
+        int exit = Simulation.Run(plan, result.GetValue(common.threads), folder, m_Output, result.InvocationConfiguration.Error, m_Terminal, m_Token);
+        var db = result.GetValue(common.db);
+        if (db == null || exit == Simulation.EXIT_FAILED) return exit;
+        var games = Path.Combine(folder, plan.kind == GameKind.Classic ? ClassicReport.GAMES_FILE : StageReport.TRIES_FILE);
+        return Import(games, plan.kind, db, result.InvocationConfiguration.Error) ? exit : Simulation.EXIT_FAILED;
+    }
+
+    bool Import(string games, GameKind kind, string db, TextWriter error)
+    {
+        try
+        {
+            var records = kind == GameKind.Classic ? HistoryImport.ReadClassic(games).ToList() : HistoryImport.ReadStageTries(games).ToList();
+            using (var history = Tessera.Services.History.HistoryDatabase.Open(db)) history.AddAll(records);
+            m_Output.WriteLine($"{records.Count:N0} games added to {db}");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException
+            or Tessera.Services.History.HistoryUnavailableException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            error.WriteLine($"The games could not be added to {db}: {ex.Message}");
+            return false;
+        }
+    }
+
+    Command ImportCommand()
+    {
+        var db = DbOption(required: true);
+        var folder = new Option<string>("--out") { Description = "Folder of the CSV files written by an earlier run.", HelpName = "DIR", DefaultValueFactory = _ => DEFAULT_FOLDER };
+        var command = new Command("import", "Adds the games of an earlier run's classic.csv and stage_tries.csv to a history database of the game's own schema.") { db, folder };
+        command.SetAction(r =>
+        {
+            var error = r.InvocationConfiguration.Error;
+            try
+            {
+                int count = HistoryImport.ImportFolder(r.GetValue(folder), r.GetValue(db));
+                m_Output.WriteLine($"{count:N0} games added to {r.GetValue(db)}");
+                return Simulation.EXIT_OK;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException
+                or Tessera.Services.History.HistoryUnavailableException or Microsoft.Data.Sqlite.SqliteException)
+            {
+                error.WriteLine($"The games could not be added to {r.GetValue(db)}: {ex.Message}");
+                return Simulation.EXIT_FAILED;
+            }
+        });
+        return command;
+    }
+
+    static Option<string> DbOption(bool required) => new("--db")
+    {
+        Description = "A history database (SQLite, the game's own history.db schema) to add the games to; created when missing.",
+        HelpName = "FILE",
+        Required = required,
+    };
 
     // Two roadmap files of the same name still need two names in the results.
     static string UniqueLabel(string label, IReadOnlyList<Roadmap> taken) =>
@@ -115,12 +172,14 @@ public sealed partial class SimulatorCommandLine
         public readonly Option<int> seed = new("--seed") { Description = "The seed the games' seeds come from: the same seed plays the same games.", HelpName = "N", DefaultValueFactory = _ => 1 };
         public readonly Option<int> threads = Count("--threads", "Games played side by side; all cores by default.", Environment.ProcessorCount);
         public readonly Option<string> folder = new("--out") { Description = "Folder of the CSV files and the charts.", HelpName = "DIR", DefaultValueFactory = _ => DEFAULT_FOLDER };
+        public readonly Option<string> db = DbOption(required: false);
 
         public void AddTo(Command command)
         {
             command.Options.Add(seed);
             command.Options.Add(threads);
             command.Options.Add(folder);
+            command.Options.Add(db);
         }
     }
 

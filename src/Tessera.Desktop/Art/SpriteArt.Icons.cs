@@ -27,6 +27,10 @@ public static partial class SpriteArt
         AddIcon(pieces, SpriteKeys.UI_ICON_SPEECH_ON, SpeechBubble);
         AddIcon(pieces, SpriteKeys.UI_ICON_SPEECH_OFF, SpeechOff);
         AddIcon(pieces, SpriteKeys.UI_ICON_RATE, Rate);
+        AddIcon(pieces, SpriteKeys.UI_ICON_STATS, ChartBars);
+        AddIcon(pieces, SpriteKeys.UI_ICON_DAILY, CalendarLeaf);
+        AddIcon(pieces, SpriteKeys.UI_ICON_MUSIC_ON, Notes);
+        AddIcon(pieces, SpriteKeys.UI_ICON_MUSIC_OFF, NotesOff);
         pieces[SpriteKeys.UI_HAND] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintHand);
     }
 
@@ -111,6 +115,37 @@ public static partial class SpriteArt
         Sdf.Circle(p, V(-0.52f, 0.28f), 0.22f),
         Sdf.Polygon(p, new[] { V(0.52f, 0.56f), V(0.78f, 0.06f), V(0.26f, 0.06f) }) - 0.02f),
         Sdf.RoundBox(p, V(0f, -0.38f), V(0.22f, 0.22f), 0.04f));
+
+    /// <summary>Three bars rising from a base line.</summary>
+    static float ChartBars(Vector2 p) => Sdf.Union(Sdf.Union(Sdf.Union(
+        Sdf.RoundBox(p, V(-0.42f, -0.24f), V(0.13f, 0.26f), 0.04f),
+        Sdf.RoundBox(p, V(0f, -0.04f), V(0.13f, 0.46f), 0.04f)),
+        Sdf.RoundBox(p, V(0.42f, 0.06f), V(0.13f, 0.56f), 0.04f)),
+        Sdf.RoundBox(p, V(0f, -0.6f), V(0.66f, 0.05f), 0.03f));
+
+    /// <summary>A calendar leaf: a body with two rings on its top edge and a grid of days cut out of it.</summary>
+    static float CalendarLeaf(Vector2 p)
+    {
+        float body = Sdf.RoundBox(p, V(0f, -0.08f), V(0.62f, 0.56f), 0.1f);
+        float band = Sdf.RoundBox(p, V(0f, 0.3f), V(0.5f, 0.05f), 0.02f);
+        float days = band;
+        for (int row = 0; row < 2; row++)
+            for (int column = 0; column < 3; column++)
+                days = Sdf.Union(days, Sdf.RoundBox(p, V(-0.32f + column * 0.32f, 0.02f - row * 0.3f), V(0.1f, 0.09f), 0.03f));
+        float rings = Sdf.Union(Sdf.RoundBox(p, V(-0.3f, 0.58f), V(0.07f, 0.14f), 0.05f), Sdf.RoundBox(p, V(0.3f, 0.58f), V(0.07f, 0.14f), 0.05f));
+        return Sdf.Union(Sdf.Subtract(body, days), rings);
+    }
+
+    /// <summary>Two notes joined by a beam.</summary>
+    static float Notes(Vector2 p)
+    {
+        float heads = Sdf.Union(Sdf.Circle(p, V(-0.34f, -0.4f), 0.2f), Sdf.Circle(p, V(0.38f, -0.28f), 0.2f));
+        float stems = Sdf.Union(Sdf.Segment(p, V(-0.16f, -0.4f), V(-0.16f, 0.44f), 0.06f), Sdf.Segment(p, V(0.56f, -0.28f), V(0.56f, 0.56f), 0.06f));
+        float beam = Sdf.Polygon(p, new[] { V(-0.22f, 0.32f), V(0.62f, 0.46f), V(0.62f, 0.66f), V(-0.22f, 0.52f) });
+        return Sdf.Union(Sdf.Union(heads, stems), beam);
+    }
+
+    static float NotesOff(Vector2 p) => StruckThrough(Notes(p), p);
 
     static float GlyphsOff(Vector2 p) => StruckThrough(Glyphs(p), p);
 

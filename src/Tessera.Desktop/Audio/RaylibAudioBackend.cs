@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Tessera.Engine;
+using Tessera.Presentation;
 
 namespace Tessera.Desktop.Audio;
 
@@ -17,6 +18,18 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     readonly HashSet<string> m_Unknown = new();
     string m_MusicKey;
     bool m_MusicLoops;
+    // The composed music streams: the composer writes the next samples whenever the device has used a buffer.
+    const int STREAM_FRAMES = 8192;
+    AudioStream m_Stream;
+    bool m_StreamLoaded;
+    bool m_StreamPlaying;
+    MusicComposer m_Composer;
+    // The composer writes the next buffer on a worker while the device plays the one before, so
+    // the game's frame only hands a finished buffer over; two buffers take turns.
+    readonly short[][] m_Pcm = new short[2][];
+    int m_NextPcm;
+    Task m_Composing;
+    float[] m_StreamSamples;
 
     RaylibAudioBackend() { }
 
@@ -67,10 +80,18 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.PlaySound(voices[next]);
     }
 
-    /// <summary>Music is one of the clips kept going; <see cref="Update"/> starts it again when it ends.</summary>
+    /// <summary>
+    /// The composed music streams from <see cref="MusicComposer"/>; any other key is one of the
+    /// clips kept going, which <see cref="Update"/> starts again when it ends.
+    /// </summary>
     public void PlayMusic(string key, bool loop)
     {
         StopMusic();
+        if (key == SoundKeys.MUSIC)
+        {
+            StartStream();
+            return;
+        }
         if (!TryVoices(key, out var voices)) return;
         m_MusicKey = key;
         m_MusicLoops = loop;
@@ -81,11 +102,74 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (m_MusicKey != null) Raylib.StopSound(m_Voices[m_MusicKey][0]);
         m_MusicKey = null;
+        if (m_StreamPlaying) Raylib.StopAudioStream(m_Stream);
+        m_StreamPlaying = false;
     }
 
-    /// <summary>Once a frame: keeps looping music going.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        if (m_StreamLoaded) Raylib.SetAudioStreamVolume(m_Stream, volume);
+        if (m_MusicKey != null) Raylib.SetSoundVolume(m_Voices[m_MusicKey][0], volume);
+    }
+
+    public void PauseMusic()
+    {
+        if (m_StreamPlaying) Raylib.PauseAudioStream(m_Stream);
+        if (m_MusicKey != null) Raylib.PauseSound(m_Voices[m_MusicKey][0]);
+    }
+
+    public void ResumeMusic()
+    {
+        if (m_StreamPlaying) Raylib.ResumeAudioStream(m_Stream);
+        if (m_MusicKey != null) Raylib.ResumeSound(m_Voices[m_MusicKey][0]);
+    }
+
+    void StartStream()
+    {
+        if (!m_StreamLoaded)
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(STREAM_FRAMES);
+            m_Stream = Raylib.LoadAudioStream(MusicComposer.SAMPLE_RATE, 16, 1);
+            m_StreamLoaded = true;
+            m_Composer = new MusicComposer();
+            m_Pcm[0] = new short[STREAM_FRAMES];
+            m_Pcm[1] = new short[STREAM_FRAMES];
+            m_StreamSamples = new float[STREAM_FRAMES];
+        }
+        m_Composing?.Wait();
+        m_Composer.position = 0;
+        Compose(m_Pcm[m_NextPcm]);
+        // Both of the stream's buffers are filled before it starts, so it never begins on silence.
+        FeedStream();
+        FeedStream();
+        Raylib.PlayAudioStream(m_Stream);
+        m_StreamPlaying = true;
+        Logger.d("Music: the composed round starts,", Math.Round(MusicComposer.RoundSeconds), "s before it repeats");
+    }
+
+    void Compose(short[] pcm)
+    {
+        m_Composer.Fill(m_StreamSamples);
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(m_StreamSamples[i], -1f, 1f) * short.MaxValue);
+    }
+
+    /// <summary>Hands the composed buffer to the device and starts composing the one after it.</summary>
+    unsafe void FeedStream()
+    {
+        // Composing a buffer takes a few milliseconds and the device plays it for 186: the worker is
+        // long done by the time it is asked for, and waiting for it is the rare case.
+        m_Composing?.Wait();
+        var ready = m_Pcm[m_NextPcm];
+        fixed (short* data = ready) Raylib.UpdateAudioStream(m_Stream, data, ready.Length);
+        m_NextPcm = 1 - m_NextPcm;
+        var next = m_Pcm[m_NextPcm];
+        m_Composing = Task.Run(() => Compose(next));
+    }
+
+    /// <summary>Once a frame: keeps looping music going, and the composed music fed.</summary>
     public void Update()
     {
+        if (m_StreamPlaying && Raylib.IsAudioStreamProcessed(m_Stream)) FeedStream();
         if (m_MusicKey != null && m_MusicLoops && !Raylib.IsSoundPlaying(m_Voices[m_MusicKey][0]))
             Raylib.PlaySound(m_Voices[m_MusicKey][0]);
     }
@@ -106,6 +190,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSound(voices[0]);
         }
         m_Voices.Clear();
+        m_Composing?.Wait();
+        if (m_StreamLoaded) Raylib.UnloadAudioStream(m_Stream);
+        m_StreamLoaded = false;
         Raylib.CloseAudioDevice();
     }
 }

@@ -17,7 +17,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats] [--verbose] [--speech] [--version]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--date YYYY-MM-DD] [--stats] [--verbose] [--speech] [--version]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -42,7 +42,7 @@ public sealed class DesktopCommandLine
 
     readonly Option<StartDestination> m_Open = new("--open")
     {
-        Description = "Where to go after start-up: home, classic, map, stage:N (N from 1 to 1000) or drag-test (one piece on an empty board, nothing saved).",
+        Description = "Where to go after start-up: home, classic, daily (the day's challenge), stats (the statistics), map, stage:N (N from 1 to 1000) or drag-test (one piece on an empty board, nothing saved).",
         HelpName = "WHERE",
         CustomParser = ParseOpen,
         DefaultValueFactory = _ => StartDestination.Auto,
@@ -63,6 +63,13 @@ public sealed class DesktopCommandLine
         CustomParser = ParseRemoteConfig,
     };
 
+    readonly Option<DateOnly?> m_Date = new("--date")
+    {
+        Description = "The day the daily challenge plays, as YYYY-MM-DD; without it, the local date.",
+        HelpName = "YYYY-MM-DD",
+        CustomParser = ParseDate,
+    };
+
     readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
 
     readonly Option<bool> m_Verbose = new("--verbose") { Description = "Echo the whole log to the console, not only the start line, warnings and errors." };
@@ -75,7 +82,7 @@ public sealed class DesktopCommandLine
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_AutoplayInput, m_Window, m_Open, m_Ads, m_RemoteConfig,
-            m_Stats, m_Verbose, m_Speech,
+            m_Date, m_Stats, m_Verbose, m_Speech,
         };
         // The version a player quotes in a bug report: the name, the version and the commit.
         foreach (var option in m_Command.Options)
@@ -121,6 +128,7 @@ public sealed class DesktopCommandLine
         Open = result.GetValue(m_Open),
         Ads = result.GetValue(m_Ads),
         RemoteConfig = result.GetValue(m_RemoteConfig),
+        Date = result.GetValue(m_Date),
         Stats = result.GetValue(m_Stats),
         Verbose = result.GetValue(m_Verbose),
         Speech = result.GetValue(m_Speech),
@@ -141,6 +149,14 @@ public sealed class DesktopCommandLine
         if (StartDestination.TryParse(text, out var destination, out var message)) return destination;
         result.AddError(message);
         return StartDestination.Auto;
+    }
+
+    static DateOnly? ParseDate(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        if (DailyChallenge.TryParse(text, out var day)) return day;
+        result.AddError($"--date expects a date as YYYY-MM-DD, such as 2027-01-03, not '{text}'.");
+        return null;
     }
 
     static AdsChoice ParseAds(ArgumentResult result)

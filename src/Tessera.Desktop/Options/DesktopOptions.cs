@@ -39,6 +39,9 @@ public sealed record DesktopOptions
     /// <summary>Where the remote configuration is read from; null reads the document shipped with the game.</summary>
     public IRemoteDocumentSource RemoteConfig { get; init; }
 
+    /// <summary>The day the daily challenge plays (the local date without it).</summary>
+    public DateOnly? Date { get; init; }
+
     /// <summary>Prints, at exit, one line of what the frames cost (<see cref="Diagnostics.FrameStats"/>).</summary>
     public bool Stats { get; init; }
 

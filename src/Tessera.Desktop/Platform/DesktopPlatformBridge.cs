@@ -15,6 +15,9 @@ public sealed class DesktopPlatformBridge : IPlatformBridge
 
     readonly Func<ProcessStartInfo, bool> m_Start;
 
+    /// <summary>The window's own clipboard, used when the system has no tool TextCopy can reach; null without a window.</summary>
+    public Action<string> windowClipboard { get; set; }
+
     /// <param name="start">Starts the opener; the real process start unless a test watches it.</param>
     public DesktopPlatformBridge(Func<ProcessStartInfo, bool> start = null) => m_Start = start ?? StartProcess;
 
@@ -32,6 +35,29 @@ public sealed class DesktopPlatformBridge : IPlatformBridge
         var start = new ProcessStartInfo(OPENER) { UseShellExecute = false };
         start.ArgumentList.Add(address.AbsoluteUri);
         return m_Start(start);
+    }
+
+    /// <summary>
+    /// Copies through TextCopy (the system's clipboard tool); where it finds none (no xsel, say)
+    /// the window's own clipboard takes the text while the game runs.
+    /// </summary>
+    public bool CopyText(string text)
+    {
+        try
+        {
+            TextCopy.ClipboardService.SetText(text);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            if (windowClipboard != null)
+            {
+                windowClipboard(text);
+                return true;
+            }
+            Logger.e("The text could not be copied to the clipboard:", ex.Message);
+            return false;
+        }
     }
 
     static bool StartProcess(ProcessStartInfo start)

@@ -96,6 +96,8 @@ public sealed partial class DesktopWindow : IGameLoop
         Raylib.SetExitKey(KeyboardKey.Null);
         Rlgl.DisableBackfaceCulling();
         m_Buffers = WindowBuffers.Open();
+        // Where the system has no clipboard tool, the window's own clipboard takes a copied line.
+        if (m_Services?.bridge is Platform.DesktopPlatformBridge bridge) bridge.windowClipboard = Raylib.SetClipboardText;
     }
 
     /// <summary>

@@ -50,6 +50,25 @@ public static class Audio
         Call(static (b, _, _) => b.StopMusic(), (string)null, false);
     }
 
+    public static void SetMusicVolume(float volume)
+    {
+        if (!isAvailable) return;
+        float v = float.IsNaN(volume) ? 0f : Mathf.Clamp01(volume);
+        Call(static (b, _, v) => b.SetMusicVolume(v), (string)null, v);
+    }
+
+    public static void PauseMusic()
+    {
+        if (!isAvailable) return;
+        Call(static (b, _, _) => b.PauseMusic(), (string)null, false);
+    }
+
+    public static void ResumeMusic()
+    {
+        if (!isAvailable) return;
+        Call(static (b, _, _) => b.ResumeMusic(), (string)null, false);
+    }
+
     static void Call<T>(Action<IAudioBackend, string, T> call, string key, T argument)
     {
         try { call(backend, key, argument); }

@@ -16,4 +16,12 @@ public interface IAudioBackend
     void PlayMusic(string key, bool loop);
 
     void StopMusic();
+
+    /// <summary>The music's loudness from 0 to 1, applied at once (fades are the caller's, a step a frame).</summary>
+    void SetMusicVolume(float volume) { }
+
+    /// <summary>Holds the music where it is; <see cref="ResumeMusic"/> goes on from there.</summary>
+    void PauseMusic() { }
+
+    void ResumeMusic() { }
 }

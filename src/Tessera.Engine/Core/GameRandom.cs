@@ -18,6 +18,19 @@ public static class GameRandom
         world.m_Random = new Random(seed);
     }
 
+    /// <summary>
+    /// Draws from <paramref name="source"/> from now on and gives back the source it replaces, so
+    /// that a game with a seed of its own can be played and the world's own stream taken up
+    /// again where it was left. The world's seed stays the one it was given.
+    /// </summary>
+    public static Random UseSource(Random source)
+    {
+        var world = Runtime.Current;
+        var previous = world.m_Random;
+        world.m_Random = source ?? throw new ArgumentNullException(nameof(source));
+        return previous;
+    }
+
     /// <summary>An integer from min (inclusive) to max (exclusive); min when the range is empty.</summary>
     public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
 

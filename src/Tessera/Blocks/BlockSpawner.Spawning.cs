@@ -26,6 +26,19 @@ public sealed partial class BlockSpawner
         FillSlots(fitTurn ? fitSlot : NO_FIT_SLOT);
     }
 
+    /// <summary>
+    /// Lets go of what the shapes remember of earlier games (their last angle, their runs), so
+    /// that a game seeded on its own draws the same pieces whatever was played before it.
+    /// </summary>
+    public void ForgetEarlierGames()
+    {
+        foreach (var data in m_BlockSpawnDatas)
+        {
+            data.lastSpawnAngle = BlockAngle.ANGLE_0;
+            data.spawnedCountOnARow = 0;
+        }
+    }
+
     void StartNewTurn()
     {
         spawnedCount = Counter.Add(spawnedCount, 1);

@@ -54,11 +54,13 @@ public sealed class TutorialController : BaseBehaviour
     /// cannot be finished is refused, and with it the whole tutorial, since each step builds on
     /// the board the one before it leaves: the player then starts an ordinary game at once.
     /// </summary>
-    public void Configure()
+    /// <summary>Queues the tutorial's steps for a player who has not had it; a game that teaches nothing (<paramref name="offered"/> false) queues none.</summary>
+    public void Configure(bool offered = true)
     {
         m_TutorialLayout?.SetActive(false);
         HideAnimation();
         m_TutorialQueue = new Queue<TutorialData>();
+        if (!offered) return;
         if (PrefsUtils.GetInt(Consts.PREFS_CAN_SHOW_TUTORIAL, 1) != 1 || PrefsUtils.GetInt(Consts.PREFS_SHOWN_TUTORIAL, 0) == 1) return;
         AnalyticsHelper.LogEvent("start_tutorial");
         foreach (var name in TUTORIAL_FILE_NAME_LIST)

@@ -130,6 +130,9 @@ public sealed class AutoPlayer : Behaviour
         var display = game.display;
         var unlock = game.m_BoosterController?.m_TutorialPopup;
         if (unlock != null && Ready(unlock.isShown, unlock.m_ContainerCanvasGroup, unlock.m_CloseButton) is { } play) return play;
+        // The statistics (--open stats) stand over home: the bot closes them to get to its games.
+        var stats = display.m_Statistics;
+        if (stats != null && Ready(stats.isShown, stats.m_ContainerCanvasGroup, stats.m_CloseButton) is { } close) return close;
         switch (game.state)
         {
             case GameState.Lose when game.gameMode == GameMode.CLASSIC:

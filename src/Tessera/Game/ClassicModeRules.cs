@@ -9,6 +9,8 @@ namespace Tessera.Game;
 /// </summary>
 public sealed class ClassicModeRules : GameModeRules
 {
+    public const string PREFS_TALLY = "prefs_classic_tally";
+
     public override GameMode mode => GameMode.CLASSIC;
 
     public override int lastScore
@@ -33,6 +35,12 @@ public sealed class ClassicModeRules : GameModeRules
     {
         get => PrefsUtils.GetString(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, "");
         set => PrefsUtils.SetString(Consts.PREFS_BLOCK_SAVED_DATA_CLASSIC_MODE, value);
+    }
+
+    public override string tallyText
+    {
+        get => PrefsUtils.GetString(PREFS_TALLY, "");
+        set => PrefsUtils.SetString(PREFS_TALLY, value);
     }
 
     /// <summary>The saved game, if there is one, is resumed.</summary>

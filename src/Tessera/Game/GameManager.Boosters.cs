@@ -58,7 +58,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>The tried booster is spent at the end of every drop, where the mode has boosters.</summary>
-    public void ConfirmUsingBooster() => m_Rules.ConfirmUsingBooster(m_BoosterController);
+    public void ConfirmUsingBooster()
+    {
+        if (m_BoosterController.triedBooster != null) m_Tally.boosters++;
+        m_Rules.ConfirmUsingBooster(m_BoosterController);
+    }
 
     /// <summary>On a stage that unlocks a booster, its popup; play starts once it has gone.</summary>
     async Task ShowBoosterTutorial(int stage)

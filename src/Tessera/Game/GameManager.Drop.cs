@@ -151,6 +151,7 @@ public sealed partial class GameManager
         var colour = piece.typeData;
         foreach (var cell in placed) cell.FillWithData(colour);
         m_Score.AddScore(piece.GetAllElementTransforms().Count);
+        CountDrop(lines);
         int placedScore = m_Score.currentScore;
 
         try
@@ -221,12 +222,12 @@ public sealed partial class GameManager
             if (m_Tutorial.tutorialLeftCount > 0) return false;
             if (isOnTutorialMode)
             {
-                m_Spawner.SpawnAllBlocks();
+                Spawn(m_Spawner.SpawnAllBlocks);
                 return true;
             }
         }
         if (m_Spawner.AnyBlockLeft()) return false;
-        m_Spawner.SpawnAllBlocks();
+        Spawn(m_Spawner.SpawnAllBlocks);
         return true;
     }
 
@@ -307,7 +308,7 @@ public sealed partial class GameManager
         }
         HandleBombs();
         if (dropBooster != null && m_BoosterController.triedBooster == dropBooster) ConfirmUsingBooster();
-        if (gameMode == GameMode.CLASSIC) HandleTutorial();
+        if (gameMode == GameMode.CLASSIC && !playsDaily) HandleTutorial();
         if (fits && !won) SaveFinishedTurn();
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class GameManager
     public void LoadClassicMode()
     {
         gameMode = GameMode.CLASSIC;
+        isDaily = false;
         AsyncEnterGame().Forget();
     }
 
@@ -26,6 +27,8 @@ public sealed partial class GameManager
     public async Task AsyncEnterGame()
     {
         m_Input.m_CanTouch = false;
+        // The music paused at a loss or a win comes back with the next game, however it is entered.
+        SoundManager.Instance.PlayBackground();
         await m_Display.ShowTransition(k_TransitionTime);
         ConfigureMode();
         ConfigureElementPositions();
@@ -35,13 +38,16 @@ public sealed partial class GameManager
         m_Display.ShowHeader();
         m_Board.gameObject.SetActive(true);
         m_Score.LoadSavedData();
-        m_Tutorial.Configure();
+        BeginTally();
+        UseGameRandom();
+        // The daily game is a player's own from its first drop: it teaches nothing.
+        m_Tutorial.Configure(offered: !playsDaily);
 
-        if (gameMode == GameMode.CLASSIC) HandleTutorial();
+        if (gameMode == GameMode.CLASSIC && !playsDaily) HandleTutorial();
         if (!isOnTutorialMode)
         {
             m_Board.LoadBoardData();
-            m_Spawner.LoadSavedBlocks();
+            Spawn(m_Spawner.LoadSavedBlocks);
         }
         CheckAvailableSpaceForBlocks();
         m_BoosterController.Configure(m_Spawner);
@@ -134,6 +140,7 @@ public sealed partial class GameManager
         MoveBackAllBlocks();
         m_Input.EnableEventSystem(true);
         int finalScore = m_Score.currentScore;
+        RecordGame(Services.History.GameResults.LOST, finalScore);
         m_Score.HandleLose();
         m_Spawner.HandleLose();
         // The board's saved text is erased before its first wait, so this one save puts the
@@ -157,6 +164,7 @@ public sealed partial class GameManager
         }
 
         if (gameMode == GameMode.SURVIVAL) m_Display.ShowLevelGameOver();
+        else if (playsDaily) m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore, lastShareLine, lastShareCopied);
         else m_Display.ShowClassicGameOver(finalScore, m_Score.highScore, m_Score.gotHighScore);
     }
 
@@ -185,6 +193,7 @@ public sealed partial class GameManager
         EndGameFlows();
         PrefsUtils.SetInt(Consts.PREFS_PLAYED_TIME_IN_SECOND_LAST_SESSION, 0);
         LogEventReplayPause();
+        RecordGame(Services.History.GameResults.QUIT, m_Score.currentScore);
         m_Spawner.Reset(true);
         m_Score.Reset();
         m_Display.header.HideButtons();
@@ -256,6 +265,8 @@ public sealed partial class GameManager
         m_TaskState = TaskState.Idle;
         float replayTime = Time.realtimeSinceStartup;
         bool canShowAds = willShowAd && PrepareInterstitial();
+        // A stage left is a try given up; a classic game left is kept to be resumed.
+        if (gameMode == GameMode.SURVIVAL) RecordGame(Services.History.GameResults.QUIT, m_Score.currentScore);
         if (willSaveData)
         {
             SaveGame();
@@ -266,6 +277,7 @@ public sealed partial class GameManager
         if (isOnTutorialMode) m_Tutorial.HideAnimation();
 
         await m_Display.ShowTransition(k_TransitionTime);
+        SoundManager.Instance.PlayBackground();
         LeaveTutorial();
         HidePlayfield();
         m_Display.ShowHome();

@@ -18,6 +18,7 @@ public sealed partial class GameManager
         m_Board.SaveBoardData();
         m_Spawner.SaveBlocks();
         m_Score.SaveData();
+        SaveTally();
     }
 
     /// <summary>A finished classic turn goes to disk at once, so that a crash or a kill loses at most the turn in progress.</summary>

@@ -10,7 +10,8 @@ public sealed partial class GameManager
     /// <summary>The rules of <see cref="gameMode"/>, given to everything that keeps or builds a game.</summary>
     public void ConfigureMode()
     {
-        m_Rules = gameMode == GameMode.CLASSIC ? m_ClassicRules : m_StageRules;
+        if (playsDaily) m_DailyRules.day = DailyChallenge.today;
+        m_Rules = playsDaily ? m_DailyRules : gameMode == GameMode.CLASSIC ? m_ClassicRules : m_StageRules;
         m_Board.Configure(m_Rules, m_Rules);
         m_Spawner.Configure(m_Rules);
         m_Score.Configure(m_Rules);

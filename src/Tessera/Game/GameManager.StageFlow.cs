@@ -33,10 +33,12 @@ public sealed partial class GameManager
         m_TaskState = TaskState.Idle;
         float startTime = Time.realtimeSinceStartup;
         bool canShowAds = willShowAd && PrepareInterstitial();
+        RecordGame(Services.History.GameResults.QUIT, m_Score.currentScore);
         if (willSaveData) SaveGame();
         EndGameFlows();
         m_Input.m_CanTouch = false;
         await m_Display.ShowTransition(k_TransitionTime);
+        SoundManager.Instance.PlayBackground();
 
         m_Board.ClearElements();
         m_Spawner.Reset(false);
@@ -73,6 +75,7 @@ public sealed partial class GameManager
         if (!BeginStateTask()) return;
         SoundManager.Instance.PauseBackground();
         int next = StageProgress.RecordWin(m_Board.m_CurrentStageInfo.stage);
+        RecordGame(Services.History.GameResults.WON, m_Score.currentScore);
         PrefsUtils.Save();
 
         m_PlacingBlock = false;

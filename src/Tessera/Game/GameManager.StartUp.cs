@@ -137,6 +137,13 @@ public sealed partial class GameManager
             case StartPlace.DragTest:
                 LoadClassicMode();
                 break;
+            case StartPlace.Daily:
+                LoadDailyMode();
+                break;
+            case StartPlace.Stats:
+                RevealHome();
+                m_Display.ShowStatistics();
+                break;
             case StartPlace.Map:
                 m_Display.ShowHome();
                 EnterMap();

@@ -18,6 +18,9 @@ public abstract class GameModeRules : IGameRecord, IBoardSetup
     public abstract string boardText { get; set; }
     public abstract string blocksText { get; set; }
 
+    /// <summary>What the game in play has counted for its record, kept with its save (see <c>GameTally</c>); a mode that keeps no game holds it for the run only.</summary>
+    public virtual string tallyText { get; set; } = "";
+
     public abstract bool SetUpBoard(Board board);
 
     /// <summary>Whether the score reached at the end of a turn wins the game.</summary>

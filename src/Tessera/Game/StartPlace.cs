@@ -9,6 +9,10 @@ public enum StartPlace
     Classic,
     Map,
     Stage,
+    /// <summary>The daily challenge's game of the day.</summary>
+    Daily,
+    /// <summary>The statistics screen, over the home screen.</summary>
+    Stats,
     /// <summary>One piece to drag on an empty board, on throwaway preferences: for trying the debug panel's values.</summary>
     DragTest,
 }

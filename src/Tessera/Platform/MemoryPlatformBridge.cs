@@ -6,6 +6,7 @@ public sealed class MemoryPlatformBridge : IPlatformBridge
     public const string PACKAGE = "org.tessera.Tessera";
 
     public readonly List<string> opened = new();
+    public readonly List<string> copied = new();
 
     public string packageIdentifier => PACKAGE;
     public string storePageUrl => "https://flathub.org/apps/" + PACKAGE;
@@ -13,6 +14,12 @@ public sealed class MemoryPlatformBridge : IPlatformBridge
     public bool OpenUrl(string url)
     {
         opened.Add(url);
+        return true;
+    }
+
+    public bool CopyText(string text)
+    {
+        copied.Add(text);
         return true;
     }
 }

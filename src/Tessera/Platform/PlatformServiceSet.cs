@@ -13,4 +13,8 @@ public sealed class PlatformServiceSet
     public INotificationService notifications { get; set; } = new MemoryNotificationService();
     public IPlatformBridge bridge { get; set; } = new MemoryPlatformBridge();
     public ISpeechService speech { get; set; } = new SilentSpeech();
+    /// <summary>Where finished games are recorded: nowhere by default, as in the worlds that only show games.</summary>
+    public Services.History.IGameHistory history { get; set; } = Services.History.UnkeptHistory.Instance;
+    /// <summary>The day the daily challenge plays; null is the local date.</summary>
+    public DateOnly? day { get; set; }
 }

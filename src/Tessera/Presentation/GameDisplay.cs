@@ -38,6 +38,7 @@ public sealed partial class GameDisplay : BaseBehaviour
     public ScreenManager m_ScreenManager;
     public GUIRating m_Rating;
     public GUIKeysHelp m_KeysHelp;
+    public GUIStatistics m_Statistics;
     /// <summary>The one settings panel, opened from home, the map and a game.</summary>
     public GUISettings m_Settings;
     public GUIQuitConfirm m_QuitConfirm;
@@ -65,6 +66,7 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Waiting.Configure();
         m_Rating.Configure();
         m_KeysHelp.Configure();
+        m_Statistics?.Configure();
         m_Settings?.Configure();
         m_QuitConfirm?.Configure();
         ConfigureSaveNotice();
@@ -86,6 +88,9 @@ public sealed partial class GameDisplay : BaseBehaviour
     public void HideHome() => m_Home.Hide();
 
     public void ShowMap() => m_Map.Show();
+
+    /// <summary>The statistics, over whatever is shown.</summary>
+    public void ShowStatistics() => m_Statistics.Show();
     public void HideMap() => m_Map.Hide();
 
     public void UpdateHomeProgress(float progress, float duration, Action onCompleted) =>
@@ -94,8 +99,12 @@ public sealed partial class GameDisplay : BaseBehaviour
     public void ShowWaiting() => m_Waiting.Show();
     public void HideWaiting() => m_Waiting.Hide();
 
-    public void ShowClassicGameOver(int currentScore, int highScore, bool isHighScore) =>
+    /// <summary>The classic game-over screen; a daily game's adds its share line under the panel.</summary>
+    public void ShowClassicGameOver(int currentScore, int highScore, bool isHighScore, string shareLine = null, bool shareCopied = false)
+    {
+        m_ClassicGameOver.SetShareLine(shareLine, shareCopied);
         m_ClassicGameOver.Show(currentScore, highScore, isHighScore).Forget();
+    }
 
     public void ShowLevelGameOver() => m_LevelGameOver.Show();
 

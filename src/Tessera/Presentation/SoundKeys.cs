@@ -21,6 +21,9 @@ public static class SoundKeys
     public const string SPIN = "sfx/spin";
     public const string REPLAY = "sfx/replay";
 
+    /// <summary>The background music: a long loop the sound device composes as it plays. Not an effect, so not in <see cref="All"/>.</summary>
+    public const string MUSIC = "music/loop";
+
     public static IReadOnlyList<string> All { get; } = new[]
     {
         CLICK, CHOOSE_BLOCK, PLACED_BLOCK, PLACED_FAILED, BREAK_LINES, BREAK_ICE, ICE_BOMB,

@@ -115,6 +115,13 @@ public static class SpriteKeys
     public const float WIN_WORD_WIDTH = 6f;
     /// <summary>A map pin: the way back to the stage map.</summary>
     public const string UI_ICON_MAP = "ui/icon_map";
+    /// <summary>Three bars of a chart: the statistics.</summary>
+    public const string UI_ICON_STATS = "ui/icon_stats";
+    /// <summary>A calendar leaf: the daily challenge.</summary>
+    public const string UI_ICON_DAILY = "ui/icon_daily";
+    /// <summary>Two joined notes: the music, and the notes struck through when it is off.</summary>
+    public const string UI_ICON_MUSIC_ON = "ui/icon_music_on";
+    public const string UI_ICON_MUSIC_OFF = "ui/icon_music_off";
 
     /// <summary>A stage node of the map already won: a blue gem with a gold star below.</summary>
     public const string MAP_NODE_PLAYED = "map/node_played";
@@ -192,6 +199,7 @@ public static class SpriteKeys
             UI_RIBBON, UI_RAYS, UI_TARGET, UI_WIN_WORD, UI_ICON_MAP,
             UI_HIGHLIGHT_FRAME, UI_FOCUS_RING, UI_KEY_CAP, UI_ICON_ARROW, UI_ICON_KEYS, UI_ICON_GLYPHS_ON, UI_ICON_GLYPHS_OFF,
             UI_ICON_FULL_SCREEN_ON, UI_ICON_FULL_SCREEN_OFF, UI_ICON_SPEECH_ON, UI_ICON_SPEECH_OFF, UI_ICON_RATE,
+            UI_ICON_STATS, UI_ICON_DAILY, UI_ICON_MUSIC_ON, UI_ICON_MUSIC_OFF,
             BOOSTER_ICON_ROTATE, BOOSTER_ICON_MAGIC, BOOSTER_ICON_BOMB, BOOSTER_SELECTED, BOOSTER_BADGE,
             BOOSTER_UNLIMITED, BOOSTER_VIDEO, BOOSTER_ROTATE_INDICATOR, BOOSTER_BLAST_MARKER, FX_BEAM,
         });

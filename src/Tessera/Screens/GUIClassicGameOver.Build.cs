@@ -63,6 +63,18 @@ public sealed partial class GUIClassicGameOver
             CENTER, new Vector2(0f, REPLAY_Y), BUTTON_SIZE, Replay);
         m_CloseButtonObject = WideButton("Home Button", contents, SpriteKeys.UI_ICON_HOME, "HOME", Palette.BUTTON_ORANGE,
             CENTER, new Vector2(0f, HOME_Y), BUTTON_SIZE, GoHome).gameObject;
+        // The daily game's share line hangs under the panel, on the shadow.
+        m_ShareText = SkyLabel("Share", contents, "", 28f, CENTER, new Vector2(0f, -PANEL_SIZE.Y / 2f - 44f), new Vector2(700f, 40f));
+        m_ShareNoteText = Label("Share Note", contents, "", 22f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, -PANEL_SIZE.Y / 2f - 82f), new Vector2(700f, 32f));
+    }
+
+    /// <summary>The daily game's share line under the panel, with whether it was copied; null shows none.</summary>
+    public void SetShareLine(string line, bool copied)
+    {
+        m_ShareText.gameObject.SetActive(line != null);
+        m_ShareNoteText.gameObject.SetActive(line != null);
+        m_ShareText.text = line ?? "";
+        m_ShareNoteText.text = copied ? "COPIED TO THE CLIPBOARD" : "COPY IT FROM HERE: NO CLIPBOARD WAS FOUND";
     }
 
     // Alone, the replay button takes the middle of the space the two buttons share.

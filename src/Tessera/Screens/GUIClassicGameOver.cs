@@ -24,6 +24,8 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
     public Text m_CurrentScoreText;
     public Text m_HighScoreText;
     public GameObject m_CloseButtonObject;
+    public Text m_ShareText;
+    public Text m_ShareNoteText;
     public GUIHighscoreCupEvent m_CupAnimationEvent;
     public Canvas m_Canvas;
     public Image m_ShadowImage;

@@ -11,6 +11,8 @@ namespace Tessera.Screens;
 // the game starts.
 public sealed partial class GUIHome
 {
+    public const string DAILY_LABEL = "Daily";
+    public const string STATISTICS_LABEL = "STATISTICS";
     const float TILE_SIZE = 72f;
     const float TILE_BOB_HEIGHT = 14f;
     const float TILE_BOB_TIME = 1.6f;
@@ -37,9 +39,10 @@ public sealed partial class GUIHome
         var home = canvas.gameObject.AddComponent<GUIHome>();
         home.m_TilesRectTrans = tiles;
         home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, "CLASSIC", Palette.BUTTON_GREEN,
-            CENTER, new Vector2(0f, -120f), new Vector2(440f, 124f), home.PlayClassic).gameObject;
+            CENTER, new Vector2(0f, -120f), new Vector2(440f, 110f), home.PlayClassic).gameObject;
         home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, "LEVELS", Palette.BUTTON_BLUE,
-            CENTER, new Vector2(0f, -275f), new Vector2(440f, 124f), home.PlaySurvival).gameObject;
+            CENTER, new Vector2(0f, -240f), new Vector2(440f, 100f), home.PlaySurvival).gameObject;
+        home.BuildDailyRow(root);
         home.BuildDesktopRow(root);
         home.m_BestObject = BuildBest(root, out home.m_BestText);
         home.m_ProgressObject = BuildProgress(root, out home.m_ProgressImage);
@@ -49,10 +52,24 @@ public sealed partial class GUIHome
         return home;
     }
 
+    // The day's challenge and the statistics side by side under the mode buttons, together as wide as they are.
+    void BuildDailyRow(Transform root)
+    {
+        var row = Node("Daily Row", root, CENTER, new Vector2(0f, -350f), new Vector2(440f, 96f));
+        m_DailyButtonObject = WideButton("Daily Button", row, SpriteKeys.UI_ICON_DAILY, DAILY_LABEL, Palette.BUTTON_PURPLE,
+            CENTER, new Vector2(-112f, 0f), new Vector2(216f, 84f), PlayDaily).gameObject;
+        m_StatisticsButtonObject = WideButton("Statistics Button", row, SpriteKeys.UI_ICON_STATS, STATISTICS_LABEL, Palette.BUTTON_TEAL,
+            CENTER, new Vector2(112f, 0f), new Vector2(216f, 84f), ShowStatistics).gameObject;
+        // The longer word needs the room the icon leaves.
+        var caption = m_StatisticsButtonObject.transform.Find("Caption").GetComponent<Text>();
+        caption.fontSize = 25f;
+        ((RectTransform)caption.transform).anchoredPosition += new Vector2(14f, 0f);
+    }
+
     // Settings and Quit side by side under the mode buttons, together as wide as they are.
     void BuildDesktopRow(Transform root)
     {
-        var row = Node("Desktop Row", root, CENTER, new Vector2(0f, -410f), new Vector2(440f, 96f));
+        var row = Node("Desktop Row", root, CENTER, new Vector2(0f, -452f), new Vector2(440f, 96f));
         m_SettingsButton = WideButton("Settings Button", row, SpriteKeys.UI_ICON_SETTINGS, "SETTINGS", Palette.BUTTON_NIGHT,
             CENTER, new Vector2(-112f, 0f), new Vector2(216f, 80f), OpenSettings);
         m_QuitButton = WideButton("Quit Button", row, SpriteKeys.UI_ICON_CLOSE, "QUIT", Palette.BUTTON_NIGHT,

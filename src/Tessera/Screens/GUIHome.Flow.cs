@@ -4,7 +4,8 @@ using Tessera.Services;
 
 namespace Tessera.Screens;
 
-// The mode buttons: a classic game at once, or the stage map to choose a stage on; the settings and quitting.
+// The mode buttons: a classic game at once, the stage map to choose a stage on, the day's
+// challenge; the statistics, the settings and quitting.
 public sealed partial class GUIHome
 {
     public void PlayClassic()
@@ -12,9 +13,18 @@ public sealed partial class GUIHome
         SoundManager.Instance.PlayClick();
         var game = GameManager.Instance;
         game.gameMode = GameMode.CLASSIC;
+        game.isDaily = false;
         game.AsyncEnterGame().Forget();
     }
 
+    /// <summary>The day's challenge: a classic game of its own, seeded from the date.</summary>
+    public void PlayDaily()
+    {
+        SoundManager.Instance.PlayClick();
+        GameManager.Instance.LoadDailyMode();
+    }
+
+    public void ShowStatistics() => GameManager.Instance.display.m_Statistics.Open();
     public void OpenSettings()
     {
         if (GameManager.s_InstanceExists) GameManager.Instance.display.m_Settings.Open();

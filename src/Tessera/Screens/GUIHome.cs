@@ -14,6 +14,8 @@ public sealed partial class GUIHome : GUIProgressScreen
 
     public GameObject m_ClassicButtonObject;
     public GameObject m_LevelButtonObject;
+    public GameObject m_DailyButtonObject;
+    public GameObject m_StatisticsButtonObject;
     /// <summary>The row of Settings and Quit under the mode buttons.</summary>
     public GameObject m_DesktopRowObject;
     public Button m_SettingsButton;
@@ -61,6 +63,8 @@ public sealed partial class GUIHome : GUIProgressScreen
     {
         m_ClassicButtonObject.SetActive(show);
         m_LevelButtonObject.SetActive(show);
+        m_DailyButtonObject.SetActive(show);
+        m_StatisticsButtonObject.SetActive(show);
         m_DesktopRowObject.SetActive(show);
         m_ProgressObject.SetActive(!show);
         ShowBest(show);

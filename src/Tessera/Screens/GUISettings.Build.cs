@@ -24,9 +24,9 @@ public sealed partial class GUISettings
 
     const float PANEL_WIDTH = 640f;
     const float TITLE_HEIGHT = 130f;
-    const float ROW_HEIGHT = 86f;
+    const float ROW_HEIGHT = 74f;
     const float BOTTOM_MARGIN = 34f;
-    const float ROW_COUNT = 10;
+    const float ROW_COUNT = 14;
     const float NAME_LEFT = 44f;
     const float CONTROL_RIGHT = 40f;
     static readonly Vector2 SWITCH_SIZE = new(150f, 66f);
@@ -44,6 +44,8 @@ public sealed partial class GUISettings
     public Button m_ScaleUpButton;
     public Text m_ScaleText;
     public Button m_KeysButton;
+    /// <summary>The music switch, the two volumes and the way to the statistics.</summary>
+    public SoundSettings m_SoundRows;
 
     public static float PanelHeight => TITLE_HEIGHT + ROW_COUNT * ROW_HEIGHT + BOTTOM_MARGIN;
 
@@ -72,6 +74,7 @@ public sealed partial class GUISettings
         BackButton(m_CloseButton);
         y -= TITLE_HEIGHT + ROW_HEIGHT / 2f;
         m_SoundSwitch = Switch(contents, "Sound Switch", SOUND_LABEL, ref y, SwitchSound);
+        m_SoundRows = SoundSettings.BuildSound(contents, PANEL_WIDTH, NAME_LEFT, CONTROL_RIGHT, ROW_HEIGHT, ref y);
         m_GlyphsSwitch = Switch(contents, "Glyphs Switch", GLYPHS_LABEL, ref y, SwitchGlyphs);
         m_FullScreenSwitch = Switch(contents, "Full Screen Switch", FULL_SCREEN_LABEL, ref y, SwitchFullScreen);
         m_TipsSwitch = Switch(contents, "Tips Switch", TIPS_LABEL, ref y, SwitchTips);
@@ -82,6 +85,8 @@ public sealed partial class GUISettings
         Name(contents, KEYS_LABEL, y);
         m_KeysButton = WideButton("Keys Button", contents, SpriteKeys.UI_ICON_KEYS, "SHOW", Palette.BUTTON_TEAL,
             CENTER, new Vector2(ControlX(SWITCH_SIZE.X + 40f), y), new Vector2(SWITCH_SIZE.X + 40f, SWITCH_SIZE.Y), ShowKeys);
+        y -= ROW_HEIGHT;
+        m_SoundRows.BuildStatistics(contents, PANEL_WIDTH, NAME_LEFT, CONTROL_RIGHT, ROW_HEIGHT, ref y, ShowStatistics);
     }
 
     static float ControlX(float width) => PANEL_WIDTH / 2f - CONTROL_RIGHT - width / 2f;

@@ -120,6 +120,13 @@ public sealed partial class GUISettings : BasePopup
     }
 
     /// <summary>The list of the keys opens over the panel, which stays open under it.</summary>
+    /// <summary>The statistics take the panel's place: it closes as they open.</summary>
+    public void ShowStatistics()
+    {
+        if (m_IsShown) Hide();
+        if (GameManager.s_InstanceExists) GameManager.Instance.display.m_Statistics.Show();
+    }
+
     public void ShowKeys()
     {
         if (GameManager.s_InstanceExists) GameManager.Instance.display.m_KeysHelp.Toggle();
@@ -141,6 +148,7 @@ public sealed partial class GUISettings : BasePopup
     public void ShowStates()
     {
         if (m_SoundSwitch == null) return;
+        m_SoundRows?.Refresh();
         ShowSwitch(m_SoundSwitch, SoundManager.Instance.IsSoundOn());
         ShowSwitch(m_GlyphsSwitch, ColourGlyphs.isOn);
         ShowSwitch(m_FullScreenSwitch, FullScreen.isOn);

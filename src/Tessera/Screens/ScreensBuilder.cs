@@ -50,6 +50,7 @@ public static partial class ScreensBuilder
     /// <summary>The settings open over home, the map and a game, under the list of the keys they can open.</summary>
     public const int SETTINGS_ORDER = 57;
     /// <summary>The list of the keys opens over any game screen, under the screen manager's popups.</summary>
+    public const int STATISTICS_ORDER = 57;
     public const int KEYS_HELP_ORDER = 58;
     /// <summary>Home's question before quitting.</summary>
     public const int QUIT_CONFIRM_ORDER = 59;
@@ -72,6 +73,7 @@ public static partial class ScreensBuilder
         display.m_Win = GUIWin.Build(WIN_ORDER);
         display.m_LevelGameOver = GUILevelGameOver.Build(LEVEL_GAME_OVER_ORDER);
         display.m_KeysHelp = GUIKeysHelp.Build(KEYS_HELP_ORDER);
+        display.m_Statistics = GUIStatistics.Build(STATISTICS_ORDER);
         display.m_Settings = GUISettings.Build(SETTINGS_ORDER);
         display.m_QuitConfirm = GUIQuitConfirm.Build(QUIT_CONFIRM_ORDER);
         display.m_Waiting = GUIWaiting.Build(WAITING_ORDER);

@@ -16,6 +16,8 @@ public static class Consts
     // Player settings.
     public const string PREFS_SOUND_SWITCH = "prefs_sound_switch";
     public const string PREFS_MUSIC_SWITCH = "prefs_music_switch";
+    public const string PREFS_MUSIC_VOLUME = "prefs_music_volume";
+    public const string PREFS_SFX_VOLUME = "prefs_sfx_volume";
     /// <summary>Colour-blind glyphs on the tiles: 1 on, anything else off (the default).</summary>
     public const string PREFS_COLOUR_GLYPHS = "prefs_colour_glyphs";
     /// <summary>The window fills its monitor: 1 on, anything else off (the default).</summary>

@@ -4,14 +4,25 @@ using Tessera.Presentation;
 namespace Tessera.Services;
 
 /// <summary>
-/// The game's sound effects and the player's sound and music switches. Every effect plays as
-/// a one-shot on one source, so effects started together overlap instead of cutting each other
-/// off; all of them keep quiet while the sound switch is off. The clips are the keys of the sound
-/// catalogue that the audio backend sounds; without a sound device nothing is heard and nothing fails.
+/// The game's sound effects and music, and the player's sound and music switches and volumes.
+/// Every effect plays as a one-shot on one source, so effects started together overlap instead
+/// of cutting each other off; all of them keep quiet while the sound switch is off. The music
+/// plays where the game asks for its background (start-up, a replay) and pauses where the game
+/// stops it (a loss, a win), fading in and out over a second or so; the music switch silences
+/// it the same way. The clips are the keys of the sound catalogue that the audio backend
+/// sounds; without a sound device nothing is heard and nothing fails, and a device that comes
+/// later gets the music the game asked for.
 /// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
+    public const float DEFAULT_MUSIC_VOLUME = 0.6f;
+    public const float DEFAULT_EFFECTS_VOLUME = 1f;
+    /// <summary>Seconds the music takes to come in from silence, and to go.</summary>
+    public const float FADE_IN_SECONDS = 1.5f;
+    public const float FADE_OUT_SECONDS = 1f;
+
     public AudioSource m_SFXSource;
+    public AudioClip m_MusicClip = new(SoundKeys.MUSIC);
     public AudioClip m_ClickClip = new(SoundKeys.CLICK);
     public AudioClip m_PlacedFailedClip = new(SoundKeys.PLACED_FAILED);
     public AudioClip m_HighscoreClip = new(SoundKeys.HIGHSCORE);
@@ -27,6 +38,13 @@ public sealed class SoundManager : Singleton<SoundManager>
     public AudioClip m_PlacedBlockClip = new(SoundKeys.PLACED_BLOCK);
     public AudioClip m_ChooseBlockClip = new(SoundKeys.CHOOSE_BLOCK);
 
+    bool m_BackgroundWanted;
+    // The device the music was started on; another device (or the first one, arriving late) starts it again.
+    IAudioBackend m_MusicBackend;
+    bool m_MusicPaused;
+    float m_Fade;
+    float m_AppliedVolume = -1f;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -40,13 +58,93 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void SwitchSound() => PrefsUtils.SetBool(Consts.PREFS_SOUND_SWITCH, !IsSoundOn());
 
-    /// <summary>Kept with its switch for a music track to come; no control of the game calls it.</summary>
+    /// <summary>Turns the music off (it fades away) or on (it comes back where the game wants its background).</summary>
     public void SwitchMusic() => PrefsUtils.SetBool(Consts.PREFS_MUSIC_SWITCH, !IsMusicOn());
 
-    /// <summary>The game has no music track; starting and pausing the music are quiet on purpose.</summary>
-    public void PlayBackground() { }
+    /// <summary>The music's volume from 0 to 1 as the player set it.</summary>
+    public float musicVolume
+    {
+        get => Volume(Consts.PREFS_MUSIC_VOLUME, DEFAULT_MUSIC_VOLUME);
+        set => PrefsUtils.SetFloat(Consts.PREFS_MUSIC_VOLUME, Mathf.Clamp01(float.IsNaN(value) ? 0f : value));
+    }
 
-    public void PauseBackground() { }
+    /// <summary>The effects' volume from 0 to 1 as the player set it.</summary>
+    public float effectsVolume
+    {
+        get => Volume(Consts.PREFS_SFX_VOLUME, DEFAULT_EFFECTS_VOLUME);
+        set => PrefsUtils.SetFloat(Consts.PREFS_SFX_VOLUME, Mathf.Clamp01(float.IsNaN(value) ? 0f : value));
+    }
+
+    // A stored volume out of range (a hand-edited file) is read within it.
+    static float Volume(string key, float fallback)
+    {
+        float v = PrefsUtils.GetFloat(key, fallback);
+        return float.IsNaN(v) ? fallback : Mathf.Clamp01(v);
+    }
+
+    /// <summary>The game wants its background music: it starts, or comes back from its pause, fading in.</summary>
+    public void PlayBackground() => m_BackgroundWanted = true;
+
+    /// <summary>The game stops its background music: it fades out and holds where it is.</summary>
+    public void PauseBackground() => m_BackgroundWanted = false;
+
+    /// <summary>Whether the game wants its background now (whatever the switch says).</summary>
+    public bool isBackgroundWanted => m_BackgroundWanted;
+
+    /// <summary>The fade from 0 (silent) to 1 (the music at the player's volume).</summary>
+    public float musicFade => m_Fade;
+
+    /// <summary>Whether music is sounding on the device: started, not paused.</summary>
+    public bool isMusicPlaying => m_MusicBackend != null && !m_MusicPaused;
+
+    bool musicAudible => m_BackgroundWanted && IsMusicOn();
+
+    protected override bool isAtRest
+    {
+        get
+        {
+            // Without a device there is nothing to fade; one that arrives is seen at the next frame.
+            if (m_MusicBackend == null && !Audio.isAvailable) return true;
+            float target = musicAudible ? 1f : 0f;
+            if (m_Fade != target) return false;
+            if (target > 0f) return m_MusicBackend == Audio.backend && !m_MusicPaused && m_AppliedVolume == musicVolume;
+            return m_MusicBackend == null || m_MusicPaused;
+        }
+    }
+
+    /// <summary>Once a frame: the music follows what the game and the switch want, a step of its fade at a time.</summary>
+    protected override void Update()
+    {
+        bool audible = musicAudible;
+        if (audible && Audio.isAvailable && m_MusicBackend != Audio.backend)
+        {
+            m_Fade = 0f;
+            Audio.PlayMusic(m_MusicClip);
+            Audio.SetMusicVolume(0f);
+            m_MusicBackend = Audio.backend;
+            m_MusicPaused = false;
+            m_AppliedVolume = 0f;
+        }
+        if (m_MusicBackend == null) return;
+        if (audible && m_MusicPaused)
+        {
+            Audio.ResumeMusic();
+            m_MusicPaused = false;
+        }
+        float step = Time.unscaledDeltaTime;
+        m_Fade = audible ? Math.Min(1f, m_Fade + step / FADE_IN_SECONDS) : Math.Max(0f, m_Fade - step / FADE_OUT_SECONDS);
+        float volume = m_Fade * musicVolume;
+        if (volume != m_AppliedVolume)
+        {
+            Audio.SetMusicVolume(volume);
+            m_AppliedVolume = volume;
+        }
+        if (!audible && m_Fade <= 0f && !m_MusicPaused)
+        {
+            Audio.PauseMusic();
+            m_MusicPaused = true;
+        }
+    }
 
     public void PlayClick() => PlaySFX(m_ClickClip);
     public void PlayPlacedFailed() => PlaySFX(m_PlacedFailedClip);
@@ -66,6 +164,6 @@ public sealed class SoundManager : Singleton<SoundManager>
     void PlaySFX(AudioClip clip)
     {
         if (!IsSoundOn() || m_SFXSource == null) return;
-        m_SFXSource.PlayOneShot(clip);
+        m_SFXSource.PlayOneShot(clip, effectsVolume);
     }
 }

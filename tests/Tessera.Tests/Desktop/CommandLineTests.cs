@@ -64,6 +64,10 @@ public class CommandLineTests
     [InlineData("--open", "stage:+3")]
     [InlineData("--open", "Map")]
     [InlineData("--open", "shop")]
+    [InlineData("--date", "2027-1-3")]
+    [InlineData("--date", "2027-02-30")]
+    [InlineData("--date", "03/01/2027")]
+    [InlineData("--date", "")]
     [InlineData("--ads", "off")]
     [InlineData("--ads", "House")]
     [InlineData("--ads")]
@@ -146,6 +150,8 @@ public class CommandLineTests
     [InlineData("home", StartPlace.Home, 0)]
     [InlineData("classic", StartPlace.Classic, 0)]
     [InlineData("map", StartPlace.Map, 0)]
+    [InlineData("daily", StartPlace.Daily, 0)]
+    [InlineData("stats", StartPlace.Stats, 0)]
     [InlineData("stage:1", StartPlace.Stage, 1)]
     [InlineData("stage:1000", StartPlace.Stage, 1000)]
     public void Open_names_a_place_to_start(string text, StartPlace place, int stage)
@@ -153,6 +159,17 @@ public class CommandLineTests
         var (options, exitCode, _, _) = Parse("--open", text);
         Assert.Equal(0, exitCode);
         Assert.Equal(new StartDestination(place, stage), options.Open);
+    }
+
+    [Theory]
+    [InlineData("2027-01-03", 2027, 1, 3)]
+    [InlineData("2028-02-29", 2028, 2, 29)]
+    public void Date_names_the_day_the_daily_challenge_plays(string text, int year, int month, int day)
+    {
+        var (options, exitCode, _, _) = Parse("--date", text);
+        Assert.Equal(0, exitCode);
+        Assert.Equal(new DateOnly(year, month, day), options.Date);
+        Assert.Null(Parse().options.Date);
     }
 
     [Theory]

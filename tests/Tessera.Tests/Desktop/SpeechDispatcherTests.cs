@@ -152,9 +152,11 @@ public class SpeechDispatcherTests
             using (var client = new SpeechDispatcherSpeech(Env((SpeechAddress.VARIABLE, "unix_socket:" + Path.Combine(folder, "none.sock"))), _ => throw new InvalidOperationException()))
             {
                 for (int i = 0; i < 20; i++) client.Speak("text " + i, interrupt: i % 2 == 0);
+                // The writer looks for the service when it takes a text; a Stop before it has taken
+                // one would leave it nothing to look for.
+                Assert.True(WaitFor(() => log.Lines.Count > 0), "the missing service was never logged");
                 client.Stop();
                 client.SetRate(60);
-                Assert.True(WaitFor(() => log.Lines.Count > 0), "the missing service was never logged");
                 client.Speak("again", interrupt: true);
                 Thread.Sleep(200);
                 Assert.Equal(0, client.sent);

@@ -75,8 +75,9 @@ public class SpokenGameTests : IDisposable
                 Console.SetOut(console);
             }
             summary = output.ToString().Split('\n').Last(l => l.StartsWith("autoplay ")).Trim();
-            var last = tee.said.spoken[^1].text;
-            Assert.True(server.WaitFor(log => log.Any(l => l.EndsWith(last))), "the last text never reached the service");
+            // The same text may have been said before: wait until the client has handed the
+            // service everything it sent, not merely until the last text was once heard.
+            Assert.True(server.WaitFor(_ => client.isIdle && server.Texts.Count >= client.sent, 30), "the last texts never reached the service");
         }
         Assert.True(server.WaitFor(log => log.Contains("QUIT")), "the client never said goodbye");
         return new Played(summary, tee.said.spoken, server.Texts, server.Log);

@@ -62,6 +62,14 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
     /// <summary>Texts sent to the service and queued by it, for the tests and the log.</summary>
     public int sent { get; private set; }
 
+    bool m_Busy;
+
+    /// <summary>Nothing waits to be sent and nothing is being sent: what was to be said is with the service.</summary>
+    public bool isIdle
+    {
+        get { lock (m_Lock) return m_Queue.Count == 0 && !m_Busy; }
+    }
+
     public void Speak(string text, bool interrupt)
     {
         text = Clean(text);
@@ -158,6 +166,7 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
                 languageChanged = m_LanguageChanged;
                 language = m_Language;
                 item = m_Queue.Count > 0 ? m_Queue.Dequeue() : null;
+                m_Busy = true;
                 m_CancelAsked = false;
                 m_RateChanged = false;
                 m_LanguageChanged = false;
@@ -165,7 +174,11 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
             // Unconnected, nothing is being said to cancel, and the rate goes with the connection a text opens.
             if (m_Connection == null)
             {
-                if (item == null || !Connect(rate, language)) continue;
+                if (item == null || !Connect(rate, language))
+                {
+                    lock (m_Lock) m_Busy = false;
+                    continue;
+                }
                 rateChanged = false;
                 languageChanged = false;
             }
@@ -180,6 +193,10 @@ public sealed class SpeechDispatcherSpeech : ISpeechService, IDisposable
             {
                 Logger.e("Speech | the speech service stopped answering:", ex.Message);
                 Drop();
+            }
+            finally
+            {
+                lock (m_Lock) m_Busy = false;
             }
         }
         Quit();
