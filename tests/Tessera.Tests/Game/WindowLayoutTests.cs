@@ -207,4 +207,35 @@ public class WindowLayoutTests
         game.Host.RunFor(1f);
         Assert.True(header.m_PausePopup.isShown, "the pause button did not open the pause");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_tried_boosters_banner_leaves_the_board_and_the_pause_button_in_view(int width, int height)
+    {
+        var s = Tessera.Tests.Boosters.BoosterStage.Open(17, screenWidth: width, screenHeight: height);
+        s.Tap(Tessera.Boosters.BoosterType.ROTATE);
+        s.game.Host.RunFor(1f);
+        var popup = s.Boosters.m_InfoPopup;
+        Assert.True(popup.isShown);
+
+        var strip = ((RectTransform)popup.m_ContainerRectTrans.Find("Rim")).screenRect;
+        var board = s.game.Board.transform.position;
+        float half = GameLayout.BOARD_SIZE / 2f;
+        var boardMin = s.game.Host.WorldToScreen(new Vector3(board.X - half, board.Y - half, 0));
+        var boardMax = s.game.Host.WorldToScreen(new Vector3(board.X + half, board.Y + half, 0));
+        var boardRect = new Rect(boardMin.X, boardMin.Y, boardMax.X - boardMin.X, boardMax.Y - boardMin.Y);
+        Assert.False(strip.Overlaps(boardRect), $"the banner {strip} covers the board {boardRect}");
+        // Whole in the window.
+        Assert.InRange(strip.xMin, 0f, width);
+        Assert.InRange(strip.xMax, 0f, width);
+        if (s.game.Game.layout.shape == WindowShape.Landscape)
+        {
+            var pause = ((RectTransform)s.game.Game.display.header.m_PauseButton.transform).screenRect;
+            Assert.False(strip.Overlaps(pause), $"the banner {strip} covers the pause button {pause}");
+        }
+    }
 }
