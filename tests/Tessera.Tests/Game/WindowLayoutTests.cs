@@ -238,4 +238,32 @@ public class WindowLayoutTests
             Assert.False(strip.Overlaps(pause), $"the banner {strip} covers the pause button {pause}");
         }
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1280, 720)]
+    [InlineData(1400, 800)]
+    [InlineData(2560, 1440)]
+    public void A_levels_goal_card_stands_over_the_board(int width, int height)
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 }), screenWidth: width, screenHeight: height);
+        game.Game.openOnStart = new StartDestination(StartPlace.Stage, 2);
+        var goal = game.Game.display.m_GoalController;
+        // Once the level is entered and the board laid out for the window.
+        Assert.True(game.Host.RunUntil(() => goal.isShown && game.Game.gameMode == GameMode.SURVIVAL
+            && game.Game.isBoardShown && game.Game.layout.shape == GameLayout.ShapeOf(width, height), 15f), "the goal never showed");
+
+        var card = goal.m_CardRectTrans.screenRect;
+        var board = game.Board.transform.position;
+        float half = GameLayout.BOARD_SIZE / 2f;
+        var boardMin = game.Host.WorldToScreen(new Vector3(board.X - half, board.Y - half, 0));
+        var boardMax = game.Host.WorldToScreen(new Vector3(board.X + half, board.Y + half, 0));
+        // Across, the card is centred on the board (within a tenth of its width) and lies on it.
+        float boardWidth = boardMax.X - boardMin.X;
+        Assert.InRange(card.center.X, (boardMin.X + boardMax.X) / 2f - boardWidth / 10f, (boardMin.X + boardMax.X) / 2f + boardWidth / 10f);
+        Assert.InRange(card.center.Y, boardMin.Y, boardMax.Y);
+        if (game.Game.layout.shape == WindowShape.Landscape)
+            Assert.True(card.xMin >= boardMin.X && card.xMax <= boardMax.X, $"the card {card} runs off the board {boardMin}-{boardMax}");
+    }
 }
