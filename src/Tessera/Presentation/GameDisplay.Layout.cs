@@ -32,6 +32,7 @@ public sealed partial class GameDisplay
     {
         m_Header.ApplyLayout(layout, m_Camera);
         m_GoalController?.FollowLayout(layout);
+        m_Win?.FollowLayout(layout);
         PlaceDecor(layout);
     }
 

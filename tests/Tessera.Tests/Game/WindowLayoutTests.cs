@@ -266,4 +266,30 @@ public class WindowLayoutTests
         if (game.Game.layout.shape == WindowShape.Landscape)
             Assert.True(card.xMin >= boardMin.X && card.xMax <= boardMax.X, $"the card {card} runs off the board {boardMin}-{boardMax}");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_won_levels_praise_stands_over_the_board(int width, int height)
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 }), screenWidth: width, screenHeight: height);
+        game.Game.openOnStart = new StartDestination(StartPlace.Stage, 3);
+        game.StartPlaying();
+        game.Game.scoreController.AddScore(game.Board.currentStageInfo.targetScore);
+        game.Drop(0, 5, 5);
+        var banner = game.Game.display.m_Win.m_AlertMessageRectTrans;
+        // It grows from nothing to its full size.
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Win && banner.localScale.X < 0.5f, 5f), "the praise never came");
+        Assert.True(game.Host.RunUntil(() => banner.localScale.X >= 0.99f, 3f), "the praise never showed");
+
+        var praise = banner.screenRect;
+        var board = game.Board.transform.position;
+        float half = GameLayout.BOARD_SIZE / 2f;
+        var boardMin = game.Host.WorldToScreen(new Vector3(board.X - half, board.Y - half, 0));
+        var boardMax = game.Host.WorldToScreen(new Vector3(board.X + half, board.Y + half, 0));
+        float boardWidth = boardMax.X - boardMin.X;
+        Assert.InRange(praise.center.X, (boardMin.X + boardMax.X) / 2f - boardWidth / 10f, (boardMin.X + boardMax.X) / 2f + boardWidth / 10f);
+        Assert.InRange(praise.center.Y, boardMin.Y, boardMax.Y);
+    }
 }
