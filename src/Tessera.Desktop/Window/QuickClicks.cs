@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tessera.Desktop.Window;
 
 /// <summary>
-/// Notices left clicks too quick for the window layer. It keeps only the button's state at each
+/// Notices clicks too quick for the window layer. It keeps only the button's state at each
 /// frame, so a press and its release that both arrive between two frames (a touchpad's tap, a
 /// remote tool, or any click while a frame runs long) leave no trace there. The X server's raw
 /// input events count every press and release, so a click between frames is still seen. Where
@@ -18,6 +18,7 @@ internal sealed unsafe partial class QuickClicks : IDisposable
     const int XI_RAW_BUTTON_PRESS = 15;
     const int XI_RAW_BUTTON_RELEASE = 16;
     const int LEFT_BUTTON = 1;
+    const int RIGHT_BUTTON = 3;
     // An XEvent is a union of 24 longs.
     const int EVENT_SIZE = 24 * 8;
 
@@ -76,48 +77,53 @@ internal sealed unsafe partial class QuickClicks : IDisposable
     }
 
     /// <summary>
-    /// Whether a left press and a release have both come since the last call: a click that fell
-    /// between two frames, when the window layer shows the button up. With it, where the pointer
-    /// is on the screen now: the window layer reads the pointer once a frame, so a click that
-    /// came with a move after that reading would otherwise land where the pointer was before.
+    /// Which buttons, left and right, had both a press and a release since the last call: clicks
+    /// that fell between two frames, when the window layer shows the button up (a right click
+    /// lost so would leave a held piece in hand). With them, where the pointer is on the screen
+    /// now: the window layer reads the pointer once a frame, so a click that came with a move
+    /// after that reading would otherwise land where the pointer was before.
     /// </summary>
-    public bool ClickedSinceLastFrame(out int screenX, out int screenY)
+    public bool ClickedSinceLastFrame(out bool left, out bool right, out int screenX, out int screenY)
     {
         screenX = screenY = 0;
-        if (!ClickPending()) return false;
+        (left, right) = ClicksPending();
+        if (!left && !right) return false;
         nuint root, child;
         int rootX, rootY, windowX, windowY;
         uint buttons;
-        if (XQueryPointer(m_Display, XDefaultRootWindow(m_Display), &root, &child, &rootX, &rootY, &windowX, &windowY, &buttons) == 0) return false;
+        if (XQueryPointer(m_Display, XDefaultRootWindow(m_Display), &root, &child, &rootX, &rootY, &windowX, &windowY, &buttons) == 0)
+        {
+            left = right = false;
+            return false;
+        }
         screenX = rootX;
         screenY = rootY;
         return true;
     }
 
-    bool ClickPending()
+    (bool left, bool right) ClicksPending()
     {
-        int presses = 0, releases = 0;
+        int leftPresses = 0, leftReleases = 0, rightPresses = 0, rightReleases = 0;
         byte* raw = stackalloc byte[EVENT_SIZE];
         while (XPending(m_Display) > 0)
         {
             XNextEvent(m_Display, raw);
-            switch (LeftButtonEvent((XGenericEventCookie*)raw))
-            {
-                case XI_RAW_BUTTON_PRESS: presses++; break;
-                case XI_RAW_BUTTON_RELEASE: releases++; break;
-            }
+            var (button, type) = ButtonEvent((XGenericEventCookie*)raw);
+            bool press = type == XI_RAW_BUTTON_PRESS, release = type == XI_RAW_BUTTON_RELEASE;
+            if (button == LEFT_BUTTON) { if (press) leftPresses++; if (release) leftReleases++; }
+            else if (button == RIGHT_BUTTON) { if (press) rightPresses++; if (release) rightReleases++; }
         }
-        return presses > 0 && releases > 0;
+        return (leftPresses > 0 && leftReleases > 0, rightPresses > 0 && rightReleases > 0);
     }
 
-    /// <summary>The raw event type of a left-button event, or 0 for any other event.</summary>
-    int LeftButtonEvent(XGenericEventCookie* cookie)
+    /// <summary>The button and raw event type of a button event, or (0, 0) for any other event.</summary>
+    (int button, int type) ButtonEvent(XGenericEventCookie* cookie)
     {
-        if (cookie->type != GENERIC_EVENT || cookie->extension != m_Opcode) return 0;
-        if (XGetEventData(m_Display, cookie) == 0) return 0;
-        int type = ((XIRawEvent*)cookie->data)->detail == LEFT_BUTTON ? cookie->evtype : 0;
+        if (cookie->type != GENERIC_EVENT || cookie->extension != m_Opcode) return (0, 0);
+        if (XGetEventData(m_Display, cookie) == 0) return (0, 0);
+        var result = (((XIRawEvent*)cookie->data)->detail, cookie->evtype);
         XFreeEventData(m_Display, cookie);
-        return type;
+        return result;
     }
 
     public void Dispose() => XCloseDisplay(m_Display);

@@ -11,15 +11,23 @@ public sealed partial class BoosterController
 
     int m_WatchedVideoBoosterIndex;
 
+    /// <summary>What a tap on an empty booster says while no video is ready to earn one.</summary>
+    public const string NO_VIDEO_TEXT = "No video ready yet, try again soon";
+
     /// <summary>
-    /// Shows the loaded video for the booster's button; with none loaded the tap does nothing.
+    /// Shows the loaded video for the booster's button; with none loaded the tap changes nothing
+    /// but says so for a moment, rather than leaving the player to wonder whether it was heard.
     /// The video takes the focus away, so it is marked first: coming back from it is no reason
     /// to show an interstitial.
     /// </summary>
     void OfferVideo(int index)
     {
         var ads = AdsManager.Instance;
-        if (!ads.IsVideoLoaded()) return;
+        if (!ads.IsVideoLoaded())
+        {
+            m_InfoPopup.ShowFor(NO_VIDEO_TEXT, TYPES[index], LOCKED_NOTICE_SECONDS);
+            return;
+        }
         m_WatchedVideoBoosterIndex = index;
         GameManager.Instance.screenType = ScreenType.WATCH_VIDEO;
         ads.onWatchVideoReward -= HandleOnWatchedVideo;

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
+using Tessera.Fitting;
 using Tessera.Services;
 
 namespace Tessera.Boosters;
@@ -25,8 +26,33 @@ public sealed partial class BoosterInfoPopup : BaseBehaviour
     {
         Tweens.Kill(m_ContainerRectTrans);
         m_Canvas.enabled = false;
-        m_ContainerRectTrans.anchoredPosition = new Vector2(0f, HIDDEN_Y);
+        // Its place across the window is the layout's.
+        m_ContainerRectTrans.anchoredPosition = new Vector2(m_ContainerRectTrans.anchoredPosition.X, HIDDEN_Y);
         ShowIcon(null);
+    }
+
+    /// <summary>
+    /// The banner hangs from the top over the scores: in the phone's column that is the middle of
+    /// the window; in landscape the side panel's top band, since the window's middle there is the
+    /// seam of the board and the panel, where it would hide the pause button and the board's top
+    /// rows (the cells a bomb may be aimed at).
+    /// </summary>
+    public void FollowLayout(GameLayout layout)
+    {
+        var container = m_ContainerRectTrans;
+        float y = container.anchoredPosition.Y;
+        if (layout.shape == WindowShape.Landscape)
+        {
+            m_Canvas.GetComponent<CanvasResize>()?.FitNow();
+            var top = m_Canvas.WorldToCanvasPoint(new Vector3(layout.panel.center.X, layout.panel.yMax, 0f));
+            container.anchorMin = container.anchorMax = new Vector2(0f, 1f);
+            container.anchoredPosition = new Vector2(top.X, y);
+        }
+        else
+        {
+            container.anchorMin = container.anchorMax = new Vector2(0.5f, 1f);
+            container.anchoredPosition = new Vector2(0f, y);
+        }
     }
 
     public void Show(BoosterData data)

@@ -106,6 +106,9 @@ public sealed class TutorialController : BaseBehaviour
         PlaceOverlay();
     }
 
+    /// <summary>The world point the step's instruction is centred on.</summary>
+    public Vector2 messagePosition => m_MessagePosition;
+
     /// <summary>Shows the step's instruction centred on a world point; an empty one shows nothing.</summary>
     public void ShowMessage(string message, Vector2 worldPosition)
     {

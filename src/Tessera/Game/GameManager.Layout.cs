@@ -43,6 +43,7 @@ public sealed partial class GameManager
         m_Spawner.ApplyLayout(m_Layout.spawnerCenter, m_Layout.slotSpacing, m_Layout.slotAreaSize, m_Layout.slotScale, boardShift);
         if (m_BoosterContainer != null) m_BoosterContainer.position = new Vector3(m_Layout.boosterCenter, 0f);
         m_Display.ApplyLayout(m_Layout);
+        m_BoosterController?.m_InfoPopup?.FollowLayout(m_Layout);
         // The world under the pointer moved: what is held follows the hand that holds it.
         m_Input.FollowLayout();
         m_Keys.FollowLayout(this);

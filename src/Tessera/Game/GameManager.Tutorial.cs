@@ -1,5 +1,6 @@
 using Tessera.Core;
 using Tessera.Engine;
+using Tessera.Fitting;
 using Tessera.Services;
 
 namespace Tessera.Game;
@@ -94,10 +95,22 @@ public sealed partial class GameManager
         m_CurrentTutorialData = null;
     }
 
-    // The instruction sits in the gap between the board and the offered pieces.
+    // The instruction sits in the gap between the board and the offered pieces: under the board
+    // in the phone's column; in landscape, where the pieces stand beside the board at its middle
+    // height, that gap would fall on the board's lower rows (over a step's targets), so there it
+    // sits in the side panel, between the scores' band and the tops of the pieces.
     Vector2 TutorialMessagePosition(Vector2 blockPosition)
     {
         var board = m_Board.transform;
+        if (m_Layout.shape == WindowShape.Landscape)
+        {
+            // The layout's places are the board's parent's; the world's are shifted by its position.
+            var parentShift = new Vector2(board.position.X, board.position.Y) - m_Layout.boardCenter;
+            var panel = m_Layout.panel;
+            float bandBottom = panel.yMax - GameLayout.PANEL_HEADER_HEIGHT * m_Layout.headerGrowth + parentShift.Y;
+            float topsOfPieces = blockPosition.Y + k_RestingPieceHalfHeight * m_Layout.slotScale / Blocks.Block.SLOT_SCALE;
+            return new Vector2(panel.center.X + parentShift.X, (bandBottom + topsOfPieces) / 2f);
+        }
         float cellsBottom = board.TransformPoint(m_Board.GetLocalPositionByGridIndex(0, 0) - new Vector3(0f, 0.5f, 0f)).Y;
         float piecesTop = blockPosition.Y + k_RestingPieceHalfHeight;
         return new Vector2(board.position.X, (cellsBottom + piecesTop) / 2f);

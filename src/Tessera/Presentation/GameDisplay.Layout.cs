@@ -31,6 +31,8 @@ public sealed partial class GameDisplay
     public void ApplyLayout(GameLayout layout)
     {
         m_Header.ApplyLayout(layout, m_Camera);
+        m_GoalController?.FollowLayout(layout);
+        m_Win?.FollowLayout(layout);
         PlaceDecor(layout);
     }
 

@@ -11,6 +11,8 @@ public sealed partial class GUIGoal
 {
     static readonly Vector2 CARD_SIZE = new(540f, 400f);
     const float RIBBON_WIDTH = 560f;
+    // The card stands a little above the middle, its ribbon on top.
+    static readonly Vector2 CARD_OFFSET = new(0f, 20f);
 
     public static GUIGoal Build(int sortingOrder)
     {
@@ -26,7 +28,8 @@ public sealed partial class GUIGoal
 
     void BuildCard(Transform root)
     {
-        var card = Panel("Card", root, SpriteKeys.UI_PANEL, Color.white, CENTER, new Vector2(0f, 20f), CARD_SIZE).transform;
+        var card = Panel("Card", root, SpriteKeys.UI_PANEL, Color.white, CENTER, CARD_OFFSET, CARD_SIZE).transform;
+        m_CardRectTrans = (RectTransform)card;
         Ribbon("Ribbon", card, "GOAL", Palette.BUTTON_BLUE, new Vector2(0f, CARD_SIZE.Y / 2f), RIBBON_WIDTH);
         Ornament("Target", card, SpriteKeys.UI_TARGET, Color.white, new Vector2(0f, 52f), new Vector2(112f, 112f));
         m_GoalScoreText = Label("Goal Score", card, "0", 96f, Palette.TEXT_DARK, CENTER, new Vector2(0f, -56f), new Vector2(500f, 110f));

@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
+using Tessera.Fitting;
 using Tessera.Services;
 
 namespace Tessera.Screens;
@@ -24,6 +25,30 @@ public sealed partial class GUIGoal : BaseBehaviour
     int m_ShowRequest;
 
     public bool isShown => m_Canvas != null && m_Canvas.enabled;
+
+    public RectTransform m_CardRectTrans;
+
+    /// <summary>
+    /// The card stands over the board: in the phone's column the board is the window's middle; in
+    /// landscape the board stands at the left, and a card in the window's middle would sit on the
+    /// seam of the board and its panel.
+    /// </summary>
+    public void FollowLayout(GameLayout layout)
+    {
+        if (m_CardRectTrans == null) return;
+        if (layout.shape == WindowShape.Landscape)
+        {
+            m_Canvas.GetComponent<CanvasResize>()?.FitNow();
+            var board = m_Canvas.WorldToCanvasPoint(new Vector3(layout.boardCenter, 0f));
+            m_CardRectTrans.anchorMin = m_CardRectTrans.anchorMax = Vector2.Zero;
+            m_CardRectTrans.anchoredPosition = board + CARD_OFFSET;
+        }
+        else
+        {
+            m_CardRectTrans.anchorMin = m_CardRectTrans.anchorMax = new Vector2(0.5f, 0.5f);
+            m_CardRectTrans.anchoredPosition = CARD_OFFSET;
+        }
+    }
 
     public void Configure()
     {

@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
+using Tessera.Fitting;
 using Tessera.Game;
 using Tessera.Services;
 using Tessera.Stages;
@@ -35,6 +36,35 @@ public sealed partial class GUIWin : BaseBehaviour
 
     public bool isShown => m_Canvas != null && m_Canvas.enabled;
 
+    // Where the banner of praise stands: the window's middle, or in landscape the board's.
+    Vector2 m_BannerAnchor = new(0.5f, 0.5f);
+    Vector2 m_BannerPosition = Vector2.Zero;
+
+    /// <summary>
+    /// The banner of praise stands over the board that was won: in the phone's column the board
+    /// is the window's middle; in landscape it stands at the left, and a banner in the window's
+    /// middle would sit on the seam of the board and its panel. The panel that follows, a popup
+    /// of its own, stays in the window's middle.
+    /// </summary>
+    public void FollowLayout(GameLayout layout)
+    {
+        if (layout.shape == WindowShape.Landscape)
+        {
+            m_Canvas.GetComponent<CanvasResize>()?.FitNow();
+            m_BannerAnchor = Vector2.Zero;
+            m_BannerPosition = m_Canvas.WorldToCanvasPoint(new Vector3(layout.boardCenter, 0f));
+        }
+        else
+        {
+            m_BannerAnchor = new Vector2(0.5f, 0.5f);
+            m_BannerPosition = Vector2.Zero;
+        }
+        var banner = m_AlertMessageRectTrans;
+        bool showing = banner.anchoredPosition != HIDDEN_BANNER_POSITION;
+        banner.anchorMin = banner.anchorMax = m_BannerAnchor;
+        if (showing) banner.anchoredPosition = m_BannerPosition;
+    }
+
     public void Configure()
     {
         m_Canvas.enabled = false;
@@ -61,7 +91,7 @@ public sealed partial class GUIWin : BaseBehaviour
     {
         var banner = m_AlertMessageRectTrans;
         banner.localScale = Vector3.Zero;
-        banner.anchoredPosition = Vector2.Zero;
+        banner.anchoredPosition = m_BannerPosition;
         await banner.ScaleTo(1f, BANNER_SCALE_TIME).SetEase(Ease.OutBack);
         await GameTasks.Delay(BANNER_SHOWN_TIME);
         await banner.ScaleTo(0f, BANNER_SCALE_TIME).SetEase(Ease.InBack);

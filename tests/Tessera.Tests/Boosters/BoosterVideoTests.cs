@@ -49,7 +49,7 @@ public sealed class BoosterVideoTests : IDisposable
     }
 
     [Fact]
-    public void With_no_video_loaded_a_tap_on_an_empty_booster_does_nothing()
+    public void With_no_video_loaded_a_tap_on_an_empty_booster_changes_nothing_but_says_so_for_a_moment()
     {
         var network = new ScriptedAdNetwork { videoAnswer = AdAnswer.Never };
         var s = BoosterStage.Open(6, stock: 0, ads: network);
@@ -57,6 +57,10 @@ public sealed class BoosterVideoTests : IDisposable
 
         s.Tap(BoosterType.ROTATE);
         s.game.Host.RunFor(1f);
+        var notice = s.Boosters.m_InfoPopup;
+        Assert.True(notice.isShown, "the tap gave no sign");
+        Assert.Equal(BoosterController.NO_VIDEO_TEXT, notice.m_InfoText.text);
+        Assert.True(s.game.Host.RunUntil(() => !notice.isShown, BoosterController.LOCKED_NOTICE_SECONDS + 1f), "the notice stayed");
 
         Assert.False(network.video.isShown);
         Assert.True(Application.isFocused);

@@ -80,6 +80,33 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Equal("Fill a row to clear it", Tutorial(game).m_MessageText.text);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void Each_steps_words_stand_off_the_board_and_above_the_offered_piece(int width, int height)
+    {
+        var game = new GameHost(screenWidth: width, screenHeight: height).StartPlaying();
+        for (int step = 0; step < 5; step++)
+        {
+            var at = Tutorial(game).messagePosition;
+            var board = game.Board.transform.position;
+            // A quarter of a cell's room around the board's cells, so the words never lie on them.
+            float half = Tessera.Fitting.GameLayout.BOARD_SIZE / 2f + 0.25f;
+            bool onBoard = Math.Abs(at.X - board.X) < half && Math.Abs(at.Y - board.Y) < half;
+            Assert.False(onBoard, $"step {step + 1}'s words at {at} lie on the board around {board}");
+
+            var (slot, _) = TargetDrop(game);
+            var piece = game.Piece(slot);
+            int rows = piece.GetAllGridCoordinates().Select(c => c.y).Distinct().Count();
+            float pieceTop = piece.GetCachedTransform().position.Y + rows / 2f * game.Game.layout.slotScale;
+            Assert.True(at.Y > pieceTop, $"step {step + 1}'s words at {at.Y} lie on its piece, whose top is at {pieceTop}");
+            PlayStep(game);
+        }
+    }
+
     [Fact]
     public void The_five_steps_end_the_tutorial_marked_and_saved_and_the_real_game_starts_on_a_clean_board()
     {

@@ -46,6 +46,21 @@ public sealed class FakePointer : IDisposable
         XFlush(m_Display);
     }
 
+    /// <summary>The left button pressed (true) or let go (false) where the pointer is.</summary>
+    public void Left(bool down)
+    {
+        XTestFakeButtonEvent(m_Display, 1, down ? 1 : 0, 0);
+        XFlush(m_Display);
+    }
+
+    /// <summary>A right click whose press and release are sent at once, as a touchpad's two-finger tap comes.</summary>
+    public void QuickRightClick()
+    {
+        XTestFakeButtonEvent(m_Display, 3, 1, 0);
+        XTestFakeButtonEvent(m_Display, 3, 0, 0);
+        XFlush(m_Display);
+    }
+
     public void Dispose() => XCloseDisplay(m_Display);
 
     [DllImport(X11)]

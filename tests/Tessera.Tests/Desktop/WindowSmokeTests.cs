@@ -148,6 +148,41 @@ public class WindowSmokeTests
         Assert.True(playing, "the click on Classic was lost");
     }
 
+    [PointerFact]
+    public void A_right_click_quicker_than_a_frame_puts_the_held_piece_back()
+    {
+        using var display = OpenDisplay(VirtualDisplay.OpenPrivate());
+        using var folder = PreferenceTestFolder.PastTheTutorial();
+        using (var game = GameProcess.Start(display.Name, "--verbose", "--data-dir", folder.Path, "--seed", "5", "--window", "1280x720", "--open", "classic"))
+        {
+            Assert.True(game.WaitForOutput(PLAYING, s_StartTime), game.Output);
+            using var pointer = FakePointer.Open(display.Name);
+            Thread.Sleep(1000);
+            // The window opens centred on the 1280 x 1024 screen; in its landscape layout the
+            // first slot stands at (741, 393) and the board's middle near (300, 320).
+            const int top = (1024 - 720) / 2;
+            pointer.MoveTo(741, top + 393);
+            Thread.Sleep(200);
+            pointer.Left(down: true);
+            for (int i = 1; i <= 10; i++)
+            {
+                pointer.MoveTo(741 + (300 - 741) * i / 10, top + 393 + (320 - 393) * i / 10);
+                Thread.Sleep(50);
+            }
+            Thread.Sleep(300);
+            pointer.QuickRightClick();
+            Thread.Sleep(300);
+            // Let go over a free place: a piece still in hand would land there.
+            pointer.Left(down: false);
+            Thread.Sleep(1500);
+            game.Signal(GameProcess.SIGTERM);
+            game.WaitForExit();
+            m_Output.WriteLine(game.Output);
+        }
+        string prefs = File.ReadAllText(folder.File("prefs.json"));
+        Assert.DoesNotContain("coordX", prefs);
+    }
+
     VirtualDisplay OpenDisplay(VirtualDisplay display)
     {
         Assert.True(display != null, "the X server did not start");

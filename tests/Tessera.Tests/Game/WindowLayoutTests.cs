@@ -207,4 +207,89 @@ public class WindowLayoutTests
         game.Host.RunFor(1f);
         Assert.True(header.m_PausePopup.isShown, "the pause button did not open the pause");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_tried_boosters_banner_leaves_the_board_and_the_pause_button_in_view(int width, int height)
+    {
+        var s = Tessera.Tests.Boosters.BoosterStage.Open(17, screenWidth: width, screenHeight: height);
+        s.Tap(Tessera.Boosters.BoosterType.ROTATE);
+        s.game.Host.RunFor(1f);
+        var popup = s.Boosters.m_InfoPopup;
+        Assert.True(popup.isShown);
+
+        var strip = ((RectTransform)popup.m_ContainerRectTrans.Find("Rim")).screenRect;
+        var board = s.game.Board.transform.position;
+        float half = GameLayout.BOARD_SIZE / 2f;
+        var boardMin = s.game.Host.WorldToScreen(new Vector3(board.X - half, board.Y - half, 0));
+        var boardMax = s.game.Host.WorldToScreen(new Vector3(board.X + half, board.Y + half, 0));
+        var boardRect = new Rect(boardMin.X, boardMin.Y, boardMax.X - boardMin.X, boardMax.Y - boardMin.Y);
+        Assert.False(strip.Overlaps(boardRect), $"the banner {strip} covers the board {boardRect}");
+        // Whole in the window.
+        Assert.InRange(strip.xMin, 0f, width);
+        Assert.InRange(strip.xMax, 0f, width);
+        if (s.game.Game.layout.shape == WindowShape.Landscape)
+        {
+            var pause = ((RectTransform)s.game.Game.display.header.m_PauseButton.transform).screenRect;
+            Assert.False(strip.Overlaps(pause), $"the banner {strip} covers the pause button {pause}");
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1280, 720)]
+    [InlineData(1400, 800)]
+    [InlineData(2560, 1440)]
+    public void A_levels_goal_card_stands_over_the_board(int width, int height)
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 }), screenWidth: width, screenHeight: height);
+        game.Game.openOnStart = new StartDestination(StartPlace.Stage, 2);
+        var goal = game.Game.display.m_GoalController;
+        // Once the level is entered and the board laid out for the window.
+        Assert.True(game.Host.RunUntil(() => goal.isShown && game.Game.gameMode == GameMode.SURVIVAL
+            && game.Game.isBoardShown && game.Game.layout.shape == GameLayout.ShapeOf(width, height), 15f), "the goal never showed");
+
+        var card = goal.m_CardRectTrans.screenRect;
+        var board = game.Board.transform.position;
+        float half = GameLayout.BOARD_SIZE / 2f;
+        var boardMin = game.Host.WorldToScreen(new Vector3(board.X - half, board.Y - half, 0));
+        var boardMax = game.Host.WorldToScreen(new Vector3(board.X + half, board.Y + half, 0));
+        // Across, the card is centred on the board (within a tenth of its width) and lies on it.
+        float boardWidth = boardMax.X - boardMin.X;
+        Assert.InRange(card.center.X, (boardMin.X + boardMax.X) / 2f - boardWidth / 10f, (boardMin.X + boardMax.X) / 2f + boardWidth / 10f);
+        Assert.InRange(card.center.Y, boardMin.Y, boardMax.Y);
+        if (game.Game.layout.shape == WindowShape.Landscape)
+            Assert.True(card.xMin >= boardMin.X && card.xMax <= boardMax.X, $"the card {card} runs off the board {boardMin}-{boardMax}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_won_levels_praise_stands_over_the_board(int width, int height)
+    {
+        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 }), screenWidth: width, screenHeight: height);
+        game.Game.openOnStart = new StartDestination(StartPlace.Stage, 3);
+        game.StartPlaying();
+        game.Game.scoreController.AddScore(game.Board.currentStageInfo.targetScore);
+        game.Drop(0, 5, 5);
+        var banner = game.Game.display.m_Win.m_AlertMessageRectTrans;
+        // It grows from nothing to its full size.
+        Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Win && banner.localScale.X < 0.5f, 5f), "the praise never came");
+        Assert.True(game.Host.RunUntil(() => banner.localScale.X >= 0.99f, 3f), "the praise never showed");
+
+        var praise = banner.screenRect;
+        var board = game.Board.transform.position;
+        float half = GameLayout.BOARD_SIZE / 2f;
+        var boardMin = game.Host.WorldToScreen(new Vector3(board.X - half, board.Y - half, 0));
+        var boardMax = game.Host.WorldToScreen(new Vector3(board.X + half, board.Y + half, 0));
+        float boardWidth = boardMax.X - boardMin.X;
+        Assert.InRange(praise.center.X, (boardMin.X + boardMax.X) / 2f - boardWidth / 10f, (boardMin.X + boardMax.X) / 2f + boardWidth / 10f);
+        Assert.InRange(praise.center.Y, boardMin.Y, boardMax.Y);
+    }
 }
