@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -17,7 +18,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--stats] [--verbose] [--version]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--lang CODE] [--stats] [--verbose] [--version]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -63,6 +64,13 @@ public sealed class DesktopCommandLine
         CustomParser = ParseRemoteConfig,
     };
 
+    readonly Option<Language> m_Lang = new("--lang")
+    {
+        Description = "The language of the game: " + LanguageList.Codes + ". Without it, the one chosen in settings, else the system's.",
+        HelpName = "CODE",
+        CustomParser = ParseLang,
+    };
+
     readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
 
     readonly Option<bool> m_Verbose = new("--verbose") { Description = "Echo the whole log to the console, not only the start line, warnings and errors." };
@@ -74,7 +82,7 @@ public sealed class DesktopCommandLine
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_AutoplayInput, m_Window, m_Open, m_Ads, m_RemoteConfig,
-            m_Stats, m_Verbose,
+            m_Lang, m_Stats, m_Verbose,
         };
         // The version a player quotes in a bug report: the name, the version and the commit.
         foreach (var option in m_Command.Options)
@@ -120,6 +128,7 @@ public sealed class DesktopCommandLine
         Open = result.GetValue(m_Open),
         Ads = result.GetValue(m_Ads),
         RemoteConfig = result.GetValue(m_RemoteConfig),
+        Language = result.GetValue(m_Lang),
         Stats = result.GetValue(m_Stats),
         Verbose = result.GetValue(m_Verbose),
     };
@@ -131,6 +140,14 @@ public sealed class DesktopCommandLine
             parseResult.InvocationConfiguration.Output.WriteLine(BuildInfo.Line);
             return EXIT_OK;
         }
+    }
+
+    static Language ParseLang(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var language = LanguageList.Find(text);
+        if (language == null) result.AddError($"Unknown language '{text}' for --lang: use one of {LanguageList.Codes}.");
+        return language;
     }
 
     static StartDestination ParseOpen(ArgumentResult result)

@@ -39,6 +39,9 @@ public sealed record DesktopOptions
     /// <summary>Where the remote configuration is read from; null reads the document shipped with the game.</summary>
     public IRemoteDocumentSource RemoteConfig { get; init; }
 
+    /// <summary>The language asked for with --lang; null takes the player's choice, else the system's.</summary>
+    public Tessera.Languages.Language Language { get; init; }
+
     /// <summary>Prints, at exit, one line of what the frames cost (<see cref="Diagnostics.FrameStats"/>).</summary>
     public bool Stats { get; init; }
 

@@ -44,12 +44,15 @@ public sealed class FontFace
         Glyphs = glyphs;
     }
 
-    /// <summary>Latin letters and the punctuation the game's texts use.</summary>
+    /// <summary>
+    /// Latin letters with the accents of Latin-1 and Latin Extended-A (the accented pseudo
+    /// texts use them), and the punctuation the game's texts use.
+    /// </summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
+        for (int c = 160; c < 0x180; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
         return list.ToArray();
     }

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -13,36 +14,36 @@ public sealed partial class GUIKeysHelp
     /// <summary>The arrow keys' caps show an arrow; every other cap its name.</summary>
     public const string UP = "↑", DOWN = "↓", LEFT = "←", RIGHT = "→";
 
-    /// <summary>What the list says, part by part: the keys of a row and what they do.</summary>
-    public static readonly (string part, (string[] keys, string action)[] rows)[] PARTS =
+    /// <summary>What the list says, part by part: the keys of a row and what they do, in the language of the moment.</summary>
+    public static (string part, (string[] keys, string action)[] rows)[] PARTS => new[]
     {
-        ("IN A GAME", new[]
+        (Words.Get("keys-part-game"), new[]
         {
-            (new[] { "1", "2", "3", "Tab" }, "Pick a piece"),
-            (new[] { LEFT, UP, DOWN, RIGHT }, "Move it a cell"),
-            (new[] { "Enter", "Space" }, "Drop it"),
-            (new[] { "Backspace" }, "Put it back"),
-            (new[] { "Q", "W", "E" }, "Boosters"),
-            (new[] { "R" }, "Turn it (rotate)"),
-            (new[] { "Esc" }, "Pause"),
-            (new[] { "S" }, "Settings"),
+            (new[] { "1", "2", "3", Words.Get("keycap-tab") }, Words.Get("keys-pick")),
+            (new[] { LEFT, UP, DOWN, RIGHT }, Words.Get("keys-move")),
+            (new[] { Words.Get("keycap-enter"), Words.Get("keycap-space") }, Words.Get("keys-drop")),
+            (new[] { Words.Get("keycap-backspace") }, Words.Get("keys-put-back")),
+            (new[] { "Q", "W", "E" }, Words.Get("keys-boosters")),
+            (new[] { "R" }, Words.Get("keys-rotate")),
+            (new[] { Words.Get("keycap-esc") }, Words.Get("keys-pause")),
+            (new[] { "S" }, Words.Get("keys-settings")),
         }),
-        ("MENUS", new[]
+        (Words.Get("keys-part-menus"), new[]
         {
-            (new[] { "Tab", LEFT, UP, DOWN, RIGHT }, "Choose"),
-            (new[] { "Enter", "Space" }, "Press"),
-            (new[] { "Esc" }, "Back"),
+            (new[] { Words.Get("keycap-tab"), LEFT, UP, DOWN, RIGHT }, Words.Get("keys-choose")),
+            (new[] { Words.Get("keycap-enter"), Words.Get("keycap-space") }, Words.Get("keys-press")),
+            (new[] { Words.Get("keycap-esc") }, Words.Get("keys-back")),
         }),
-        ("LEVEL MAP", new[]
+        (Words.Get("keys-part-map"), new[]
         {
-            (new[] { UP, DOWN, "PgUp", "PgDn" }, "Scroll"),
-            (new[] { "Home" }, "Current level"),
-            (new[] { "Enter" }, "Play it"),
+            (new[] { UP, DOWN, Words.Get("keycap-page-up"), Words.Get("keycap-page-down") }, Words.Get("keys-scroll")),
+            (new[] { Words.Get("keycap-home") }, Words.Get("keys-current-level")),
+            (new[] { Words.Get("keycap-enter") }, Words.Get("keys-play-it")),
         }),
-        ("ANYWHERE", new[]
+        (Words.Get("keys-part-anywhere"), new[]
         {
-            (new[] { "F1" }, "These keys"),
-            (new[] { "F11", "Alt+Enter" }, "Full screen"),
+            (new[] { "F1" }, Words.Get("keys-these-keys")),
+            (new[] { "F11", Words.Get("keycap-alt-enter") }, Words.Get("keys-full-screen")),
         }),
     };
 
@@ -93,7 +94,7 @@ public sealed partial class GUIKeysHelp
         m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;
         float y = height / 2f;
-        Label("Title", contents, "KEYS", 60f, Palette.TEXT_DARK, CENTER, new Vector2(0f, y - 66f), new Vector2(400f, 80f));
+        Label("Title", contents, Words.Get("keys-title"), 60f, Palette.TEXT_DARK, CENTER, new Vector2(0f, y - 66f), new Vector2(400f, 80f));
         m_CloseButton = IconButton("Close Button", contents, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_ORANGE, TOP_RIGHT, new Vector2(-20f, -20f), 76f, () => Hide());
         BackButton(m_CloseButton);
         y -= TITLE_HEIGHT;

@@ -1,0 +1,28 @@
+namespace Tessera.Languages;
+
+/// <summary>
+/// The languages the game offers: only those whose catalog holds every message, so a player
+/// never meets a half-translated screen. English is the source; en-XA is made from it.
+/// </summary>
+public static class LanguageList
+{
+    public static readonly Language English = new("en", "English", "en", "en", ",", ".");
+
+    /// <summary>English with accents and 40 % more length, to see that every text fits its box.</summary>
+    public static readonly Language Pseudo = new("en-XA", "Ëñğļîšħ (XA)", "en", "en", ",", ".", isPseudo: true);
+
+    /// <summary>Every language offered, in the order the settings step through them.</summary>
+    public static readonly IReadOnlyList<Language> All = new[] { English, Pseudo };
+
+    /// <summary>The codes --lang takes, for its help and its error.</summary>
+    public static string Codes => string.Join(", ", All.Select(l => l.code));
+
+    /// <summary>The offered language of a code, its letter case aside; null when none is.</summary>
+    public static Language Find(string code)
+    {
+        if (string.IsNullOrWhiteSpace(code)) return null;
+        foreach (var language in All)
+            if (string.Equals(language.code, code.Trim(), StringComparison.OrdinalIgnoreCase)) return language;
+        return null;
+    }
+}

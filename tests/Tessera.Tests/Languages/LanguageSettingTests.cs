@@ -1,0 +1,71 @@
+using Tessera.Engine;
+using Tessera.Engine.Preferences;
+using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Languages;
+using Tessera.Screens;
+using Tessera.Services;
+
+namespace Tessera.Tests.Languages;
+
+/// <summary>The language row of settings: it steps through the languages, says the screens again and is remembered.</summary>
+public sealed class LanguageSettingTests
+{
+    static GameHost AtHome(MemoryPreferenceStore prefs)
+    {
+        var game = new GameHost(prefs);
+        game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
+        var home = game.Game.display.m_Home;
+        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f),
+            "home never showed");
+        game.Host.RunFor(0.5f);
+        return game;
+    }
+
+    static string Caption(GameObject button) => button.transform.Find("Caption").GetComponent<Text>().text;
+
+    [Fact]
+    public void Picking_the_next_language_says_every_screen_again_and_the_next_start_keeps_it()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var game = AtHome(prefs);
+        var settings = game.Game.display.m_Settings;
+        var home = game.Game.display.m_Home;
+        Assert.Equal("English", settings.m_LanguageText.text);
+        Assert.Equal("CLASSIC", Caption(home.m_ClassicButtonObject));
+
+        game.Host.PressKey(Key.S);
+        Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
+        game.Host.Click(settings.m_LanguageButton);
+        game.Host.RunFor(0.2f);
+
+        Assert.Equal(LanguageList.Pseudo, Words.language);
+        Assert.Equal(LanguageList.Pseudo.nativeName, settings.m_LanguageText.text);
+        Assert.Equal(PseudoText.From("CLASSIC"), Caption(home.m_ClassicButtonObject));
+        Assert.Equal(PseudoText.From("ON"), GUISettings.StateOf(settings.m_TipsSwitch));
+        Assert.Equal("en-XA", prefs.GetString(Consts.PREFS_LANGUAGE, ""));
+
+        // The next start, on the same preferences, is in the chosen language from its first screen.
+        var again = AtHome(prefs);
+        Assert.Equal(PseudoText.From("CLASSIC"), Caption(again.Game.display.m_Home.m_ClassicButtonObject));
+
+        // Past the last language comes the first again.
+        game = again;
+        settings = game.Game.display.m_Settings;
+        game.Host.PressKey(Key.S);
+        Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
+        game.Host.Click(settings.m_LanguageButton);
+        Assert.Equal(LanguageList.English, Words.language);
+        Assert.Equal("CLASSIC", Caption(game.Game.display.m_Home.m_ClassicButtonObject));
+    }
+
+    [Fact]
+    public void A_kept_code_the_game_no_longer_offers_falls_back_to_the_system_s_language()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, "tlh");
+        var game = AtHome(prefs);
+        Assert.Equal(LanguageList.English, Words.language);
+        Assert.Equal("CLASSIC", Caption(game.Game.display.m_Home.m_ClassicButtonObject));
+    }
+}
