@@ -8,11 +8,20 @@ public static class LanguageList
 {
     public static readonly Language English = new("en", "English", "en", "en", ",", ".");
 
+    public static readonly Language German = new("de", "Deutsch", "de", "de", ".", ",");
+
+    public static readonly Language Spanish = new("es", "Español", "es", "es", ".", ",", minimumGroupedDigits: 5);
+
+    // French groups with a no-break space, which the faces hold.
+    public static readonly Language French = new("fr", "Français", "fr", "fr", "\u00A0", ",");
+
+    public static readonly Language BrazilianPortuguese = new("pt-BR", "Português (Brasil)", "pt-BR", "pt", ".", ",");
+
     /// <summary>English with accents and 40 % more length, to see that every text fits its box.</summary>
     public static readonly Language Pseudo = new("en-XA", "Ëñğļîšħ (XA)", "en", "en", ",", ".", isPseudo: true);
 
     /// <summary>Every language offered, in the order the settings step through them.</summary>
-    public static readonly IReadOnlyList<Language> All = new[] { English, Pseudo };
+    public static readonly IReadOnlyList<Language> All = new[] { English, German, Spanish, French, BrazilianPortuguese, Pseudo };
 
     /// <summary>The codes --lang takes, for its help and its error.</summary>
     public static string Codes => string.Join(", ", All.Select(l => l.code));

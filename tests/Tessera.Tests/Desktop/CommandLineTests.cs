@@ -70,6 +70,7 @@ public class CommandLineTests
     [InlineData("--autoplay-input")]
     [InlineData("--lang", "xx")]
     [InlineData("--lang", "en_XA")]
+    [InlineData("--lang", "pt")]
     [InlineData("--lang", "")]
     [InlineData("--lang")]
     public void A_bad_command_line_prints_the_usage_on_stderr_and_exits_2(params string[] args)
@@ -196,6 +197,9 @@ public class CommandLineTests
     [InlineData("en", "en")]
     [InlineData("en-XA", "en-XA")]
     [InlineData("EN-xa", "en-XA")]
+    [InlineData("de", "de")]
+    [InlineData("pt-BR", "pt-BR")]
+    [InlineData("pt-br", "pt-BR")]
     public void Lang_takes_an_offered_language_s_code(string code, string expected)
     {
         var (options, exitCode, _, _) = Parse("--lang", code);

@@ -21,6 +21,13 @@ public sealed class LanguageChoiceTests
     [InlineData("xx:en_XA:en", null, null, "en_US", "en-XA")]
     [InlineData("en_XA", "C", null, null, "en")]
     [InlineData("sv:nb", null, null, "en_XA", "en-XA")]
+    [InlineData(null, null, null, "de_AT.UTF-8@euro", "de")]
+    [InlineData(null, null, null, "fr_CA.UTF-8", "fr")]
+    [InlineData(null, null, null, "es_MX", "es")]
+    [InlineData(null, null, null, "pt_BR.UTF-8", "pt-BR")]
+    // The Portuguese of Portugal is closer to Brazil's than to English.
+    [InlineData(null, null, null, "pt_PT.UTF-8", "pt-BR")]
+    [InlineData("sv:de_CH:fr", null, null, "en_US", "de")]
     // A language the game does not offer falls to the next, then to English.
     [InlineData(null, null, null, "sv_SE.UTF-8", "en")]
     [InlineData("", "", "", "", "en")]
@@ -46,6 +53,19 @@ public sealed class LanguageChoiceTests
     {
         var language = new Language("xx", "X", "en", "en", group, point, minimumGrouped);
         Assert.Equal(expected, language.FormatNumber(value));
+    }
+
+    [Theory]
+    [InlineData("en", 12345L, "12,345")]
+    [InlineData("de", 12345L, "12.345")]
+    [InlineData("fr", 12345L, "12\u00A0345")]
+    [InlineData("es", 1234L, "1234")]
+    [InlineData("es", 12345L, "12.345")]
+    [InlineData("pt-BR", 1234567L, "1.234.567")]
+    [InlineData("en-XA", 1234L, "1,234")]
+    public void Each_offered_language_writes_numbers_its_own_way(string code, long value, string expected)
+    {
+        Assert.Equal(expected, LanguageList.Find(code).FormatNumber(value));
     }
 
     [Theory]

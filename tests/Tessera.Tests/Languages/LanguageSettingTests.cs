@@ -36,11 +36,15 @@ public sealed class LanguageSettingTests
 
         game.Host.PressKey(Key.S);
         Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
-        game.Host.Click(settings.m_LanguageButton);
-        game.Host.RunFor(0.2f);
-
-        Assert.Equal(LanguageList.Pseudo, Words.language);
-        Assert.Equal(LanguageList.Pseudo.nativeName, settings.m_LanguageText.text);
+        // Each press steps to the next language offered, as it names itself, up to the pseudo-locale.
+        var stepped = new List<string>();
+        while (Words.language != LanguageList.Pseudo && stepped.Count < LanguageList.All.Count)
+        {
+            game.Host.Click(settings.m_LanguageButton);
+            game.Host.RunFor(0.1f);
+            stepped.Add(settings.m_LanguageText.text);
+        }
+        Assert.Equal(LanguageList.All.Skip(1).Select(l => l.nativeName), stepped);
         Assert.Equal(PseudoText.From("CLASSIC"), Caption(home.m_ClassicButtonObject));
         Assert.Equal(PseudoText.From("ON"), GUISettings.StateOf(settings.m_TipsSwitch));
         Assert.Equal("en-XA", prefs.GetString(Consts.PREFS_LANGUAGE, ""));
@@ -50,13 +54,27 @@ public sealed class LanguageSettingTests
         Assert.Equal(PseudoText.From("CLASSIC"), Caption(again.Game.display.m_Home.m_ClassicButtonObject));
 
         // Past the last language comes the first again.
-        game = again;
-        settings = game.Game.display.m_Settings;
-        game.Host.PressKey(Key.S);
-        Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
-        game.Host.Click(settings.m_LanguageButton);
+        settings = again.Game.display.m_Settings;
+        again.Host.PressKey(Key.S);
+        Assert.True(again.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
+        again.Host.Click(settings.m_LanguageButton);
         Assert.Equal(LanguageList.English, Words.language);
-        Assert.Equal("CLASSIC", Caption(game.Game.display.m_Home.m_ClassicButtonObject));
+        Assert.Equal("CLASSIC", Caption(again.Game.display.m_Home.m_ClassicButtonObject));
+    }
+
+    [Theory]
+    [InlineData("de", "KLASSISCH", "AN")]
+    [InlineData("fr", "CLASSIQUE", "OUI")]
+    [InlineData("es", "CLÁSICO", "SÍ")]
+    [InlineData("pt-BR", "CLÁSSICO", "SIM")]
+    public void A_language_chosen_in_settings_says_home_and_the_switches_in_it(string code, string classic, string on)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = AtHome(prefs);
+        Assert.Equal(classic, Caption(game.Game.display.m_Home.m_ClassicButtonObject));
+        game.Game.display.m_Settings.ShowStates();
+        Assert.Equal(on, GUISettings.StateOf(game.Game.display.m_Settings.m_TipsSwitch));
     }
 
     [Fact]

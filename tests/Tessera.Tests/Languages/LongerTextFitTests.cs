@@ -54,20 +54,31 @@ public sealed class LongerTextFitTests
         return string.Join("/", names);
     }
 
+    public static TheoryData<string, int, int> LanguagesAndWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var language in LanguageList.All)
+        {
+            data.Add(language.code, 360, 640);
+            data.Add(language.code, 1400, 800);
+        }
+        return data;
+    }
+
+    // The pseudo-locale stands for a language 40 % longer than English; the real ones are checked too.
     [Theory]
-    [InlineData(360, 640)]
-    [InlineData(1400, 800)]
-    public void Under_the_pseudo_locale_every_text_of_every_screen_fits_its_box_legibly(int width, int height)
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Every_text_of_every_screen_fits_its_box_legibly(string code, int width, int height)
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetString(Consts.PREFS_LANGUAGE, LanguageList.Pseudo.code);
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
         var game = new GameHost(prefs, prepare: () =>
         {
             Runtime.Current.ScreenWidth = width;
             Runtime.Current.ScreenHeight = height;
         });
         game.Host.RunFor(0.5f);
-        Assert.Equal(LanguageList.Pseudo, Words.language);
+        Assert.Equal(code, Words.language.code);
 
         // The texts written only when their screen shows, each with the longest it may say.
         var banner = GUIHouseBanner.Build();
