@@ -11,6 +11,9 @@ public static class ClassicReport
 {
     public const string GAMES_FILE = "classic.csv";
     public const string SUMMARY_FILE = "classic_summary.csv";
+    const string SCORE_CHART = "classic_score.png", DROPS_CHART = "classic_drops.png", LINES_CHART = "classic_lines.png";
+    /// <summary>Every file <see cref="Write"/> writes.</summary>
+    public static readonly string[] Files = { GAMES_FILE, SUMMARY_FILE, SCORE_CHART, DROPS_CHART, LINES_CHART };
     public static readonly string[] GamesHeader = { "roadmap", "seed", "score", "drops", "lines" };
     static readonly string[] s_SummaryHeader = { "roadmap", "games", "mean_score", "median_score", "p10_score", "p90_score", "max_score", "mean_drops", "mean_lines" };
 
@@ -46,9 +49,9 @@ public static class ClassicReport
         void Draw(string file, string title, string xLabel, Func<GameResult, int> value) =>
             Charts.Histogram(Path.Combine(folder, file), title, xLabel,
                 byRoadmap.Select(g => (g.label, (IReadOnlyList<int>)g.games.Select(value).ToList())).ToList());
-        Draw("classic_score.png", "Final score of the bot's classic games", "final score", g => g.score);
-        Draw("classic_drops.png", "Length of the bot's classic games", "drops", g => g.drops);
-        Draw("classic_lines.png", "Lines cleared per classic game", "lines", g => g.lines);
+        Draw(SCORE_CHART, "Final score of the bot's classic games", "final score", g => g.score);
+        Draw(DROPS_CHART, "Length of the bot's classic games", "drops", g => g.drops);
+        Draw(LINES_CHART, "Lines cleared per classic game", "lines", g => g.lines);
     }
 
     static double Mean(IEnumerable<double> values)

@@ -5,7 +5,8 @@ namespace Tessera.Simulator;
 /// roadmap on the same seed, so that roadmaps meet the same luck and compare side by side.
 /// Stages: <see cref="tries"/> tries of every stage from <see cref="from"/> to <see cref="to"/>.
 /// The games are listed round by round (game i of each roadmap, try t of each stage), so a run
-/// stopped early has played every roadmap or stage about as often.
+/// stopped early has played every roadmap or stage about as often. With a <see cref="shard"/>,
+/// only that slice of the list is played.
 /// </summary>
 public sealed record SimulationPlan(GameKind kind, IReadOnlyList<Roadmap> roadmaps, int games, int from, int to, int tries, int seed)
 {
@@ -16,6 +17,26 @@ public sealed record SimulationPlan(GameKind kind, IReadOnlyList<Roadmap> roadma
     public int stageCount => to - from + 1;
 
     public int jobCount => kind == GameKind.Classic ? games * roadmaps.Count : tries * stageCount;
+
+    /// <summary>The slice of the games this run plays; null plays them all and marks no slice.</summary>
+    public Shard? shard { get; init; }
+
+    /// <summary>
+    /// The jobs [first, end) this run plays. A slice is cut in whole classic games, every roadmap
+    /// of a seed in the same slice, or in stage tries.
+    /// </summary>
+    public (int first, int end) jobs
+    {
+        get
+        {
+            if (shard is not { } slice) return (0, jobCount);
+            int unit = kind == GameKind.Classic ? roadmaps.Count : 1;
+            var (first, end) = slice.Range(jobCount / unit);
+            return (first * unit, end * unit);
+        }
+    }
+
+    public int slicedJobCount => jobs.end - jobs.first;
 
     public GameJob Job(int index)
     {

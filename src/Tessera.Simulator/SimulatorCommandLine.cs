@@ -6,25 +6,30 @@ namespace Tessera.Simulator;
 
 /// <summary>
 /// The simulator's commands: "classic" plays classic games per spawn roadmap, "stages" plays
-/// tries of a range of stages; both take the seed, the number of threads and the output folder.
+/// tries of a range of stages; both take the seed, the number of threads, the output folder and
+/// the slice to play; "merge" joins the slices' files into those of one run.
 /// </summary>
-public sealed class SimulatorCommandLine
+public sealed partial class SimulatorCommandLine
 {
     public const int EXIT_USAGE = 2;
     const string DEFAULT_FOLDER = "simulation";
     const int MAX_ROADMAPS = 2;
 
     readonly RootCommand m_Root;
+    readonly Func<string, string> m_Environment;
     TextWriter m_Output;
     bool m_Terminal;
     CancellationToken m_Token;
 
-    public SimulatorCommandLine()
+    /// <param name="environment">Where the cluster's slice variables are read; the process's environment by default.</param>
+    public SimulatorCommandLine(Func<string, string> environment = null)
     {
+        m_Environment = environment ?? Environment.GetEnvironmentVariable;
         m_Root = new RootCommand("Tessera's balancing simulator: the real game played headless by the bot, many games side by side.")
         {
             ClassicCommand(),
             StagesCommand(),
+            MergeCommand(),
         };
     }
 
@@ -38,7 +43,7 @@ public sealed class SimulatorCommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) error.WriteLine(e.Message);
-            error.WriteLine("Usage: Tessera.Simulator classic --games N [--roadmap FILE]... | stages --from A --to B --tries K  [--seed N] [--threads N] [--out DIR]");
+            error.WriteLine("Usage: Tessera.Simulator classic --games N [--roadmap FILE]... | stages --from A --to B --tries K  [--seed N] [--threads N] [--out DIR] [--shard I/N] | merge DIR... --out DIR");
             return EXIT_USAGE;
         }
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
@@ -54,8 +59,10 @@ public sealed class SimulatorCommandLine
             Arity = new ArgumentArity(0, MAX_ROADMAPS),
         };
         var common = new CommonOptions();
-        var command = new Command("classic", "Classic games from the start to their loss: the final score, the drops and the lines of each, per roadmap.") { games, roadmaps };
+        var shard = ShardOption();
+        var command = new Command("classic", "Classic games from the start to their loss: the final score, the drops and the lines of each, per roadmap.") { games, roadmaps, shard };
         common.AddTo(command);
+        CheckShard(command, shard);
         command.Validators.Add(r =>
         {
             if (r.GetValue(roadmaps) is { Length: > MAX_ROADMAPS }) r.AddError($"--roadmap may be given at most {MAX_ROADMAPS} times.");
@@ -72,7 +79,7 @@ public sealed class SimulatorCommandLine
                 }
                 loaded.Add(roadmap with { label = UniqueLabel(roadmap.label, loaded) });
             }
-            return Start(SimulationPlan.Classic(loaded, r.GetValue(games), r.GetValue(common.seed)), r, common);
+            return Start(SimulationPlan.Classic(loaded, r.GetValue(games), r.GetValue(common.seed)) with { shard = ShardOf(r, shard) }, r, common);
         });
         return command;
     }
@@ -83,13 +90,15 @@ public sealed class SimulatorCommandLine
         var to = Stage("--to", "The last stage to play.");
         var tries = Count("--tries", "Tries of each stage.");
         var common = new CommonOptions();
-        var command = new Command("stages", "Tries of each stage: the bot's win rate, its drops to a win, and what decided its losses.") { from, to, tries };
+        var shard = ShardOption();
+        var command = new Command("stages", "Tries of each stage: the bot's win rate, its drops to a win, and what decided its losses.") { from, to, tries, shard };
         common.AddTo(command);
+        CheckShard(command, shard);
         command.Validators.Add(r =>
         {
             if (r.GetValue(from) > r.GetValue(to)) r.AddError("--from must not be past --to.");
         });
-        command.SetAction(r => Start(SimulationPlan.Stages(r.GetValue(from), r.GetValue(to), r.GetValue(tries), r.GetValue(common.seed)), r, common));
+        command.SetAction(r => Start(SimulationPlan.Stages(r.GetValue(from), r.GetValue(to), r.GetValue(tries), r.GetValue(common.seed)) with { shard = ShardOf(r, shard) }, r, common));
         return command;
     }
 

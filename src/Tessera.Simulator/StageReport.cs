@@ -12,9 +12,11 @@ public static class StageReport
     public const string STAGES_FILE = "stages.csv";
     public const string TRIES_FILE = "stage_tries.csv";
     public const string CHART_FILE = "stages_win_rate.png";
+    /// <summary>Every file <see cref="Write"/> writes.</summary>
+    public static readonly string[] Files = { STAGES_FILE, TRIES_FILE, CHART_FILE };
     public static readonly string[] StagesHeader =
         { "stage", "tries", "wins", "win_rate", "mean_drops_to_win", "losses", "losses_bomb", "losses_ice", "losses_space", "smoothed_win_rate" };
-    static readonly string[] s_TriesHeader = { "stage", "try", "seed", "result", "drops", "score" };
+    public static readonly string[] TriesHeader = { "stage", "try", "seed", "result", "drops", "score" };
     // Beyond this many stages the table shows groups of stages instead of each one.
     const int MAX_TABLE_ROWS = 30;
 
@@ -29,7 +31,7 @@ public static class StageReport
         {
             r.stage, r.tries, r.wins, r.winRate, r.meanDropsToWin, r.losses, r.lossesBomb, r.lossesIce, r.lossesSpace, smoothed[i],
         }));
-        CsvFile.Write(Path.Combine(folder, TRIES_FILE), s_TriesHeader, tries.Select(t =>
+        CsvFile.Write(Path.Combine(folder, TRIES_FILE), TriesHeader, tries.Select(t =>
         {
             var job = plan.Job(t.job);
             return (IReadOnlyList<object>)new object[] { job.stage, job.tryNumber, job.seed, t.won ? "won" : t.cause.ToString().ToLowerInvariant(), t.drops, t.score };

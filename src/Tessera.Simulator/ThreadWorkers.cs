@@ -14,14 +14,15 @@ public sealed class ThreadWorkers
     /// <summary>Plays the jobs of <paramref name="plan"/>; <paramref name="onResult"/> is called on one thread at a time.</summary>
     public void Run(SimulationPlan plan, Action<GameResult> onResult, CancellationToken token)
     {
-        int next = -1;
+        var (first, end) = plan.jobs;
+        int next = first - 1;
         var gate = new object();
         var failures = new List<Exception>();
         void Work()
         {
             try
             {
-                for (int i = Interlocked.Increment(ref next); i < plan.jobCount && !token.IsCancellationRequested; i = Interlocked.Increment(ref next))
+                for (int i = Interlocked.Increment(ref next); i < end && !token.IsCancellationRequested; i = Interlocked.Increment(ref next))
                 {
                     var result = BotGame.Play(plan, plan.Job(i));
                     lock (gate) onResult(result);

@@ -11,6 +11,7 @@ namespace Tessera.StageGen;
 public sealed class SimulatorRun
 {
     static readonly string s_Project = Path.Combine("src", "Tessera.Simulator");
+    static readonly string[] s_SliceVariables = { "SLURM_ARRAY_TASK_ID", "JOB_COMPLETION_INDEX" };
 
     readonly string m_Root;
     readonly int m_Threads;
@@ -38,6 +39,9 @@ public sealed class SimulatorRun
         if (m_Threads > 0) Add(start, "--threads", m_Threads);
         start.ArgumentList.Add("--out");
         start.ArgumentList.Add(outFolder);
+        // Inside a cluster's array task the simulator would play only that task's slice of the
+        // tries; the tuner reads every stage's figures, so its runs are always whole.
+        foreach (var name in s_SliceVariables) start.Environment.Remove(name);
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
         process.WaitForExit();
