@@ -117,6 +117,12 @@ public sealed partial class GUIHeader : BaseBehaviour
         UpdateScore(0);
     }
 
+    /// <summary>Says the stage's title again, in the language just chosen.</summary>
+    public void SayTitleAgain()
+    {
+        if (isStageMode) m_StageText.text = Words.Get("header-level", "level", m_StageInfo.stage.ToString(CultureInfo.InvariantCulture));
+    }
+
     public void UpdateScore(int score)
     {
         if (!isStageMode)

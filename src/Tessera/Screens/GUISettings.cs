@@ -133,6 +133,7 @@ public sealed partial class GUISettings : BasePopup
         var before = Words.catalog;
         Words.Choose(all[(at + 1) % all.Count], Words.startRequest.environment ?? (_ => null));
         ScreenTexts.Relabel(before, Words.catalog);
+        if (GameManager.s_InstanceExists) GameManager.Instance.display.header?.SayTitleAgain();
         Changed();
     }
 
