@@ -111,22 +111,36 @@ public sealed partial class GUIKeysHelp
         }
     }
 
+    // The caps keep this far from the panel's left edge.
+    const float CAPS_LEFT_MARGIN = 24f;
+
     static void BuildRow(Transform contents, string[] keys, string action, float y)
     {
+        // A row whose caps' names are too long for the half of the panel (a language that
+        // spells its keys out) has every cap narrowed alike; their names shrink to fit.
+        float room = PANEL_WIDTH / 2f + CAPS_RIGHT - CAPS_LEFT_MARGIN;
+        float needed = (keys.Length - 1) * CAP_GAP;
+        foreach (var key in keys) needed += CapWidth(key);
+        float narrowing = Math.Min(1f, (room - (keys.Length - 1) * CAP_GAP) / (needed - (keys.Length - 1) * CAP_GAP));
         float right = CAPS_RIGHT;
-        for (int i = keys.Length - 1; i >= 0; i--) right -= KeyCap(contents, keys[i], right, y) + CAP_GAP;
+        for (int i = keys.Length - 1; i >= 0; i--) right -= KeyCap(contents, keys[i], CapWidth(keys[i]) * narrowing, right, y) + CAP_GAP;
         var text = Label("Action", contents, action, ACTION_TEXT_SIZE, Palette.TEXT_DARK, CENTER,
             new Vector2(ACTION_LEFT + (PANEL_WIDTH / 2f - 40f) / 2f, y), new Vector2(PANEL_WIDTH / 2f - 40f, ROW_HEIGHT));
         text.alignment = TextAnchor.MiddleLeft;
         text.bold = false;
     }
 
-    /// <summary>A key cap whose right edge stands at <paramref name="right"/>; gives its width.</summary>
-    static float KeyCap(Transform parent, string key, float right, float y)
+    /// <summary>How wide a cap is drawn for its name: an arrow's is square-ish, a name's as wide as its letters.</summary>
+    static float CapWidth(string key)
+    {
+        float width = float.IsNaN(ArrowTurn(key)) ? CAP_SIDE_PADDING * 2f + Math.Max(1, key.Length) * CAP_TEXT_SIZE * CAP_CHAR_WIDTH : CAP_HEIGHT + 6f;
+        return Math.Max(width, CAP_HEIGHT + 6f);
+    }
+
+    /// <summary>A key cap <paramref name="width"/> wide whose right edge stands at <paramref name="right"/>; gives its width.</summary>
+    static float KeyCap(Transform parent, string key, float width, float right, float y)
     {
         float arrow = ArrowTurn(key);
-        float width = float.IsNaN(arrow) ? CAP_SIDE_PADDING * 2f + Math.Max(1, key.Length) * CAP_TEXT_SIZE * CAP_CHAR_WIDTH : CAP_HEIGHT + 6f;
-        width = Math.Max(width, CAP_HEIGHT + 6f);
         var cap = Panel("Key", parent, SpriteKeys.UI_KEY_CAP, Color.white, CENTER, new Vector2(right - width / 2f, y), new Vector2(width, CAP_HEIGHT));
         cap.raycastTarget = false;
         if (float.IsNaN(arrow))
@@ -134,7 +148,8 @@ public sealed partial class GUIKeysHelp
             Label("Name", cap.transform, key, CAP_TEXT_SIZE, Palette.TEXT_DARK, CENTER, new Vector2(0f, 2f), new Vector2(width, CAP_HEIGHT));
             return width;
         }
-        var icon = Ornament("Arrow", cap.transform, SpriteKeys.UI_ICON_ARROW, Palette.TEXT_DARK, new Vector2(0f, 2f), new Vector2(CAP_HEIGHT * 0.62f, CAP_HEIGHT * 0.62f));
+        float iconSize = Math.Min(CAP_HEIGHT, width) * 0.62f;
+        var icon = Ornament("Arrow", cap.transform, SpriteKeys.UI_ICON_ARROW, Palette.TEXT_DARK, new Vector2(0f, 2f), new Vector2(iconSize, iconSize));
         icon.transform.localEulerZ = arrow;
         return width;
     }

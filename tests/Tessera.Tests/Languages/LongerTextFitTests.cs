@@ -123,4 +123,30 @@ public sealed class LongerTextFitTests
             .ToList();
         Assert.True(cramped.Count == 0, "texts too long for their boxes:\n" + string.Join("\n", cramped));
     }
+
+    // The list of the keys grows its caps leftwards from the middle, as wide as their names.
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Every_key_cap_of_the_list_of_keys_lies_inside_its_panel(string code, int width, int height)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = new GameHost(prefs, prepare: () =>
+        {
+            Runtime.Current.ScreenWidth = width;
+            Runtime.Current.ScreenHeight = height;
+        });
+        var panel = (RectTransform)game.Game.display.m_KeysHelp.m_ContainerRectTrans;
+        var outer = panel.canvasRect;
+        var outside = new List<string>();
+        for (int i = 0; i < panel.childCount; i++)
+        {
+            var child = panel.GetChild(i);
+            if (child.gameObject.name != "Key") continue;
+            var cap = ((RectTransform)child).canvasRect;
+            var name = child.childCount > 0 && child.GetChild(0).GetComponent<Text>() is { } text ? text.text : "an arrow";
+            if (cap.xMin < outer.xMin || cap.xMax > outer.xMax) outside.Add($"{name} {cap} outside {outer}");
+        }
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
+    }
 }

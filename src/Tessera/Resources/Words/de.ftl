@@ -100,8 +100,8 @@ keycap-enter = Enter
 keycap-space = Leertaste
 keycap-backspace = Rücktaste
 keycap-esc = Esc
-keycap-page-up = Bild auf
-keycap-page-down = Bild ab
+keycap-page-up = Bild ↑
+keycap-page-down = Bild ↓
 keycap-home = Pos1
 keycap-alt-enter = Alt+Enter
 
