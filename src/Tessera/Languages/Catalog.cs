@@ -40,18 +40,16 @@ public sealed class Catalog
 
     public bool Has(string id) => m_Bundle.HasMessage(id);
 
-    /// <summary>The messages that take no argument, by their text in this language (the first id of a text wins).</summary>
-    public Dictionary<string, string> PlainTexts()
-    {
-        var texts = new Dictionary<string, string>();
-        foreach (var id in ids)
-        {
-            if (!m_Bundle.TryGetMessage(id, null, out var errors, out var text) || text == null) continue;
-            if (errors != null && errors.Count > 0) continue;
-            texts.TryAdd(language.isPseudo ? PseudoText.From(text) : text, id);
-        }
-        return texts;
-    }
+    /// <summary>A message as it was asked for: its id and its arguments, to say it again in another language.</summary>
+    public sealed record Said(string id, (string name, object value)[] arguments);
+
+    // Every text a catalog gave, by the text itself (its instance, not its letters: two
+    // messages that read alike in one language may not in another), and held only as long as
+    // the text is.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, Said> s_Given = new();
+
+    /// <summary>What a catalog was asked for to give <paramref name="text"/>; null for a text no catalog gave.</summary>
+    public static Said SaidFor(string text) => text != null && s_Given.TryGetValue(text, out var said) ? said : null;
 
     /// <summary>
     /// The message's text with its arguments: ints and longs are counts (they choose the plural
@@ -69,7 +67,10 @@ public sealed class Catalog
         if (!m_Bundle.TryGetMessage(id, values, out var errors, out var text) || text == null)
             return id;
         if (errors != null && errors.Count > 0) Logger.e("Catalog |", language.code, id, errors[0].ToString());
-        return language.isPseudo ? PseudoText.From(text) : text;
+        // A text of its own, so that it names this message alone.
+        var given = language.isPseudo ? PseudoText.From(text) : new string(text.AsSpan());
+        s_Given.AddOrUpdate(given, new Said(id, arguments));
+        return given;
     }
 
     IFluentType Value(object value) => value switch

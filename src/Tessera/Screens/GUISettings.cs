@@ -130,9 +130,8 @@ public sealed partial class GUISettings : BasePopup
         int at = -1;
         for (int i = 0; i < all.Count; i++)
             if (all[i] == Words.language) at = i;
-        var before = Words.catalog;
         Words.Choose(all[(at + 1) % all.Count], Words.startRequest.environment ?? (_ => null));
-        ScreenTexts.Relabel(before, Words.catalog);
+        ScreenTexts.Relabel(Words.catalog);
         if (GameManager.s_InstanceExists) GameManager.Instance.display.header?.SayTitleAgain();
         Changed();
     }

@@ -6,21 +6,19 @@ namespace Tessera.Screens;
 
 /// <summary>
 /// Says the screens' texts again after the language changed. The screens are built once, so
-/// a label that shows a plain message of the old catalog is given the same message of the new
-/// one; the texts that carry numbers (scores, levels) are written again by their screens the
-/// next time they show.
+/// each label that shows a message the catalog gave is given the same message, with the same
+/// arguments, in the new language; the texts the screens write themselves (scores) are written
+/// again the next time they change.
 /// </summary>
 public static class ScreenTexts
 {
-    public static void Relabel(Catalog before, Catalog now)
+    public static void Relabel(Catalog now)
     {
-        if (before == now) return;
-        var ids = before.PlainTexts();
         foreach (var go in Runtime.Current.Objects)
         {
             var text = go.GetComponent<Text>();
-            if (text == null || string.IsNullOrEmpty(text.text)) continue;
-            if (ids.TryGetValue(text.text, out var id)) text.text = now.Format(id);
+            if (text == null || Catalog.SaidFor(text.text) is not { } said) continue;
+            text.text = now.Format(said.id, said.arguments);
         }
     }
 }

@@ -77,6 +77,26 @@ public sealed class LanguageSettingTests
         Assert.Equal(on, GUISettings.StateOf(game.Game.display.m_Settings.m_TipsSwitch));
     }
 
+    // German says WEITER both to go on with a paused game and to go to the next stage; Spanish does not.
+    [Fact]
+    public void Two_buttons_that_read_alike_in_one_language_each_get_their_own_words_in_the_next()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, "de");
+        var game = AtHome(prefs);
+        var display = game.Game.display;
+        var resume = display.header.m_PausePopup.transform.Find("Contents/Resume Button/Caption").GetComponent<Text>();
+        var next = display.m_Win.m_NextButton.transform.Find("Caption").GetComponent<Text>();
+        Assert.Equal(("WEITER", "WEITER"), (resume.text, next.text));
+
+        var settings = display.m_Settings;
+        game.Host.PressKey(Key.S);
+        Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
+        game.Host.Click(settings.m_LanguageButton);
+        Assert.Equal(LanguageList.Spanish, Words.language);
+        Assert.Equal(("SEGUIR", "SIGUIENTE"), (resume.text, next.text));
+    }
+
     [Fact]
     public void A_kept_code_the_game_no_longer_offers_falls_back_to_the_system_s_language()
     {
