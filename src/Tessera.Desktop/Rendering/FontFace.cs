@@ -57,8 +57,23 @@ public sealed class FontFace
         return list.ToArray();
     }
 
-    /// <summary>Rasterises a TTF file; null (logged) when it is missing or unreadable.</summary>
-    public static unsafe FontFace Rasterise(string path)
+    /// <summary>
+    /// The characters the game's catalogs use beyond <see cref="Codepoints"/>: what a face for
+    /// another script (Japanese) is rasterised for.
+    /// </summary>
+    public static int[] OtherScriptCodepoints()
+    {
+        var latin = new HashSet<int>(Codepoints());
+        var others = new SortedSet<int>();
+        var texts = Tessera.Languages.LanguageList.CatalogTexts().Concat(Tessera.Languages.LanguageList.All.Select(l => l.nativeName));
+        foreach (var text in texts)
+            foreach (var c in text)
+                if (c >= 0x80 && !latin.Contains(c) && !char.IsSurrogate(c)) others.Add(c);
+        return others.ToArray();
+    }
+
+    /// <summary>Rasterises a TTF file for <paramref name="codepoints"/> (the Latin ones when null); null (logged) when it is missing or unreadable.</summary>
+    public static unsafe FontFace Rasterise(string path, int[] codepoints = null)
     {
         byte[] data;
         try { data = File.ReadAllBytes(path); }
@@ -67,7 +82,7 @@ public sealed class FontFace
             Tessera.Engine.Logger.e("Font missing:", path, ex.Message);
             return null;
         }
-        var codepoints = Codepoints();
+        codepoints ??= Codepoints();
         fixed (byte* file = data)
         fixed (int* cps = codepoints)
         {

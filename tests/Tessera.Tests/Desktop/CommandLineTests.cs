@@ -71,6 +71,7 @@ public class CommandLineTests
     [InlineData("--lang", "xx")]
     [InlineData("--lang", "en_XA")]
     [InlineData("--lang", "pt")]
+    [InlineData("--lang", "ar")]
     [InlineData("--lang", "")]
     [InlineData("--lang")]
     public void A_bad_command_line_prints_the_usage_on_stderr_and_exits_2(params string[] args)
@@ -200,6 +201,7 @@ public class CommandLineTests
     [InlineData("de", "de")]
     [InlineData("pt-BR", "pt-BR")]
     [InlineData("pt-br", "pt-BR")]
+    [InlineData("ja", "ja")]
     public void Lang_takes_an_offered_language_s_code(string code, string expected)
     {
         var (options, exitCode, _, _) = Parse("--lang", code);

@@ -6,9 +6,9 @@ using Tessera.Resources;
 namespace Tessera.Tests.Languages;
 
 /// <summary>
-/// Every character of every offered language's texts is drawn from the faces: the font file
-/// holds a glyph for it (read from its character map) and the game rasterises that glyph, so no
-/// text ever shows a missing-glyph box.
+/// Every character of every offered language's texts is drawn from the faces: Lato for the
+/// Latin letters, the Japanese face for the rest. The font file holds a glyph for it (read from
+/// its character map) and the game rasterises that glyph, so no text ever shows a missing-glyph box.
 /// </summary>
 public sealed class FaceCoverageTests
 {
@@ -66,6 +66,8 @@ public sealed class FaceCoverageTests
             foreach (var count in new object[] { 0, 1, 2, 3, 11, 100, 12345 })
                 yield return catalog.Format(id, ("amount", count), ("dots", count), ("level", count), ("percent", count),
                     ("score", count), ("target", count), ("problem", "x"), ("reward", "x"), ("booster", "x"));
+        // The settings name every language in itself, whatever the language spoken.
+        foreach (var other in LanguageList.All) yield return other.nativeName;
     }
 
     public static TheoryData<string, bool> LanguagesAndFaces()
@@ -82,15 +84,17 @@ public sealed class FaceCoverageTests
     public void Every_character_of_a_language_s_texts_is_in_the_face_and_rasterised(string code, bool bold)
     {
         var path = bold ? FontSet.BoldPath : FontSet.RegularPath;
-        var inFile = MappedCharacters(path);
-        var rasterised = new HashSet<int>(FontFace.Codepoints());
+        var latin = MappedCharacters(path);
+        var latinRasterised = new HashSet<int>(FontFace.Codepoints());
+        var others = MappedCharacters(FontSet.OtherScriptsPath);
+        var othersRasterised = new HashSet<int>(FontFace.OtherScriptCodepoints());
         var missing = new SortedSet<string>();
         foreach (var text in Texts(LanguageList.Find(code)))
             foreach (var c in text)
             {
                 if (c == '\n') continue;
-                if (!inFile.Contains(c)) missing.Add($"U+{(int)c:X4} '{c}' not in {Path.GetFileName(path)}");
-                else if (!rasterised.Contains(c)) missing.Add($"U+{(int)c:X4} '{c}' not rasterised");
+                bool drawn = (latin.Contains(c) && latinRasterised.Contains(c)) || (others.Contains(c) && othersRasterised.Contains(c));
+                if (!drawn) missing.Add($"U+{(int)c:X4} '{c}' is in no face the game rasterises it from");
             }
         Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
@@ -103,5 +107,15 @@ public sealed class FaceCoverageTests
         Assert.Contains('é', mapped);
         Assert.DoesNotContain(0x0627, mapped);   // Arabic alef: Lato is a Latin face
         Assert.DoesNotContain(0x3042, mapped);   // Hiragana a
+        var japanese = MappedCharacters(FontSet.OtherScriptsPath);
+        Assert.Contains(0x30AF, japanese);         // ク, of クラシック
+        Assert.DoesNotContain(0x9F8D, japanese);   // a kanji no text uses: the face is cut to the catalogs
+    }
+
+    [Fact]
+    public void The_shipped_faces_stay_under_5_MB()
+    {
+        long bytes = Directory.EnumerateFiles(Path.GetDirectoryName(FontSet.RegularPath), "*.ttf").Sum(f => new FileInfo(f).Length);
+        Assert.InRange(bytes, 1, 5L * 1024 * 1024);
     }
 }

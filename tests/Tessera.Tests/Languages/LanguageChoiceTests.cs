@@ -25,6 +25,8 @@ public sealed class LanguageChoiceTests
     [InlineData(null, null, null, "fr_CA.UTF-8", "fr")]
     [InlineData(null, null, null, "es_MX", "es")]
     [InlineData(null, null, null, "pt_BR.UTF-8", "pt-BR")]
+    [InlineData(null, null, null, "ja_JP.UTF-8", "ja")]
+    [InlineData(null, null, null, "ar_EG.UTF-8", "en")]
     // The Portuguese of Portugal is closer to Brazil's than to English.
     [InlineData(null, null, null, "pt_PT.UTF-8", "pt-BR")]
     [InlineData("sv:de_CH:fr", null, null, "en_US", "de")]

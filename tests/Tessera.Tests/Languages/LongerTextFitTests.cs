@@ -21,7 +21,8 @@ public sealed class LongerTextFitTests
     static readonly Lazy<FontSet> s_Fonts = new(() =>
     {
         var bank = new TextureBank();
-        return new FontSet(new GameFont(FontFace.Rasterise(FontSet.RegularPath), bank), new GameFont(FontFace.Rasterise(FontSet.BoldPath), bank));
+        var others = FontFace.Rasterise(FontSet.OtherScriptsPath, FontFace.OtherScriptCodepoints());
+        return new FontSet(new GameFont(FontFace.Rasterise(FontSet.RegularPath), bank, others), new GameFont(FontFace.Rasterise(FontSet.BoldPath), bank, others));
     });
 
     /// <summary>A text may be drawn this much smaller than its design to fit and still read well.</summary>
