@@ -28,17 +28,18 @@ public sealed class GameHost
     /// belongs to the world (a replaced text, a captured log).
     /// </summary>
     public GameHost(MemoryPreferenceStore prefs = null, int seed = 7, IRemoteConfigService remote = null, ICloudServices cloud = null,
-        IAdNetwork ads = null, Action prepare = null)
+        IAdNetwork ads = null, Action prepare = null, int screenWidth = 540, int screenHeight = 960,
+        StartDestination open = default)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(seed, Prefs);
+        Host = new HeadlessHost(seed, Prefs, screenWidth, screenHeight);
         prepare?.Invoke();
         if (remote != null) PlatformServices.remoteConfig = remote;
         if (cloud != null) PlatformServices.cloud = cloud;
         // The intro starts the ads a few frames in, with the network it finds then.
         if (ads != null) PlatformServices.ads = ads;
         GameScenes.Register();
-        GameScenes.LoadFirst();
+        GameScenes.LoadFirst(open);
         // The intro loads the game's scene behind its loading bar, a few frames in.
         Assert.True(Host.RunUntil(() => SceneManager.IsLoaded(GameScenes.GAMEPLAY), 1f), "the game's scene never loaded");
     }

@@ -35,8 +35,22 @@ public sealed partial class DesktopWindow
     void Place(WindowSize size)
     {
         if (m_Options.Window == null) FitToMonitor(size, m_Remembered == null ? ScaledForDesktop(size) : size);
-        if (m_Remembered is { } remembered && remembered.LiesOn(Monitors())) Raylib.SetWindowPosition(remembered.X, remembered.Y);
+        var monitors = Monitors();
+        if (m_Remembered is { } remembered && remembered.LiesOn(monitors)) Raylib.SetWindowPosition(remembered.X, remembered.Y);
+        KeepOnMonitor(monitors);
         if (m_OpenFullScreen) EnterFullScreen();
+    }
+
+    /// <summary>
+    /// A size asked for on the command line at a kept place near a monitor's edge (or a kept
+    /// place whose strip shows while the rest hangs over the edge) is moved whole onto the monitor.
+    /// </summary>
+    static void KeepOnMonitor(IReadOnlyList<PixelRegion> monitors)
+    {
+        var current = Current();
+        var moved = current.MovedOnto(monitors);
+        if (moved.Size != current.Size) Raylib.SetWindowSize(moved.Width, moved.Height);
+        if (moved.X != current.X || moved.Y != current.Y) Raylib.SetWindowPosition(moved.X, moved.Y);
     }
 
     /// <summary>The window drawn at the screen's own pixels: a size in the desktop's scaled units, in pixels.</summary>

@@ -49,4 +49,27 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         }
         return false;
     }
+
+    /// <summary>
+    /// The placement moved, as little as it takes, to lie whole on one monitor: the one it
+    /// overlaps most, else the first (the primary). A window larger than that monitor is shrunk
+    /// to it first, keeping its shape, with room for the title bar and the desktop's panels.
+    /// With no monitor reported it is left as it is.
+    /// </summary>
+    public WindowPlacement MovedOnto(IReadOnlyList<PixelRegion> monitors)
+    {
+        if (monitors.Count == 0) return this;
+        var monitor = monitors[0];
+        long most = 0;
+        foreach (var m in monitors)
+        {
+            long overlap = (long)Math.Max(0, Math.Min(X + Width, m.X + m.Width) - Math.Max(X, m.X))
+                * Math.Max(0, Math.Min(Y + Height, m.Y + m.Height) - Math.Max(Y, m.Y));
+            if (overlap > most) (most, monitor) = (overlap, m);
+        }
+        var size = Width <= monitor.Width && Height <= monitor.Height ? Size : Size.FitInto(monitor.Width, monitor.Height);
+        int x = Math.Clamp(X, monitor.X, Math.Max(monitor.X, monitor.X + monitor.Width - size.Width));
+        int y = Math.Clamp(Y, monitor.Y, Math.Max(monitor.Y, monitor.Y + monitor.Height - size.Height));
+        return new WindowPlacement(x, y, size.Width, size.Height);
+    }
 }

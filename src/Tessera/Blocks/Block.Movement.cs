@@ -10,6 +10,7 @@ public sealed partial class Block
     /// <summary>The slowest a hand-moving piece catches up with the finger, in units per second.</summary>
     public const float MIN_FOLLOW_SPEED = 500f;
     public const float HELD_CHILD_SCALE = 0.85f;
+    /// <summary>A piece's scale in its slot in a portrait window; a landscape one shows them larger (see the layout).</summary>
     public const float SLOT_SCALE = 0.5f;
     public const float MOVE_BACK_SCALE_TIME = 0.2f;
 
@@ -123,7 +124,7 @@ public sealed partial class Block
     void ReturnToSlot(bool forceMove)
     {
         StartMoveBack(forceMove);
-        ScaleWithChildren(SLOT_SCALE, 1f, MOVE_BACK_SCALE_TIME, null);
+        ScaleWithChildren(m_SlotScale, 1f, MOVE_BACK_SCALE_TIME, null);
         SetElementsSortingOrder(SORTING_ORDER_NORMAL);
     }
 }

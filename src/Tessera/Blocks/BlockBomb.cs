@@ -115,4 +115,16 @@ public sealed class BlockBomb : BaseBehaviour, IBlock
     }
 
     public void Dispose() => m_Movement?.Reset();
+
+    public void FollowLayout(Vector3 slot, float slotScale, Vector3 boardShift)
+    {
+        var delta = slot - m_OriginalPosition;
+        bool homeward = m_TargetPosition == m_OriginalPosition;
+        m_OriginalPosition = slot;
+        if (m_Movement == null) return;
+        // The bomb keeps its full size; it follows its slot or the board it is flying onto.
+        var shift = homeward ? delta : m_Movement.hasReachedTarget ? Vector3.Zero : boardShift;
+        m_Movement.Shift(shift);
+        m_TargetPosition += shift;
+    }
 }

@@ -60,7 +60,7 @@ public sealed partial class BlockSpawner
             var aside = m_BackupBlocks[i];
             m_BackupBlocks[i] = null;
             m_Blocks[i] = aside;
-            if (aside is Block piece) piece.SetScaleWithChildren(Block.SLOT_SCALE, 1f);
+            if (aside is Block piece) piece.SetScaleWithChildren(m_SlotScale, 1f);
         }
     }
 

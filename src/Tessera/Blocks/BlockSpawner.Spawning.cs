@@ -16,7 +16,6 @@ public sealed partial class BlockSpawner
 
     // New pieces fly in from the left, from below and from the right.
     static readonly Vector3[] s_ShowOffsets = { new(-3f, 0f, 0f), new(0f, -3f, 0f), new(3f, 0f, 0f) };
-    static readonly Vector3 s_SlotScale = new(Block.SLOT_SCALE, Block.SLOT_SCALE, 1f);
 
     /// <summary>Starts a new turn and fills the three slots, hidden until <see cref="ShowBlocks"/>.</summary>
     public void SpawnAllBlocks()
@@ -95,7 +94,7 @@ public sealed partial class BlockSpawner
     public IBlock SpawnBlock(int blockId, GridElementType blockType, BlockAngle angle, Vector3 originalPosition)
     {
         var block = CreateBlock(m_NewBlockSetting.GetBlockById(blockId).template, blockId, blockType, angle, originalPosition);
-        block.SetScaleWithChildren(Block.SLOT_SCALE, 1f);
+        block.SetScaleWithChildren(m_SlotScale, 1f);
         return block;
     }
 
@@ -103,6 +102,7 @@ public sealed partial class BlockSpawner
     {
         var block = Pool.Spawn<Block>(template, originalPosition, 0f, m_BlockContainer);
         block.Init(id, angle, originalPosition);
+        block.UseSlotScale(m_SlotScale);
         block.ConfigureType(Manager.gridElementTypeSetting.GetDataByType(type));
         return block;
     }
@@ -122,7 +122,7 @@ public sealed partial class BlockSpawner
             if (m_Blocks[i] is not Block block) continue;
             var pieceTransform = block.GetCachedTransform();
             pieceTransform.position = GetSpawningPosition(i) + s_ShowOffsets[i];
-            pieceTransform.localScale = s_SlotScale;
+            pieceTransform.localScale = new Vector3(m_SlotScale, m_SlotScale, 1f);
             block.MoveToOriginalPositionOnStartup();
         }
     }

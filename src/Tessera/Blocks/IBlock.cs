@@ -21,4 +21,10 @@ public interface IBlock
     void Place(Vector3 targetPos, Action onCompleted);
     void MoveBackToOriginalPosition();
     void Dispose();
+    /// <summary>
+    /// The window's layout moved the piece's slot to <paramref name="slot"/> (and its scale at
+    /// rest to <paramref name="slotScale"/>) and the board by <paramref name="boardShift"/>: the
+    /// piece follows what it is heading for, keeping its progress; a held piece is left to the hand.
+    /// </summary>
+    void FollowLayout(Vector3 slot, float slotScale, Vector3 boardShift);
 }

@@ -53,6 +53,14 @@ public class UnitMovement : BaseBehaviour
 
     public void EnableMovement(bool canMove) => m_CanMove = canMove;
 
+    /// <summary>Moves the object, and the move under way with its start and its target, by a distance: the move keeps its progress and its time.</summary>
+    public void Shift(Vector3 delta)
+    {
+        m_StartMovingPosition += delta;
+        m_TargetPosition += delta;
+        CachedTransform.position += delta;
+    }
+
     /// <summary>Drops any move in progress and its callback, so a piece given back to the pool stays put.</summary>
     public void Reset()
     {

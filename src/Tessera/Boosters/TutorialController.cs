@@ -192,6 +192,10 @@ public sealed class TutorialController : BaseBehaviour
             ? local : rect.anchoredPosition;
     }
 
+    public bool isShown => m_TutorialLayout != null && m_TutorialLayout.activeSelf;
+    public bool isHandShown => m_HandRectTrans != null && m_HandRectTrans.gameObject.activeSelf;
+    public float canvasUnitsPerWorldUnit => CanvasUnitsPerWorldUnit();
+
     /// <summary>How many canvas units one world unit (one cell) spans on the screen now.</summary>
     float CanvasUnitsPerWorldUnit()
     {

@@ -1,4 +1,5 @@
 using Tessera.Engine;
+using Tessera.Fitting;
 using Tessera.Engine.Tasks;
 using Tessera.Services;
 using Tessera.Stages;
@@ -77,26 +78,14 @@ public sealed partial class GameManager
         m_OldBreakElements.Clear();
     }
 
-    /// <summary>Places the board, the spawner and the booster buttons for the screen's shape.</summary>
+    /// <summary>Shows the mode's own parts and lays the game out for the window (see <see cref="ApplyLayout"/>).</summary>
     public void ConfigureElementPositions()
     {
-        float a = m_Camera.aspect;
-        float h = m_Camera.orthographicSize;
         bool stage = gameMode == GameMode.SURVIVAL;
-        m_Board.transform.localPosition = new Vector3(0, BoardHeightFor(a, stage), 0);
-
         m_StageInfoHeaderObject?.SetActive(stage);
         m_StageScoreContainerObject?.SetActive(stage);
         m_BoosterContainer?.gameObject.SetActive(stage);
-        if (stage)
-        {
-            m_Spawner.transform.position = new Vector3(0, 4.5f - h, 0);
-            if (m_BoosterContainer != null) m_BoosterContainer.position = new Vector3(0, 2.75f - h, 0);
-        }
-        else
-        {
-            m_Spawner.transform.position = new Vector3(0, 3.95f - h, 0);
-        }
+        ApplyLayout();
     }
 
     /// <summary>
@@ -111,13 +100,7 @@ public sealed partial class GameManager
         m_BoosterContainer?.gameObject.SetActive(false);
     }
 
-    public static float BoardHeightFor(float aspect, bool stageMode)
-    {
-        if (aspect <= 0.45f) return 0.5f;
-        if (aspect <= 0.5f) return 0.85f;
-        if (aspect <= 0.525f) return 1.0f;
-        return stageMode ? 1.72f : 1.65f;
-    }
+    public static float BoardHeightFor(float aspect, bool stageMode) => GameLayout.BoardHeightFor(aspect, stageMode);
 
     public void Win()
     {

@@ -37,11 +37,7 @@ public sealed partial class GameManager
         m_WillBreakElements.Clear();
         m_OldCheckingElements.Clear();
 
-        var rect = GetTutorialTargetUnitRect();
-        var centre = m_Board.transform.TransformPoint(new Vector3(rect.x, rect.y, 0));
-        var blockPosition = m_Spawner.GetTutorialBlockWorldPosition();
-        m_Tutorial.Show(new Vector2(centre.X, centre.Y), blockPosition, UnitToPixel(rect.width), UnitToPixel(rect.height));
-        m_Tutorial.ShowMessage(Words.OfSource(m_CurrentTutorialData.message), TutorialMessagePosition(blockPosition));
+        var blockPosition = PlaceTutorialOverlay();
 
         m_SuggestedElements.Clear();
         foreach (var cell in TutorialTargetCells())
@@ -51,6 +47,25 @@ public sealed partial class GameManager
         }
         m_Tutorial.ShowAnimation(blockPosition);
         SetTutorialTargetSortingOrders();
+    }
+
+    /// <summary>The step's window over its target cells and its words by the piece, where the layout has put them; the piece's place.</summary>
+    Vector2 PlaceTutorialOverlay()
+    {
+        var rect = GetTutorialTargetUnitRect();
+        var centre = m_Board.transform.TransformPoint(new Vector3(rect.x, rect.y, 0));
+        var blockPosition = m_Spawner.GetTutorialBlockWorldPosition();
+        m_Tutorial.Show(new Vector2(centre.X, centre.Y), blockPosition, UnitToPixel(rect.width), UnitToPixel(rect.height));
+        m_Tutorial.ShowMessage(m_CurrentTutorialData.message, TutorialMessagePosition(blockPosition));
+        return blockPosition;
+    }
+
+    /// <summary>The layout moved the board and the slots: the step's overlay and its hand follow them.</summary>
+    void FollowLayoutInTutorial()
+    {
+        if (!isOnTutorialMode || !m_Tutorial.isShown) return;
+        var blockPosition = PlaceTutorialOverlay();
+        if (m_Tutorial.isHandShown) m_Tutorial.ShowAnimation(blockPosition);
     }
 
     void FinishTutorial()
@@ -122,12 +137,8 @@ public sealed partial class GameManager
         return new Rect((minX + maxX) / 2f, (minY + maxY) / 2f, maxX - minX, maxY - minY);
     }
 
-    /// <summary>A length in world units as pixels of a canvas 720 pixels wide.</summary>
-    public float UnitToPixel(float unit)
-    {
-        var camera = Camera.main;
-        return k_ReferenceWidth / camera.aspect * 0.5f * unit / camera.orthographicSize;
-    }
+    /// <summary>A length in world units as units of the tutorial's canvas, however the canvas is scaled.</summary>
+    public float UnitToPixel(float unit) => unit * m_Tutorial.canvasUnitsPerWorldUnit;
 
     public void SetTutorialTargetSortingOrders()
     {

@@ -27,6 +27,7 @@ public sealed class PlayerInput : BaseBehaviour
     bool m_HasSelectedBlock;
     bool m_HasSelectedBooster;
     int m_SelectedIndex = -1;
+    Vector2 m_LastFingerScreen;
     int m_CurrentFingerId;
     FingerTouchState m_CurrentTouchState = FingerTouchState.RELEASED;
     // Set when focus changed under a finger that was down: that finger is ignored until it lifts.
@@ -159,6 +160,7 @@ public sealed class PlayerInput : BaseBehaviour
 
     void HandlePress(Vector2 screen, bool isMouse)
     {
+        m_LastFingerScreen = screen;
         // A press on a control (a header button, an open menu's background, the curtain) is
         // the control's: switching the UI off here would swallow its click.
         if (m_EventSystem != null && m_EventSystem.IsPointerOverGameObject(m_CurrentFingerId)) return;
@@ -191,8 +193,21 @@ public sealed class PlayerInput : BaseBehaviour
         return true;
     }
 
+    /// <summary>
+    /// The layout changed under a held piece: the piece goes where the finger now points in the
+    /// new layout's world, and that jump counts as no flick.
+    /// </summary>
+    public void FollowLayout()
+    {
+        if (!m_HasSelectedBlock) return;
+        var w = ToWorld(m_LastFingerScreen);
+        GameManager.Instance.MoveBlock(m_SelectedIndex, new Vector3(w, 0));
+        m_PreviousWorldPosition = w;
+    }
+
     void HandleMove(Vector2 screen)
     {
+        m_LastFingerScreen = screen;
         if (!m_HasSelectedBlock) return;
         var w = ToWorld(screen);
         GameManager.Instance.MoveBlock(m_SelectedIndex, new Vector3(w, 0));

@@ -35,6 +35,12 @@ public sealed partial class PlayerKeys
     /// <summary>Enter or Space asked for a drop that waits for the piece to settle.</summary>
     public bool isDropAsked => m_DropAsked;
 
+    /// <summary>The layout moved the board under the piece in hand: it goes back over its cursor cell.</summary>
+    public void FollowLayout(GameManager game)
+    {
+        if (m_HeldSlot >= 0 && m_HeldPiece != null) MoveToCursor(game);
+    }
+
     void Pick(GameManager game, int slot)
     {
         var piece = game.spawner.GetBlock(slot);

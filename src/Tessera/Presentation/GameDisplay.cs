@@ -43,17 +43,16 @@ public sealed partial class GameDisplay : BaseBehaviour
     public GUIQuitConfirm m_QuitConfirm;
     /// <summary>Which screen takes the keys, and the ring on the button in focus.</summary>
     public KeyFocus m_KeyFocus;
-    float m_ScreenWidth;
 
     public GUIHeader header => m_Header;
-    public float screenWidth => m_ScreenWidth;
+    /// <summary>The width of the camera's view in world units, as the window and the layout have it now.</summary>
+    public float screenWidth => 2f * m_Camera.orthographicSize * m_Camera.aspect;
 
     /// <summary>Start-up: the curtain open and off, the home screen loading, every other screen hidden.</summary>
     public void Configure()
     {
         m_TransitionImage.color = m_TransitionImage.color.WithAlpha(0f);
         m_TransitionImage.enabled = false;
-        m_ScreenWidth = 2f * m_Camera.orthographicSize * m_Camera.aspect;
         m_Home.Configure();
         m_Home.ShowLoading();
         m_Map.Configure();

@@ -47,7 +47,7 @@ public static class GamePlayScene
         keys.m_Focus = display.m_KeyFocus;
 
         // Added last: a duplicate game manager destroys its whole object as it is created.
-        new GameObject("GameManager").AddComponent(new GameManager
+        var manager = new GameObject("GameManager").AddComponent(new GameManager
         {
             m_Board = board,
             m_Spawner = spawner,
@@ -65,6 +65,7 @@ public static class GamePlayScene
             m_FloatingScoreColorSetting = FloatingScoreColorSetting.CreateDefault(),
             m_HighlightTextEffectColorSetting = HighlightTextEffectColorSetting.CreateDefault(),
         });
+        new GameObject("GameLayoutFollower").AddComponent(new GameLayoutFollower { m_Manager = manager });
     }
 
     static Camera BuildCamera()

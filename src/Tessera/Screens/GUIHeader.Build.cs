@@ -48,6 +48,8 @@ public sealed partial class GUIHeader
     static readonly Vector2 CORNER_OFFSET = new(72f, -78f);
     static readonly Vector2 SETTING_POSITION = CORNER_OFFSET with { X = -CORNER_OFFSET.X };
     static readonly Vector2 OUT_OF_VIEW = new(0f, 170f);
+    /// <summary>Where the scores stand under the top of the strip.</summary>
+    static readonly Vector2 BEST_POSITION = new(0f, -46f), SCORE_POSITION = new(0f, -116f), STAGE_SCORE_POSITION = new(0f, -52f);
 
     const float STAGE_TITLE_DROP = 1.45f;
     const float STAGE_BAR_DROP = 2.05f;
@@ -64,14 +66,15 @@ public sealed partial class GUIHeader
     /// <summary>Builds the header on a canvas of its own, and its stage elements under the camera.</summary>
     public static GUIHeader Build(int sortingOrder, Camera camera)
     {
-        var canvas = Screen("Header", sortingOrder);
+        // Its parts run along the window's whole width in a portrait window: it grows no wider than that.
+        var canvas = Screen("Header", sortingOrder, new Vector2(Canvas.DEFAULT_REFERENCE_WIDTH, 0f));
         canvas.worldSortingOrderFrom = OVER_HEADER_SORTING_ORDER;
         var root = canvas.transform;
         var header = canvas.gameObject.AddComponent<GUIHeader>();
         header.BuildBackground(root);
         header.m_PauseButton = IconButton("Pause Button", root, SpriteKeys.UI_ICON_PAUSE, Palette.BUTTON_NIGHT,
             TOP_LEFT, CORNER_OFFSET, CORNER_BUTTON_SIZE, header.OnPausePressed);
-        IconButton("Setting Button", root, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
+        header.m_SettingButton = IconButton("Setting Button", root, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
             TOP_RIGHT, SETTING_POSITION, CORNER_BUTTON_SIZE, header.OnSettingPressed);
         header.BuildScores(root);
         header.BuildMenu(root, sortingOrder + 1);
@@ -93,7 +96,7 @@ public sealed partial class GUIHeader
 
     void BuildScores(Transform root)
     {
-        var best = Node("High Score", root, TOP, new Vector2(0f, -46f), new Vector2(320f, 52f));
+        var best = Node("High Score", root, TOP, BEST_POSITION, new Vector2(320f, 52f));
         Ornament("Cup", best, SpriteKeys.UI_CUP, Color.white, new Vector2(-46f, 0f), new Vector2(42f, 42f));
         var bestText = Label("Text", best, "0", 40f, Palette.GOLD, CENTER, new Vector2(82f, 0f), new Vector2(200f, 52f));
         bestText.alignment = TextAnchor.MiddleLeft;
@@ -101,11 +104,11 @@ public sealed partial class GUIHeader
         m_ClassicHighScoreText = bestText;
         m_ClassicHighScoreItem = MovementItem(best, OUT_OF_VIEW);
 
-        var score = Node("Score", root, TOP, new Vector2(0f, -116f), new Vector2(400f, 90f));
+        var score = Node("Score", root, TOP, SCORE_POSITION, new Vector2(400f, 90f));
         m_ClassicScoreText = SkyLabel("Text", score, "0", 80f, CENTER, Vector2.Zero, new Vector2(400f, 90f));
         m_ClassicScoreItem = MovementItem(score, OUT_OF_VIEW);
 
-        var stageScore = Node("Stage Score", root, TOP, new Vector2(0f, -52f), new Vector2(400f, 70f));
+        var stageScore = Node("Stage Score", root, TOP, STAGE_SCORE_POSITION, new Vector2(400f, 70f));
         m_StageScoreText = SkyLabel("Text", stageScore, "0", 56f, CENTER, Vector2.Zero, new Vector2(400f, 70f));
         m_SurvivalScoreItem = MovementItem(stageScore, OUT_OF_VIEW);
     }
@@ -192,8 +195,10 @@ public sealed partial class GUIHeader
         float width = columns * MENU_BUTTON_SPACING + 30f;
         float height = MENU_HEIGHT + (rows - 1) * MENU_ROW_PITCH;
         menu.sizeDelta = new Vector2(width, height);
-        float rightEnd = SETTING_POSITION.X + CORNER_BUTTON_SIZE / 2f;
-        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(rightEnd - width / 2f, -STRIP_HEIGHT - MENU_GAP - height / 2f);
+        // Folded into the settings button wherever the layout has put it; open, just under the header's band.
+        float rightEnd = m_SettingPosition.X + CORNER_BUTTON_SIZE / 2f;
+        m_ButtonContainerItem.m_OriginalAnchorPosition = m_SettingPosition;
+        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(rightEnd - width / 2f, m_MenuTop - MENU_GAP - height / 2f);
     }
 
     void BuildStageElements(Camera camera)

@@ -1,7 +1,6 @@
 using Tessera.Languages;
 using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using static Tessera.Screens.ScreenParts;
@@ -32,11 +31,12 @@ public sealed partial class GUIHome
         var backdrop = Fill("Backdrop", root).gameObject.AddComponent<Image>();
         backdrop.sprite = new Sprite(SpriteKeys.BACKDROP);
 
-        BuildTiles(root);
+        var tiles = BuildTiles(root);
         SkyLabel("Title", root, "TESSERA", 120f, CENTER, new Vector2(0f, 170f), new Vector2(680f, 140f)).shadowColor = Palette.GOLD.WithAlpha(0.55f);
         Label("Subtitle", root, Words.Get("home-subtitle"), 34f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 80f), new Vector2(600f, 50f));
 
         var home = canvas.gameObject.AddComponent<GUIHome>();
+        home.m_TilesRectTrans = tiles;
         home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, Words.Get("home-classic"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -120f), new Vector2(440f, 124f), home.PlayClassic).gameObject;
         home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, Words.Get("home-levels"), Palette.BUTTON_BLUE,
@@ -85,14 +85,11 @@ public sealed partial class GUIHome
         return progress.gameObject;
     }
 
-    static void BuildTiles(Transform root)
+    static RectTransform BuildTiles(Transform root)
     {
         var cluster = Node("Tiles", root, CENTER, new Vector2(0f, 360f), new Vector2(TILE_SIZE * 7f, TILE_SIZE * 2f));
         foreach (var (x, y, type) in s_Tiles)
             Ornament("Tile", cluster, SpriteKeys.Cell(type), Color.white, new Vector2(x * TILE_SIZE, (y - 0.5f) * TILE_SIZE), new Vector2(TILE_SIZE, TILE_SIZE));
-        float restY = cluster.anchoredPosition.Y;
-        MotionLoop.Attach(cluster.gameObject,
-            () => cluster.AnchorMoveYTo(restY + TILE_BOB_HEIGHT, TILE_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo),
-            () => cluster.anchoredPosition = cluster.anchoredPosition with { Y = restY });
+        return cluster;
     }
 }

@@ -42,15 +42,21 @@ public sealed partial class GUIHome : GUIProgressScreen
         m_Canvas.enabled = true;
         ShowButtons(false);
         ResetProgress();
+        StartBob();
     }
 
     public void Show()
     {
         m_Canvas.enabled = true;
         ShowButtons(true);
+        StartBob();
     }
 
-    public void Hide() => m_Canvas.enabled = false;
+    public void Hide()
+    {
+        m_Canvas.enabled = false;
+        StopBob();
+    }
 
     void ShowButtons(bool show)
     {

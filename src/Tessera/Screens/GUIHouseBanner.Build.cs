@@ -18,7 +18,7 @@ public sealed partial class GUIHouseBanner
 
     public static GUIHouseBanner Build()
     {
-        var canvas = Screen("House Banner", SORTING_ORDER);
+        var canvas = FixedScreen("House Banner", SORTING_ORDER);
         var banner = canvas.gameObject.AddComponent<GUIHouseBanner>();
         banner.m_Canvas = canvas;
         banner.m_StripRectTrans = BuildStrip(canvas.transform);

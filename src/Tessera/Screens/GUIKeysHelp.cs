@@ -16,8 +16,14 @@ public sealed partial class GUIKeysHelp : BasePopup
 
     public override void Show(Action onCompleted)
     {
+        // The panel for the window is chosen first: the opening fade belongs to it.
+        UsePanel(ColumnsFor(CanvasSize) == 2);
         m_IsShown = true;
         base.Show(onCompleted);
+        // Opened at its top, laid out for the window as it is now.
+        m_Scroll = 0f;
+        m_FittedScroll = -1f;
+        LateUpdate();
     }
 
     public override void Hide(Action onCompleted)
@@ -33,7 +39,8 @@ public sealed partial class GUIKeysHelp : BasePopup
         else Show();
     }
 
-    protected override bool isAtRest => !Input.GetKeyDown(Key.F1);
+    protected override bool isAtRest => !Input.GetKeyDown(Key.F1) && (!m_IsShown || (CanvasSize == m_FittedCanvas && m_Scroll == m_FittedScroll
+        && (scrollRange <= 0f || (Input.wheelDelta == 0f && !Input.anyKey && Input.touchCount == 0))));
 
     protected override void Update()
     {

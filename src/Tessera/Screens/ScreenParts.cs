@@ -18,10 +18,24 @@ public static class ScreenParts
     public static readonly Vector2 TOP_RIGHT = new(1f, 1f);
 
     /// <summary>A screen of its own: a root canvas drawn at the given order, scaled to keep its layout in view.</summary>
-    public static Canvas Screen(string name, int sortingOrder)
+    public static Canvas Screen(string name, int sortingOrder) => Screen(name, sortingOrder, CanvasResize.DEFAULT_CONTENT_SIZE);
+
+    /// <summary>
+    /// A screen whose layout needs <paramref name="contentSize"/> canvas units at a UI scale of
+    /// 100 % (a side of 0: no limit that way): the UI scale grows it as far as that still fits.
+    /// </summary>
+    public static Canvas Screen(string name, int sortingOrder, Vector2 contentSize)
     {
         var canvas = Canvas.Create(name, sortingOrder);
-        canvas.gameObject.AddComponent<CanvasResize>();
+        canvas.gameObject.AddComponent(new CanvasResize { m_ContentSize = contentSize });
+        return canvas;
+    }
+
+    /// <summary>A screen that keeps its size whatever the UI scale: the others leave room for it.</summary>
+    public static Canvas FixedScreen(string name, int sortingOrder)
+    {
+        var canvas = Canvas.Create(name, sortingOrder);
+        canvas.gameObject.AddComponent(new CanvasResize { m_FollowsUiScale = false });
         return canvas;
     }
 

@@ -32,6 +32,8 @@ namespace Tessera.Screens;
 public static partial class ScreensBuilder
 {
     public const int DECOR_ORDER = 5;
+    /// <summary>The world from just above its backdrop (drawn at -100) is drawn over the header's backing.</summary>
+    public const int DECOR_WORLD_ORDER_FROM = -99;
     public const int HOME_ORDER = 10;
     public const int MAP_ORDER = 15;
     public const int HEADER_ORDER = 20;
@@ -89,7 +91,10 @@ public static partial class ScreensBuilder
     /// <summary>A soft dark strip behind the header, so its scores read over the backdrop.</summary>
     static Canvas BuildDecor()
     {
-        var canvas = Screen("Header Decor", DECOR_ORDER);
+        var canvas = Screen("Header Decor", DECOR_ORDER, new Vector2(Canvas.DEFAULT_REFERENCE_WIDTH, 0f));
+        // The backing lies under the whole world but its backdrop: the board, the pieces and
+        // their effects are drawn over it, the landscape side panel's pieces included.
+        canvas.worldSortingOrderFrom = DECOR_WORLD_ORDER_FROM;
         var strip = RectTransform.Create("Strip", canvas.transform);
         strip.anchorMin = new Vector2(0f, 1f);
         strip.anchorMax = Vector2.One;

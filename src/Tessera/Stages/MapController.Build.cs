@@ -58,7 +58,7 @@ public sealed partial class MapController
             m_FinaleDecoration = finale,
         });
         go.AddComponent(new CameraMapMoving { m_Camera = camera, m_SpeedFactor = SPEED_FACTOR, m_Friction = FRICTION });
-        return go.AddComponent(new MapController { m_Display = MapDisplay.Build(sortingOrder) });
+        return go.AddComponent(new MapController { m_Display = MapDisplay.Build(sortingOrder), m_MarkerPin = marker.GetChild(0) });
     }
 
     static Transform Container(string name, Transform parent)
@@ -82,15 +82,11 @@ public sealed partial class MapController
     static SpriteRenderer Picture(Transform parent, string key, Vector2 position, float size, Color color, int order) =>
         StageGroup.AddPicture(parent, key, new StageGroup.Decoration(key, position, new Vector2(size, size), 0f, color, order));
 
-    /// <summary>A golden pin bobbing over the current stage.</summary>
+    /// <summary>A golden pin over the current stage; it bobs as the map comes into view (see MapController.Marker).</summary>
     static Transform BuildMarker(Transform stages)
     {
         var marker = StageGenerator.Park(new GameObject("Current Marker"), stages).transform;
         var pin = Picture(marker, SpriteKeys.MAP_PIN, new Vector2(0f, MARKER_HEIGHT), MARKER_SIZE, Color.white, MARKER_SORTING_ORDER);
-        var pinTransform = pin.transform;
-        MotionLoop.Attach(pin.gameObject,
-            () => pinTransform.LocalMoveYTo(MARKER_HEIGHT + MARKER_BOB, MARKER_BOB_TIME).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo),
-            () => pinTransform.localPosition = pinTransform.localPosition with { Y = MARKER_HEIGHT });
         return marker;
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class MapController : BaseBehaviour
         m_CameraMoving.Show(m_Generator.GetCurrentStageGroupPosY());
         m_CameraMoving.SetCoveredBottom(m_Display.CoveredWorldHeight(m_CameraMoving.m_Camera));
         KeepLastStageInView();
+        StartMarkerBob();
     }
 
     // The map opens on the section of the stage last entered, with that stage's node clear of
@@ -78,6 +79,7 @@ public sealed partial class MapController : BaseBehaviour
         m_Input.Enable(false);
         m_Generator.Hide();
         m_CameraMoving.Hide();
+        StopMarkerBob();
     }
 
     protected override bool isAtRest => !m_Enabled;

@@ -25,13 +25,13 @@ sealed class BoosterStage
     public BlockSpawner Spawner => game.Spawner;
 
     /// <summary>Opens a stage; a stock, when given, is every booster's; a network, when given, serves the ads.</summary>
-    public static BoosterStage Open(int stage, int? stock = null, IAdNetwork ads = null)
+    public static BoosterStage Open(int stage, int? stock = null, IAdNetwork ads = null, int screenWidth = 540, int screenHeight = 960)
     {
         var prefs = GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 13, 13, 13 });
         if (stock is { } amount)
             foreach (var key in new[] { BoosterConstants.PREFS_BOOSTER_ROTATE_COUNT, BoosterConstants.PREFS_BOOSTER_MAGIC_COUNT, BoosterConstants.PREFS_BOOSTER_BOMB_COUNT })
                 prefs.SetInt(key, amount);
-        var game = new GameHost(prefs, ads: ads);
+        var game = new GameHost(prefs, ads: ads, screenWidth: screenWidth, screenHeight: screenHeight);
         game.Game.openOnStart = new StartDestination(StartPlace.Stage, stage);
         var opened = new BoosterStage(game);
         if (BoosterController.UnlockedOnStage(stage) != null) opened.CloseUnlockPopup();

@@ -27,4 +27,5 @@ sealed class OffsetsBlock : IBlock
     public void Place(Vector3 targetPos, Action onCompleted) => throw new NotSupportedException();
     public void MoveBackToOriginalPosition() => throw new NotSupportedException();
     public void Dispose() => throw new NotSupportedException();
+    public void FollowLayout(Vector3 slot, float slotScale, Vector3 boardShift) { }
 }

@@ -3,6 +3,8 @@ using Tessera.Core;
 using Tessera.Desktop.Rendering;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
+using Tessera.Game;
+using Tessera.Screens;
 using Tessera.Services;
 
 namespace Tessera.Tests.Desktop;
@@ -28,9 +30,9 @@ public class FrameChangeTests
 
         public GameHost Game { get; }
 
-        public RecordedGame(MemoryPreferenceStore prefs = null)
+        public RecordedGame(MemoryPreferenceStore prefs = null, StartDestination open = default, int width = 540, int height = 960)
         {
-            Game = new GameHost(prefs ?? SeenTutorial());
+            Game = new GameHost(prefs ?? SeenTutorial(), screenWidth: width, screenHeight: height, open: open);
             var bank = new TextureBank();
             var atlas = new SpriteAtlas(bank, key => throw new InvalidOperationException($"a recording needs no pixels ({key})"));
             m_Recorder = new FrameRecorder(atlas, new FontSet(new GameFont(s_Faces.Value.regular, bank), new GameFont(s_Faces.Value.bold, bank)));
@@ -78,6 +80,48 @@ public class FrameChangeTests
     {
         var recorded = AtRest();
         Assert.All(recorded.Changes(5 * 60), Assert.False);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void Home_greets_with_its_bobbing_tiles_and_then_rests_so_nothing_is_drawn(int width, int height)
+    {
+        var recorded = new RecordedGame(open: new StartDestination(StartPlace.Home), width: width, height: height);
+        var home = recorded.Game.Game.display.m_Home;
+        Assert.True(recorded.Game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf, 10f), "home never showed its buttons");
+        Assert.True(home.isBobbing);
+        Assert.Contains(true, recorded.Changes(60));
+
+        recorded.Game.Host.RunFor(GUIHome.bobDuration);
+        Assert.False(home.isBobbing, "the tiles never settled");
+        Assert.True(recorded.Settle(2f), "home never stood still");
+        Assert.All(recorded.Changes(5 * 60), Assert.False);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_maps_pin_bobs_as_the_map_comes_into_view_and_then_the_map_rests(int width, int height)
+    {
+        var recorded = new RecordedGame(open: new StartDestination(StartPlace.Map), width: width, height: height);
+        var map = recorded.Game.Game.display.m_Map;
+        Assert.True(recorded.Game.Host.RunUntil(() => map.isShown && !recorded.Game.Game.display.isTransitionShown, 10f), "the map never showed");
+        Assert.True(map.isMarkerBobbing);
+
+        recorded.Game.Host.RunFor(Tessera.Stages.MapController.markerBobDuration);
+        Assert.False(map.isMarkerBobbing, "the pin never settled");
+        Assert.True(recorded.Settle(2f), "the map never stood still");
+        Assert.All(recorded.Changes(5 * 60), Assert.False);
+    }
+
+    [Fact]
+    public void A_landscape_game_at_rest_gives_the_same_picture_frame_after_frame()
+    {
+        var recorded = new RecordedGame(width: 1920, height: 1080);
+        recorded.Game.StartPlaying();
+        Assert.True(recorded.Settle(), "the game at rest never stood still");
+        Assert.All(recorded.Changes(3 * 60), Assert.False);
     }
 
     [Fact]

@@ -35,6 +35,26 @@ public class WindowPlacementTests
         Assert.Equal(taken, new WindowPlacement(x, y, 540, 960).LiesOn(TWO_MONITORS));
     }
 
+    [Theory]
+    // Whole on the left monitor: it stays.
+    [InlineData(100, 80, 1400, 800, 100, 80, 1400, 800)]
+    // A 1400-pixel window kept near the left monitor's right edge: pulled back onto it whole.
+    [InlineData(1000, 100, 1400, 800, 520, 100, 1400, 800)]
+    // Across both monitors, mostly on the right one: moved whole onto the right one.
+    [InlineData(1800, 100, 1000, 700, 1920, 100, 1000, 700)]
+    // Below the shorter right monitor's bottom edge: lifted onto it.
+    [InlineData(2200, 900, 540, 960, 2200, 64, 540, 960)]
+    // Off the top and left of the left monitor.
+    [InlineData(-300, -50, 540, 960, 0, 0, 540, 960)]
+    // Off every monitor: onto the first, at its nearest corner.
+    [InlineData(9000, 9000, 540, 960, 1380, 120, 540, 960)]
+    // Larger than the monitor it is on: shrunk to it, keeping its shape, and set on it.
+    [InlineData(2000, 0, 1400, 1600, 2000, 0, 840, 960)]
+    public void A_window_partly_off_every_monitor_is_moved_whole_onto_one(int x, int y, int width, int height, int movedX, int movedY, int movedWidth, int movedHeight)
+    {
+        Assert.Equal(new WindowPlacement(movedX, movedY, movedWidth, movedHeight), new WindowPlacement(x, y, width, height).MovedOnto(TWO_MONITORS));
+    }
+
     [Fact]
     public void With_no_monitor_reported_no_place_is_taken()
     {

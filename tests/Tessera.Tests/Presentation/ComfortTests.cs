@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessera.Core;
 using Tessera.Engine;
+using Tessera.Engine.Preferences;
 using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Services;
@@ -59,27 +60,25 @@ public sealed class ComfortTests
         Assert.Equal(framesToNewSet, otherFrames);
     }
 
-    [Fact]
-    public void Reduced_motion_stills_the_looping_decorations_at_once_and_lets_them_move_again()
+    // Home's tiles and the map's pin greet the player with a bob that settles; reduced motion
+    // leaves them standing where they rest.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduced_motion_leaves_homes_tiles_and_the_maps_pin_standing(bool reducedMotion)
     {
-        var game = new GameHost(GameHost.SavedGame(Array.Empty<(int, int)>(), new[] { 1, 13, 13 })).StartPlaying();
-        var loops = new[]
-        {
-            game.Game.display.m_Home.transform.Find("Tiles").GetComponent<MotionLoop>(),
-        };
-        Assert.NotEmpty(loops);
-        Assert.All(loops, l => Assert.True(l.isMoving));
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
+        prefs.SetInt(Consts.PREFS_REDUCED_MOTION, reducedMotion ? 1 : 0);
+        var game = new GameHost(prefs, open: new StartDestination(StartPlace.Home));
+        var home = game.Game.display.m_Home;
+        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf, 10f), "home never showed its buttons");
+        Assert.Equal(!reducedMotion, home.isBobbing);
 
-        Comfort.SwitchReducedMotion();
-        game.Host.Step();
-        Assert.All(loops, l => Assert.False(l.isMoving));
-        var still = loops.Select(l => l.transform.localPosition).ToList();
-        game.Host.RunFor(2f);
-        Assert.Equal(still, loops.Select(l => l.transform.localPosition).ToList());
-
-        Comfort.SwitchReducedMotion();
-        game.Host.Step();
-        Assert.All(loops, l => Assert.True(l.isMoving));
+        var onMap = new GameHost(prefs, open: new StartDestination(StartPlace.Map));
+        var map = onMap.Game.display.m_Map;
+        Assert.True(onMap.Host.RunUntil(() => map.isShown && !onMap.Game.display.isTransitionShown, 10f), "the map never showed");
+        Assert.Equal(!reducedMotion, map.isMarkerBobbing);
     }
 
     [Theory]

@@ -84,7 +84,9 @@ public sealed class TutorialOverlayTests
         var target = game.Game.tutorialTargets[0];
         Assert.Same(canvas, OverHeaderTests.DrawnWith(game.Board.GetElement(target.x, target.y).cellView.cellRenderer));
         Assert.All(game.Piece(1).GetAllElementRenderers(), r => Assert.Same(canvas, OverHeaderTests.DrawnWith(r)));
-        Assert.Null(OverHeaderTests.DrawnWith(game.Board.GetElement(9, 9).cellView.cellRenderer));
+        // Any other cell stays under the dimming: drawn under every screen, or over the header's backing only.
+        var other = OverHeaderTests.DrawnWith(game.Board.GetElement(9, 9).cellView.cellRenderer);
+        Assert.True(other == null || other.effectiveSortingOrder < canvas.effectiveSortingOrder, $"an ordinary cell is drawn with {other}");
 
         var order = new List<Canvas>();
         Canvas.GetDrawOrder(order);
