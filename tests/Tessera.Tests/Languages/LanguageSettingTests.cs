@@ -98,6 +98,21 @@ public sealed class LanguageSettingTests
         Assert.Equal(("SEGUIR", "SIGUIENTE"), (resume.text, next.text));
     }
 
+    // The first game's guide is written in English in its data files; it is shown in the player's language.
+    [Theory]
+    [InlineData("de", "Zieh das Teil aufs Spielfeld")]
+    [InlineData("ja", "ピースを盤面にドラッグしよう")]
+    [InlineData("en", "Drag the piece onto the board")]
+    public void The_first_game_s_guide_speaks_the_player_s_language(string code, string expected)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = new GameHost(prefs).StartPlaying();
+        var tutorial = game.Game.m_Tutorial;
+        Assert.True(game.Host.RunUntil(() => !string.IsNullOrEmpty(tutorial.m_MessageText.text), 5f), "the guide said nothing");
+        Assert.Equal(expected, tutorial.m_MessageText.text);
+    }
+
     [Fact]
     public void A_kept_code_the_game_no_longer_offers_falls_back_to_the_system_s_language()
     {
