@@ -1,5 +1,6 @@
 using Tessera.Desktop.Options;
 using Tessera.Desktop.Platform;
+using Tessera.Desktop.Platform.Speech;
 using Tessera.Engine;
 using Tessera.Desktop.Window;
 using Tessera.Engine.Preferences;
@@ -74,6 +75,8 @@ public static class GameLauncher
         IPreferenceStore preferences = options.Open.place == StartPlace.DragTest ? DragTest.CreateStore() : new FilePreferenceStore(data.Path);
         using var analytics = new JsonLinesAnalyticsService(data.AnalyticsPath);
         using var notifications = new FileNotificationScheduler(data.NotificationsPath, new DesktopNotifier());
+        // Connects only once something is to be said, so a player who never turns speech on never reaches the service.
+        using var speech = new SpeechDispatcherSpeech();
         // The world is made by the loop; these go into it before its scenes start.
         var services = new PlatformServiceSet
         {
@@ -81,9 +84,10 @@ public static class GameLauncher
             remoteConfig = RemoteConfigSource.ServiceFor(options.RemoteConfig),
             notifications = notifications,
             bridge = new DesktopPlatformBridge(),
+            speech = speech,
         };
         IGameLoop loop = options.Headless
-            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput)
+            ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput, options.Speech)
             : new DesktopWindow(seed, preferences, options, services);
         int exitCode = loop.Run(options.Frames, quit);
         (preferences as TypedPreferenceStore)?.LogFailedSaves();
@@ -97,12 +101,14 @@ public static class GameLauncher
     /// <summary>
     /// Puts the outside services into the fresh world of the calling thread (the defaults
     /// without <paramref name="services"/>), with a fresh ad network of the kind asked for:
-    /// nothing a network held carries over from an earlier world.
+    /// nothing a network held carries over from an earlier world. With <paramref name="speech"/>
+    /// the world speaks for this run (<c>--speech</c>).
     /// </summary>
-    public static void UseServices(PlatformServiceSet services, AdsChoice ads)
+    public static void UseServices(PlatformServiceSet services, AdsChoice ads, bool speech = false)
     {
         PlatformServices.Use(services ?? new PlatformServiceSet());
         PlatformServices.ads = AdNetworkFor(ads);
+        if (speech) Tessera.Speech.SpeechSettings.TurnOnForThisRun();
     }
 
     /// <summary>

@@ -24,11 +24,11 @@ public sealed class HeadlessLoop : IGameLoop
     /// without <paramref name="services"/>, the world has the default outside services.
     /// </summary>
     public HeadlessLoop(int seed, IPreferenceStore preferences, WindowSize screen, bool autoplay = false, StartDestination open = default,
-        AdsChoice ads = AdsChoice.None, PlatformServiceSet services = null, AutoPlayerInput input = AutoPlayerInput.Mouse)
+        AdsChoice ads = AdsChoice.None, PlatformServiceSet services = null, AutoPlayerInput input = AutoPlayerInput.Mouse, bool speech = false)
     {
         m_Preferences = preferences;
         m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
-        GameLauncher.UseServices(services, ads);
+        GameLauncher.UseServices(services, ads, speech);
         m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open, input);
     }
 

@@ -24,6 +24,9 @@ public static partial class SpriteArt
         AddIcon(pieces, SpriteKeys.UI_ICON_GLYPHS_OFF, GlyphsOff);
         AddIcon(pieces, SpriteKeys.UI_ICON_FULL_SCREEN_ON, FullScreenCorners);
         AddIcon(pieces, SpriteKeys.UI_ICON_FULL_SCREEN_OFF, FullScreenOff);
+        AddIcon(pieces, SpriteKeys.UI_ICON_SPEECH_ON, SpeechBubble);
+        AddIcon(pieces, SpriteKeys.UI_ICON_SPEECH_OFF, SpeechOff);
+        AddIcon(pieces, SpriteKeys.UI_ICON_RATE, Rate);
         pieces[SpriteKeys.UI_HAND] = new ArtPiece(ICON_PIXELS, ICON_PIXELS, PaintHand);
     }
 
@@ -124,6 +127,23 @@ public static partial class SpriteArt
     }
 
     static float FullScreenOff(Vector2 p) => StruckThrough(FullScreenCorners(p), p);
+
+    /// <summary>A speech bubble with its tail at the lower left and three dots of talk cut out of it.</summary>
+    static float SpeechBubble(Vector2 p)
+    {
+        float bubble = Sdf.Union(
+            Sdf.RoundBox(p, V(0.04f, 0.12f), V(0.66f, 0.44f), 0.26f),
+            Sdf.Polygon(p, new[] { V(-0.42f, -0.16f), V(-0.56f, -0.62f), V(-0.08f, -0.22f) }) - 0.02f);
+        float dots = Sdf.Union(Sdf.Union(Sdf.Circle(p, V(-0.26f, 0.12f), 0.09f), Sdf.Circle(p, V(0.04f, 0.12f), 0.09f)), Sdf.Circle(p, V(0.34f, 0.12f), 0.09f));
+        return Sdf.Subtract(bubble, dots);
+    }
+
+    static float SpeechOff(Vector2 p) => StruckThrough(SpeechBubble(p), p);
+
+    /// <summary>Two chevrons side by side, as a player's fast forward.</summary>
+    static float Rate(Vector2 p) => Sdf.Union(
+        Sdf.Polygon(p, new[] { V(-0.66f, 0.5f), V(0.02f, 0f), V(-0.66f, -0.5f) }) - 0.05f,
+        Sdf.Polygon(p, new[] { V(-0.02f, 0.5f), V(0.66f, 0f), V(-0.02f, -0.5f) }) - 0.05f);
 
     /// <summary>A white glove pointing up with its index finger, outlined so it reads on any colour.</summary>
     static void PaintHand(PixelCanvas c)

@@ -18,7 +18,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--lang CODE] [--stats] [--verbose] [--version]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--lang CODE] [--stats] [--verbose] [--speech] [--version]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -74,6 +74,7 @@ public sealed class DesktopCommandLine
     readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
 
     readonly Option<bool> m_Verbose = new("--verbose") { Description = "Echo the whole log to the console, not only the start line, warnings and errors." };
+    readonly Option<bool> m_Speech = new("--speech") { Description = "Speak the game through the desktop's speech service (speech-dispatcher), as the Speak setting does." };
 
     readonly RootCommand m_Command;
 
@@ -82,7 +83,7 @@ public sealed class DesktopCommandLine
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_AutoplayInput, m_Window, m_Open, m_Ads, m_RemoteConfig,
-            m_Lang, m_Stats, m_Verbose,
+            m_Lang, m_Stats, m_Verbose, m_Speech,
         };
         // The version a player quotes in a bug report: the name, the version and the commit.
         foreach (var option in m_Command.Options)
@@ -131,6 +132,7 @@ public sealed class DesktopCommandLine
         Language = result.GetValue(m_Lang),
         Stats = result.GetValue(m_Stats),
         Verbose = result.GetValue(m_Verbose),
+        Speech = result.GetValue(m_Speech),
     };
 
     sealed class PrintVersion : System.CommandLine.Invocation.SynchronousCommandLineAction

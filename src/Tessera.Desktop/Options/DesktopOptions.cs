@@ -47,4 +47,6 @@ public sealed record DesktopOptions
 
     /// <summary>Echoes every log line to the console; without it the console has the start line, warnings and errors.</summary>
     public bool Verbose { get; init; }
+    /// <summary>The game speaks through the desktop's speech service for this run, whatever the stored "Speak" switch says.</summary>
+    public bool Speech { get; init; }
 }

@@ -43,6 +43,9 @@ public sealed class KeyboardReader
         (KeyboardKey.S, Key.S),
         (KeyboardKey.F1, Key.F1),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.B, Key.B),
+        (KeyboardKey.F, Key.F),
+        (KeyboardKey.P, Key.P),
     };
 
     static readonly (KeyboardKey raylib, Key game)[] REPEATING =

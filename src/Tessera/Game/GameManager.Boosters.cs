@@ -39,7 +39,10 @@ public sealed partial class GameManager
         bool fits = TestFitAfterDrop();
 
         SoundManager.Instance.PlayExplodingBoosterBomb();
-        m_Score.AddScore(m_Score.GetScoreByBrokenRowColCount(BOMB_SCORED_LINES));
+        int bombPoints = m_Score.GetScoreByBrokenRowColCount(BOMB_SCORED_LINES);
+        int scoreBefore = m_Score.currentScore;
+        m_Score.AddScore(bombPoints);
+        TellDropped(BOMB_SCORED_LINES, bombPoints, scoreBefore);
         foreach (var cell in blast)
         {
             cell.breakingTime = 0f;

@@ -151,6 +151,7 @@ public sealed partial class GameManager
         var colour = piece.typeData;
         foreach (var cell in placed) cell.FillWithData(colour);
         m_Score.AddScore(piece.GetAllElementTransforms().Count);
+        int placedScore = m_Score.currentScore;
 
         try
         {
@@ -179,10 +180,11 @@ public sealed partial class GameManager
         if (breaking.Count == 0)
         {
             m_Display.ShowFloatingScore(piecePosition, placed.Count, colour.type);
+            TellDropped(0, placed.Count, placedScore);
         }
         else
         {
-            await BreakLines(breaking, lines, colour, token);
+            await BreakLines(breaking, lines, colour, placedScore, token);
         }
 
         placed.Clear();
@@ -241,11 +243,12 @@ public sealed partial class GameManager
         return fits;
     }
 
-    async Task BreakLines(List<GridCell> breaking, int lines, GridElementTypeData colour, CancellationToken token)
+    async Task BreakLines(List<GridCell> breaking, int lines, GridElementTypeData colour, int placedScore, CancellationToken token)
     {
         SoundManager.Instance.PlayBreakLines();
         int points = m_Score.GetScoreByBrokenRowColCount(lines);
         m_Score.AddScore(points);
+        TellDropped(lines, points, placedScore);
         var centre = CentreOf(m_WillBreakElementsContainOnPlacedBlock);
         m_Display.ShowFloatingScore(centre, points, colour.type);
         m_Display.CelebrateLines(lines, centre);

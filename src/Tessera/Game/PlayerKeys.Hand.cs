@@ -32,7 +32,13 @@ public sealed partial class PlayerKeys
     /// <summary>The piece lies where the cursor says, its shadow and lines shown there.</summary>
     public bool isSettled => m_HeldSlot >= 0 && m_Settled;
 
-    /// <summary>Enter or Space asked for a drop that waits for the piece to settle.</summary>
+    /// <summary>Drops the rules refused (the piece shook and stayed in hand), counted from the start.</summary>
+    public int refusedDrops { get; private set; }
+
+    /// <summary>The keys' hand picked up its piece, and since then the piece has not left it.</summary>
+    public IBlock heldPiece => m_HeldPiece;
+
+        /// <summary>Enter or Space asked for a drop that waits for the piece to settle.</summary>
     public bool isDropAsked => m_DropAsked;
 
     /// <summary>The layout moved the board under the piece in hand: it goes back over its cursor cell.</summary>
@@ -123,6 +129,7 @@ public sealed partial class PlayerKeys
             Forget();
             return;
         }
+        refusedDrops++;
         SoundManager.Instance.PlayPlacedFailed();
         if (m_HeldPiece is Block block) block.Shake();
     }

@@ -12,4 +12,5 @@ public sealed class PlatformServiceSet
     public IRemoteConfigService remoteConfig { get; set; } = new OfflineRemoteConfig();
     public INotificationService notifications { get; set; } = new MemoryNotificationService();
     public IPlatformBridge bridge { get; set; } = new MemoryPlatformBridge();
+    public ISpeechService speech { get; set; } = new SilentSpeech();
 }

@@ -18,6 +18,7 @@ public static class PlatformServices
     public static IRemoteConfigService remoteConfig { get => Current.remoteConfig; set => Current.remoteConfig = value; }
     public static INotificationService notifications { get => Current.notifications; set => Current.notifications = value; }
     public static IPlatformBridge bridge { get => Current.bridge; set => Current.bridge = value; }
+    public static ISpeechService speech { get => Current.speech; set => Current.speech = value; }
 
     /// <summary>Puts the given services into the calling thread's world, as a program does into each world it makes.</summary>
     public static void Use(PlatformServiceSet services) => Runtime.Current.SetLocal(services);

@@ -97,6 +97,11 @@ public static class SpriteKeys
     /// <summary>Four corners reaching out to the screen's edges: full screen; and the same struck through.</summary>
     public const string UI_ICON_FULL_SCREEN_ON = "ui/icon_full_screen_on";
     public const string UI_ICON_FULL_SCREEN_OFF = "ui/icon_full_screen_off";
+    /// <summary>A speech bubble: the game speaks; and the same struck through.</summary>
+    public const string UI_ICON_SPEECH_ON = "ui/icon_speech_on";
+    public const string UI_ICON_SPEECH_OFF = "ui/icon_speech_off";
+    /// <summary>Two chevrons pointing on: the speech rate.</summary>
+    public const string UI_ICON_RATE = "ui/icon_rate";
 
     /// <summary>A banner ribbon with folded tails, RIBBON_ASPECT times as wide as tall; tint it.</summary>
     public const string UI_RIBBON = "ui/ribbon";
@@ -186,7 +191,7 @@ public static class SpriteKeys
             MAP_CLOUD, MAP_PLANET, MAP_HORIZON, MAP_PANEL,
             UI_RIBBON, UI_RAYS, UI_TARGET, UI_WIN_WORD, UI_ICON_MAP,
             UI_HIGHLIGHT_FRAME, UI_FOCUS_RING, UI_KEY_CAP, UI_ICON_ARROW, UI_ICON_KEYS, UI_ICON_GLYPHS_ON, UI_ICON_GLYPHS_OFF,
-            UI_ICON_FULL_SCREEN_ON, UI_ICON_FULL_SCREEN_OFF,
+            UI_ICON_FULL_SCREEN_ON, UI_ICON_FULL_SCREEN_OFF, UI_ICON_SPEECH_ON, UI_ICON_SPEECH_OFF, UI_ICON_RATE,
             BOOSTER_ICON_ROTATE, BOOSTER_ICON_MAGIC, BOOSTER_ICON_BOMB, BOOSTER_SELECTED, BOOSTER_BADGE,
             BOOSTER_UNLIMITED, BOOSTER_VIDEO, BOOSTER_ROTATE_INDICATOR, BOOSTER_BLAST_MARKER, FX_BEAM,
         });

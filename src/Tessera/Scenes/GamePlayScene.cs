@@ -45,6 +45,7 @@ public static class GamePlayScene
         ScreensBuilder.Build(display, camera, score, tutorial);
         var header = display.m_Header;
         keys.m_Focus = display.m_KeyFocus;
+        new GameObject("Narrator").AddComponent(new Speech.Narrator { m_Focus = display.m_KeyFocus });
 
         // Added last: a duplicate game manager destroys its whole object as it is created.
         var manager = new GameObject("GameManager").AddComponent(new GameManager

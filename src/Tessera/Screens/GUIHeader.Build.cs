@@ -149,6 +149,7 @@ public sealed partial class GUIHeader
         m_FullScreenOnSprite = new Sprite(SpriteKeys.UI_ICON_FULL_SCREEN_ON);
         m_FullScreenOffSprite = new Sprite(SpriteKeys.UI_ICON_FULL_SCREEN_OFF);
         MenuButton("Keys Button", menu.transform, SpriteKeys.UI_ICON_KEYS, KEYS_LABEL, Palette.BUTTON_TEAL, ShowKeys);
+        BuildSpeechButtons(menu.transform);
         m_SettingsButton = MenuButton("Settings Button", menu.transform, SpriteKeys.UI_ICON_SETTINGS, SETTINGS_LABEL, Palette.BUTTON_INDIGO, OpenSettings);
         m_ReplayButton = MenuButton("Replay Button", menu.transform, SpriteKeys.UI_ICON_REPLAY, REPLAY_LABEL, Palette.BUTTON_GREEN, Replay);
         m_HomeButtonObject = MenuButton("Home Button", menu.transform, SpriteKeys.UI_ICON_HOME, HOME_LABEL, Palette.BUTTON_ORANGE, BackToHome).gameObject;

@@ -68,11 +68,13 @@ public sealed partial class GUIHeader
         ShowSoundState();
         ShowGlyphsState();
         ShowFullScreenState();
+        ShowSpeechState();
     }
 
     async Task AsyncShowButtons()
     {
         ShowFullScreenState();
+        ShowSpeechState();
         BeginMovement(shown: true);
         var menu = m_ButtonContainerItem;
         if (menu.scaleOnStart)

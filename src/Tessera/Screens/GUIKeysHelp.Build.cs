@@ -27,6 +27,7 @@ public sealed partial class GUIKeysHelp
             (new[] { "R" }, Words.Get("keys-rotate")),
             (new[] { Words.Get("keycap-esc") }, Words.Get("keys-pause")),
             (new[] { "S" }, Words.Get("keys-settings")),
+            (new[] { "B", "F", "P" }, Words.Get("keys-read-aloud")),
         }),
         (Words.Get("keys-part-menus"), new[]
         {

@@ -8,7 +8,8 @@ namespace Tessera.Screens;
 
 // The panel's layout: the shadow and a light panel with the title and the close button, then
 // a row for each setting, its name at the left and its control at the right: a switch that
-// says ON or OFF in green or grey, the size with a step down and up, and Keys.
+// says ON or OFF in green or grey, the size with a step down and up, speech (a switch and the
+// rate with a step down and up), and Keys.
 public sealed partial class GUISettings
 {
     public static string TITLE => Words.Get("settings-title");
@@ -28,7 +29,7 @@ public sealed partial class GUISettings
     const float TITLE_HEIGHT = 130f;
     const float ROW_HEIGHT = 86f;
     const float BOTTOM_MARGIN = 34f;
-    const float ROW_COUNT = 9;
+    const float ROW_COUNT = 11;
     const float NAME_LEFT = 44f;
     const float CONTROL_RIGHT = 40f;
     static readonly Vector2 SWITCH_SIZE = new(150f, 66f);
@@ -83,6 +84,7 @@ public sealed partial class GUISettings
         m_HighContrastSwitch = Switch(contents, "High Contrast Switch", HIGH_CONTRAST_LABEL, ref y, SwitchHighContrast);
         BuildScale(contents, ref y);
         BuildLanguage(contents, ref y);
+        BuildSpeech(contents, ref y);
         Name(contents, KEYS_LABEL, y);
         m_KeysButton = WideButton("Keys Button", contents, SpriteKeys.UI_ICON_KEYS, Words.Get("settings-show"), Palette.BUTTON_TEAL,
             CENTER, new Vector2(ControlX(SWITCH_SIZE.X + 40f), y), new Vector2(SWITCH_SIZE.X + 40f, SWITCH_SIZE.Y), ShowKeys);

@@ -10,7 +10,7 @@ namespace Tessera.Screens;
 /// <summary>
 /// The settings, one panel for every screen: home, the stage map and a game open the same
 /// panel over what they show. Sound, the colour glyphs, full screen, the tips, reduced motion,
-/// high contrast and the size of text and buttons are switched here and kept at once; Keys
+/// high contrast, the size of text and buttons, speech and its rate are switched here and kept at once; Keys
 /// opens the list of the keys over it. Its close button, or Escape, closes it; the screen
 /// under it goes on as it was.
 /// </summary>
@@ -168,6 +168,7 @@ public sealed partial class GUISettings : BasePopup
         m_ScaleDownButton.interactable = Comfort.uiScalePercent > Comfort.MinUiScale;
         m_ScaleUpButton.interactable = Comfort.uiScalePercent < Comfort.MaxUiScale;
         if (m_LanguageText != null) m_LanguageText.text = Words.language.nativeName;
+        ShowSpeechStates();
     }
 
     static void ShowSwitch(Button button, bool on)

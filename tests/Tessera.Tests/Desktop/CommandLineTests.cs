@@ -19,7 +19,7 @@ public class CommandLineTests
     {
         var (options, exitCode, _, error) = Parse(
             "--seed", "42", "--data-dir", "/tmp/t", "--frames", "120", "--screenshot", "out.png", "--autoplay", "--autoplay-input", "keys", "--window", "400x800",
-            "--open", "stage:12", "--ads", "none", "--stats");
+            "--open", "stage:12", "--ads", "none", "--stats", "--speech");
         Assert.Equal(0, exitCode);
         Assert.Equal("", error);
         Assert.Equal(new DesktopOptions
@@ -28,6 +28,7 @@ public class CommandLineTests
             Open = new StartDestination(StartPlace.Stage, 12),
             Ads = AdsChoice.None,
             Stats = true,
+            Speech = true,
         }, options);
     }
 
@@ -42,6 +43,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("--autoplay", "yes")]
     [InlineData("--stats", "yes")]
+    [InlineData("--speech", "on")]
     [InlineData("--fullscreen", "yes")]
     [InlineData("--window", "540")]
     [InlineData("--window", "540x")]

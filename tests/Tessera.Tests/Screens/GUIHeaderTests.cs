@@ -83,6 +83,8 @@ public sealed class GUIHeaderTests : IDisposable
             ["Glyphs Button"] = GUIHeader.GLYPHS_LABEL,
             ["Full Screen Button"] = GUIHeader.FULL_SCREEN_LABEL,
             ["Keys Button"] = GUIHeader.KEYS_LABEL,
+            [GUIHeader.SPEAK_BUTTON] = "Speak",
+            [GUIHeader.RATE_BUTTON] = GUIHeader.RATE_LABEL + " normal",
             ["Settings Button"] = GUIHeader.SETTINGS_LABEL,
             ["Replay Button"] = GUIHeader.REPLAY_LABEL,
             ["Home Button"] = GUIHeader.HOME_LABEL,

@@ -72,6 +72,15 @@ settings-scale-value = { $percent } %
 settings-language = Sprache
 settings-keys = Tasten
 settings-show = ZEIGEN
+settings-speak = Vorlesen
+settings-speech-rate = Sprechtempo
+header-rate = Tempo
+speech-rate-slowest = sehr langsam
+speech-rate-slower = langsamer
+speech-rate-normal = normal
+speech-rate-faster = schneller
+speech-rate-fastest = sehr schnell
+keys-read-aloud = Vorlesen
 
 ## Die Tastenliste
 keys-title = TASTEN

@@ -74,6 +74,15 @@ settings-scale-value = { $percent } %
 settings-language = Language
 settings-keys = Keys
 settings-show = SHOW
+settings-speak = Speak
+settings-speech-rate = Speech rate
+header-rate = Rate
+speech-rate-slowest = slowest
+speech-rate-slower = slower
+speech-rate-normal = normal
+speech-rate-faster = faster
+speech-rate-fastest = fastest
+keys-read-aloud = Read aloud
 
 ## The list of keys
 keys-title = KEYS

@@ -72,6 +72,15 @@ settings-scale-value = { $percent } %
 settings-language = Idioma
 settings-keys = Teclas
 settings-show = VER
+settings-speak = Voz
+settings-speech-rate = Velocidad de voz
+header-rate = Velocidad
+speech-rate-slowest = muy lenta
+speech-rate-slower = más lenta
+speech-rate-normal = normal
+speech-rate-faster = más rápida
+speech-rate-fastest = muy rápida
+keys-read-aloud = Leer en voz alta
 
 ## La lista de teclas
 keys-title = TECLAS

@@ -72,6 +72,15 @@ settings-scale-value = { $percent } %
 settings-language = Langue
 settings-keys = Touches
 settings-show = VOIR
+settings-speak = Voix
+settings-speech-rate = Débit de la voix
+header-rate = Débit
+speech-rate-slowest = très lent
+speech-rate-slower = plus lent
+speech-rate-normal = normal
+speech-rate-faster = plus rapide
+speech-rate-fastest = très rapide
+keys-read-aloud = Lire à voix haute
 
 ## La liste des touches
 keys-title = TOUCHES

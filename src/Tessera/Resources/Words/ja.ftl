@@ -72,6 +72,15 @@ settings-scale-value = { $percent }%
 settings-language = 言語
 settings-keys = キー
 settings-show = 表示
+settings-speak = 読み上げ
+settings-speech-rate = 読み上げの速さ
+header-rate = 速さ
+speech-rate-slowest = とても遅い
+speech-rate-slower = 遅い
+speech-rate-normal = ふつう
+speech-rate-faster = 速い
+speech-rate-fastest = とても速い
+keys-read-aloud = 読み上げ
 
 ## キー操作の一覧
 keys-title = キー操作

@@ -72,6 +72,15 @@ settings-scale-value = { $percent }%
 settings-language = Idioma
 settings-keys = Teclas
 settings-show = VER
+settings-speak = Narração
+settings-speech-rate = Velocidade da voz
+header-rate = Velocidade
+speech-rate-slowest = bem lenta
+speech-rate-slower = mais lenta
+speech-rate-normal = normal
+speech-rate-faster = mais rápida
+speech-rate-fastest = bem rápida
+keys-read-aloud = Ler em voz alta
 
 ## A lista de teclas
 keys-title = TECLAS
