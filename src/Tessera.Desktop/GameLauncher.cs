@@ -68,6 +68,7 @@ public static class GameLauncher
 
     static int Run(DesktopOptions options, DataFolder data, QuitSignal quit)
     {
+        Tessera.Languages.Words.startRequest = (options.Language, Environment.GetEnvironmentVariable);
         int seed = options.Seed ?? Environment.TickCount;
         var size = options.Window ?? WindowSize.Default;
         Logger.d(BuildInfo.Line, "starting: seed", seed, "data", data.Path, options.Headless ? "headless" : "window");

@@ -10,12 +10,17 @@ namespace Tessera.Desktop.Art;
 /// </summary>
 public static class ArtLoader
 {
-    public static Task<(PaintedArt pictures, FontFace regular, FontFace bold)> Start(ArtCache cache) => Task.Run(() => Load(cache));
+    public static Task<(PaintedArt pictures, FontFace regular, FontFace bold, FontFace otherScripts)> Start(ArtCache cache) =>
+        Task.Run(() => Load(cache));
 
-    static (PaintedArt, FontFace, FontFace) Load(ArtCache cache)
+    // The face of the other scripts is small, a few hundred letters, and made afresh each start.
+    static FontFace OtherScripts() => Prepared(FontFace.Rasterise(FontSet.OtherScriptsPath, FontFace.OtherScriptCodepoints()));
+
+    static (PaintedArt, FontFace, FontFace, FontFace) Load(ArtCache cache)
     {
+        var others = Task.Run(OtherScripts);
         var cached = cache?.TryRead();
-        if (cached != null) return (PaintedArt.Cached(cached.Pictures), Prepared(cached.Regular), Prepared(cached.Bold));
+        if (cached != null) return (PaintedArt.Cached(cached.Pictures), Prepared(cached.Regular), Prepared(cached.Bold), others.Result);
         var faces = Task.Run(() => (FontFace.Rasterise(FontSet.RegularPath), FontFace.Rasterise(FontSet.BoldPath)));
         var pictures = PaintedArt.Paint(all =>
         {
@@ -23,7 +28,7 @@ public static class ArtLoader
             if (cache != null && regular != null && bold != null) cache.Write(new ArtSet(all, regular, bold));
         });
         var (regular, bold) = faces.Result;
-        return (pictures, Prepared(regular), Prepared(bold));
+        return (pictures, Prepared(regular), Prepared(bold), others.Result);
     }
 
     static FontFace Prepared(FontFace face)

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -17,7 +18,7 @@ public sealed class DesktopCommandLine
     public const int EXIT_USAGE = 2;
 
     public const string USAGE =
-        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--date YYYY-MM-DD] [--stats] [--verbose] [--speech] [--version]";
+        "Usage: Tessera.Desktop [--seed N] [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--autoplay] [--autoplay-input mouse|keys] [--window WxH] [--open WHERE] [--ads house|none] [--remote-config SOURCE] [--lang CODE] [--date YYYY-MM-DD] [--stats] [--verbose] [--speech] [--version]";
 
     readonly Option<int?> m_Seed = new("--seed") { Description = "Seed of every random draw, so that a run can be replayed.", HelpName = "N", CustomParser = ParseSeed };
     readonly Option<string> m_DataDir = new("--data-dir") { Description = "Folder of the saved preferences and the log.", HelpName = "DIR", CustomParser = ParseDataDir };
@@ -70,6 +71,13 @@ public sealed class DesktopCommandLine
         CustomParser = ParseDate,
     };
 
+    readonly Option<Language> m_Lang = new("--lang")
+    {
+        Description = "The language of the game: " + LanguageList.Codes + ". Without it, the one chosen in settings, else the system's.",
+        HelpName = "CODE",
+        CustomParser = ParseLang,
+    };
+
     readonly Option<bool> m_Stats = new("--stats") { Description = "At exit, print one line of what the frames cost: counts, CPU time, the game thread's parts and peak memory." };
 
     readonly Option<bool> m_Verbose = new("--verbose") { Description = "Echo the whole log to the console, not only the start line, warnings and errors." };
@@ -82,7 +90,7 @@ public sealed class DesktopCommandLine
         m_Command = new RootCommand("Tessera, a block puzzle: drag the pieces onto the board and fill rows and columns.")
         {
             m_Seed, m_DataDir, m_Headless, m_Frames, m_Screenshot, m_Autoplay, m_AutoplayInput, m_Window, m_Open, m_Ads, m_RemoteConfig,
-            m_Date, m_Stats, m_Verbose, m_Speech,
+            m_Lang, m_Date, m_Stats, m_Verbose, m_Speech,
         };
         // The version a player quotes in a bug report: the name, the version and the commit.
         foreach (var option in m_Command.Options)
@@ -129,6 +137,7 @@ public sealed class DesktopCommandLine
         Ads = result.GetValue(m_Ads),
         RemoteConfig = result.GetValue(m_RemoteConfig),
         Date = result.GetValue(m_Date),
+        Language = result.GetValue(m_Lang),
         Stats = result.GetValue(m_Stats),
         Verbose = result.GetValue(m_Verbose),
         Speech = result.GetValue(m_Speech),
@@ -141,6 +150,14 @@ public sealed class DesktopCommandLine
             parseResult.InvocationConfiguration.Output.WriteLine(BuildInfo.Line);
             return EXIT_OK;
         }
+    }
+
+    static Language ParseLang(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var language = LanguageList.Find(text);
+        if (language == null) result.AddError($"Unknown language '{text}' for --lang: use one of {LanguageList.Codes}.");
+        return language;
     }
 
     static StartDestination ParseOpen(ArgumentResult result)

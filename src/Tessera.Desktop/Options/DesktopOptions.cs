@@ -41,6 +41,8 @@ public sealed record DesktopOptions
 
     /// <summary>The day the daily challenge plays (the local date without it).</summary>
     public DateOnly? Date { get; init; }
+    /// <summary>The language asked for with --lang; null takes the player's choice, else the system's.</summary>
+    public Tessera.Languages.Language Language { get; init; }
 
     /// <summary>Prints, at exit, one line of what the frames cost (<see cref="Diagnostics.FrameStats"/>).</summary>
     public bool Stats { get; init; }

@@ -44,18 +44,36 @@ public sealed class FontFace
         Glyphs = glyphs;
     }
 
-    /// <summary>Latin letters and the punctuation the game's texts use.</summary>
+    /// <summary>
+    /// Latin letters with the accents of Latin-1 and Latin Extended-A (the accented pseudo
+    /// texts use them), and the punctuation the game's texts use.
+    /// </summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
+        for (int c = 160; c < 0x180; c++) list.Add(c);
+        list.AddRange(new[] { 0x2190, 0x2191, 0x2192, 0x2193, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
         return list.ToArray();
     }
 
-    /// <summary>Rasterises a TTF file; null (logged) when it is missing or unreadable.</summary>
-    public static unsafe FontFace Rasterise(string path)
+    /// <summary>
+    /// The characters the game's catalogs use beyond <see cref="Codepoints"/>: what a face for
+    /// another script (Japanese) is rasterised for.
+    /// </summary>
+    public static int[] OtherScriptCodepoints()
+    {
+        var latin = new HashSet<int>(Codepoints());
+        var others = new SortedSet<int>();
+        var texts = Tessera.Languages.LanguageList.CatalogTexts().Concat(Tessera.Languages.LanguageList.All.Select(l => l.nativeName));
+        foreach (var text in texts)
+            foreach (var c in text)
+                if (c >= 0x80 && !latin.Contains(c) && !char.IsSurrogate(c)) others.Add(c);
+        return others.ToArray();
+    }
+
+    /// <summary>Rasterises a TTF file for <paramref name="codepoints"/> (the Latin ones when null); null (logged) when it is missing or unreadable.</summary>
+    public static unsafe FontFace Rasterise(string path, int[] codepoints = null)
     {
         byte[] data;
         try { data = File.ReadAllBytes(path); }
@@ -64,7 +82,7 @@ public sealed class FontFace
             Tessera.Engine.Logger.e("Font missing:", path, ex.Message);
             return null;
         }
-        var codepoints = Codepoints();
+        codepoints ??= Codepoints();
         fixed (byte* file = data)
         fixed (int* cps = codepoints)
         {

@@ -6,6 +6,9 @@ public sealed class FontSet
     public const string REGULAR_FILE = "Lato-Bold.ttf";
     public const string BOLD_FILE = "Lato-Black.ttf";
 
+    /// <summary>The face for the scripts Lato lacks (Japanese), drawn where a text's character is not Latin.</summary>
+    public const string OTHER_SCRIPTS_FILE = "NotoSansJP-Bold.ttf";
+
     public GameFont Regular { get; }
     public GameFont Bold { get; }
 
@@ -22,6 +25,8 @@ public sealed class FontSet
 
     /// <summary>The heavy face's file, shipped beside the program in assets/fonts.</summary>
     public static string BoldPath => Path.Combine(Folder, BOLD_FILE);
+
+    public static string OtherScriptsPath => Path.Combine(Folder, OTHER_SCRIPTS_FILE);
 
     public GameFont For(bool bold) => bold ? Bold : Regular;
 }

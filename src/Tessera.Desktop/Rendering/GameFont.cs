@@ -23,8 +23,15 @@ public sealed class GameFont
     readonly SpriteTexture m_Sheet;
     readonly int[] m_GlyphIndex = new int[LOOKUP_SIZE];
     readonly int m_Fallback;
+    // The face for the scripts the main one lacks, and its glyphs by character; none when absent.
+    readonly FontFace m_Other;
+    readonly SpriteTexture m_OtherSheet;
+    readonly Dictionary<int, int> m_OtherIndex = new();
 
-    public GameFont(FontFace face, TextureBank bank)
+    // A glyph of the main face is its index; one of the other face its index plus this.
+    const int OTHER = 1 << 24;
+
+    public GameFont(FontFace face, TextureBank bank, FontFace other = null)
     {
         m_Face = face;
         int picture = bank.Add(face.SheetWidth, face.SheetHeight, 2, face.PremultipliedSheet, FontFace.MAX_LEVEL);
@@ -36,11 +43,26 @@ public sealed class GameFont
             if (cp >= 0 && cp < LOOKUP_SIZE) m_GlyphIndex[cp] = i;
         }
         m_Fallback = Math.Max(0, m_GlyphIndex['?']);
+        if (other == null) return;
+        m_Other = other;
+        int otherPicture = bank.Add(other.SheetWidth, other.SheetHeight, 2, other.PremultipliedSheet, FontFace.MAX_LEVEL);
+        m_OtherSheet = new SpriteTexture(otherPicture, other.SheetWidth, other.SheetHeight, 0);
+        for (int i = 0; i < other.Glyphs.Length; i++) m_OtherIndex.TryAdd(other.Glyphs[i].Codepoint, i);
     }
 
-    int IndexOf(char c) => c < LOOKUP_SIZE && m_GlyphIndex[c] >= 0 ? m_GlyphIndex[c] : m_Fallback;
+    /// <summary>Whether the character is drawn from one of the faces rather than shown as the stand-in '?'.</summary>
+    public bool Draws(char c) => (c < LOOKUP_SIZE && m_GlyphIndex[c] >= 0) || m_OtherIndex.ContainsKey(c);
 
-    float Advance(int index) => m_Face.Glyphs[index].AdvanceX;
+    int IndexOf(char c)
+    {
+        if (c < LOOKUP_SIZE && m_GlyphIndex[c] >= 0) return m_GlyphIndex[c];
+        return m_OtherIndex.TryGetValue(c, out var other) ? OTHER + other : m_Fallback;
+    }
+
+    // The glyph of an index, and its face's scale against the main face (both are rasterised alike).
+    FaceGlyph GlyphOf(int index) => index >= OTHER ? m_Other.Glyphs[index - OTHER] : m_Face.Glyphs[index];
+
+    float Advance(int index) => index >= OTHER ? m_Other.Glyphs[index - OTHER].AdvanceX * (float)m_Face.BaseSize / m_Other.BaseSize : m_Face.Glyphs[index].AdvanceX;
 
     /// <summary>The width of one line of text (up to a line break) at the given line height.</summary>
     public float MeasureLine(string text, int start, float lineHeight)
@@ -128,7 +150,13 @@ public sealed class GameFont
 
     void DrawGlyph(DrawList list, int index, float x, float top, float scale, int level, in Matrix3x2 toScreen, RColor tint)
     {
-        var glyph = m_Face.Glyphs[index];
+        var glyph = GlyphOf(index);
+        var sheet = m_Sheet;
+        if (index >= OTHER)
+        {
+            sheet = m_OtherSheet;
+            scale *= (float)m_Face.BaseSize / m_Other.BaseSize;
+        }
         if (glyph.IsBlank) return;
         const int PAD = DRAWN_MARGIN;
         var source = new Rectangle(glyph.X - PAD, glyph.Y - PAD, glyph.Width + 2 * PAD, glyph.Height + 2 * PAD);
@@ -136,6 +164,6 @@ public sealed class GameFont
         float glyphTop = top - (glyph.OffsetY - PAD) * scale;
         var min = new Vector2(left, glyphTop - source.Height * scale);
         var max = new Vector2(left + source.Width * scale, glyphTop);
-        QuadDrawer.DrawAt(list, m_Sheet, source, min, max, toScreen, tint, level);
+        QuadDrawer.DrawAt(list, sheet, source, min, max, toScreen, tint, level);
     }
 }

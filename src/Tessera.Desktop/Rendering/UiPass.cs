@@ -139,8 +139,9 @@ public sealed class UiPass
         if (m_HighContrast) color = Contrasted(color);
         var font = m_Fonts.For(text.bold);
         var rect = text.rectTransform.rect;
-        float size = text.fontSize;
-        float height = GameFont.LineCount(text.text) * size;
+        int lines = GameFont.LineCount(text.text);
+        float size = FittedSize(text.fontSize, font.MeasureWidth(text.text, text.fontSize), lines, rect);
+        float height = lines * size;
         var (alignment, anchorX, top) = Place(text.alignment, rect, height);
         float groupAlpha = text.groupAlpha;
         if (text.shadowColor is { } shadow)
@@ -148,6 +149,20 @@ public sealed class UiPass
         if (text.outlineColor is { } outline)
             font.DrawOutline(m_List, text.text, size, anchorX, top, alignment, text.outlineWidth, toScreen, outline, groupAlpha);
         font.Draw(m_List, text.text, size, anchorX, top, alignment, toScreen, QuadDrawer.Premultiplied(color));
+    }
+
+    /// <summary>
+    /// The size a text is drawn at: its own, or smaller so that its widest line fits the width
+    /// of its box and, for a text of several lines, its lines fit the height. A longer language
+    /// then shrinks a word that would run past its button instead of spilling over it. A box
+    /// with no width (a label that only anchors its text) never shrinks it.
+    /// </summary>
+    public static float FittedSize(float size, float widthAtSize, int lines, Tessera.Engine.Rect rect)
+    {
+        float fitted = size;
+        if (rect.width > 0f && widthAtSize > rect.width) fitted = size * rect.width / widthAtSize;
+        if (lines > 1 && rect.height > 0f && lines * fitted > rect.height) fitted = rect.height / lines;
+        return fitted;
     }
 
     /// <summary>The sideways alignment, its anchor and the top of the block of lines inside the rectangle.</summary>

@@ -49,6 +49,9 @@ public sealed partial class Runtime
     public FrameSynchronizationContext SyncContext { get; }
     public OutsideWork OutsideWork { get; } = new();
 
+    /// <summary>What the game keeps for the life of this world beside the engine's own parts, by a name of its choosing.</summary>
+    public Dictionary<string, object> Items { get; } = new();
+
     public bool HasFocus { get; private set; } = true;
     public bool IsQuitting { get; private set; }
     public bool QuitRequested { get; private set; }

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Presentation;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
@@ -14,7 +15,6 @@ public sealed partial class BoosterButton : BaseBehaviour
 {
     public const string SELECTED_ANIMATION_ID = "booster_selected_animation";
     const float SELECTED_BLINK_TIME = 0.5f;
-    const string AMOUNT_FORMAT = "X{0}";
 
     public SpriteRenderer m_BackgroundRenderer;
     public SpriteRenderer m_BackgroundSelectedRenderer;
@@ -90,7 +90,7 @@ public sealed partial class BoosterButton : BaseBehaviour
         bool empty = amount <= 0;
         m_AmountText.enabled = !empty;
         m_RewardedVideoRenderer.enabled = empty;
-        if (!empty) m_AmountText.text = string.Format(AMOUNT_FORMAT, amount);
+        if (!empty) m_AmountText.text = Words.Get("booster-amount", "amount", amount);
     }
 
     /// <summary>Another booster is being tried: this one is deaf and, once unlocked, greyed.</summary>

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Game;
 using Tessera.Services;
 
@@ -34,7 +35,7 @@ public sealed partial class BoosterController
         ads.onWatchVideoReward += HandleOnWatchedVideo;
         // The house card says what watching it gives.
         if (Platform.PlatformServices.ads?.rewardedVideo is Platform.HouseRewardedVideoAd house)
-            house.rewardLabel = $"{REWARDED_AMOUNT} {TYPES[index].ToString().ToUpperInvariant()} BOOSTER";
+            house.rewardLabel = Words.Get("reward-boosters", ("amount", REWARDED_AMOUNT), ("booster", BoosterDataSettings.CreateDefault().GetBooster(TYPES[index]).title));
         ads.ShowRewardedVideo();
     }
 

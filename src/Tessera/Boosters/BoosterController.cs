@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tessera.Languages;
 using Tessera.Blocks;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
@@ -60,7 +62,7 @@ public sealed partial class BoosterController : BaseBehaviour
     public const float LOCKED_NOTICE_SECONDS = 2f;
 
     /// <summary>What a tap on a locked booster says.</summary>
-    public static string UnlocksAtText(int stage) => $"Unlocks at level {stage}";
+    public static string UnlocksAtText(int stage) => Words.Get("booster-unlocks-at", "level", stage.ToString(CultureInfo.InvariantCulture));
 
     public void SelectRotate() => SelectBooster(BoosterType.ROTATE);
     public void SelectMagic() => SelectBooster(BoosterType.MAGIC);

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Presentation;
 
@@ -21,9 +22,9 @@ public sealed class BoosterDataSettings
     {
         boosters =
         {
-            new BoosterData(BoosterType.ROTATE, new Sprite(SpriteKeys.BOOSTER_ICON_ROTATE), "ROTATE", "Click a piece to turn it (or press R)"),
-            new BoosterData(BoosterType.MAGIC, new Sprite(SpriteKeys.BOOSTER_ICON_MAGIC), "MAGIC", "Every piece becomes one square"),
-            new BoosterData(BoosterType.BOMB, new Sprite(SpriteKeys.BOOSTER_ICON_BOMB), "BOMB", "Clears a row and a column"),
+            new BoosterData(BoosterType.ROTATE, new Sprite(SpriteKeys.BOOSTER_ICON_ROTATE), "booster-rotate", "booster-rotate-info"),
+            new BoosterData(BoosterType.MAGIC, new Sprite(SpriteKeys.BOOSTER_ICON_MAGIC), "booster-magic", "booster-magic-info"),
+            new BoosterData(BoosterType.BOMB, new Sprite(SpriteKeys.BOOSTER_ICON_BOMB), "booster-bomb", "booster-bomb-info"),
         },
     };
 }

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -34,7 +35,7 @@ public sealed partial class BoosterTutorialPopup
         m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;
         float top = PANEL_SIZE.Y / 2f;
-        Ribbon("Ribbon", contents, "NEW BOOSTER!", Palette.BUTTON_ORANGE, new Vector2(0f, top), 580f);
+        Ribbon("Ribbon", contents, Words.Get("booster-new"), Palette.BUTTON_ORANGE, new Vector2(0f, top), 580f);
 
         var window = Panel("Window", contents, SpriteKeys.BOARD_PANEL, Color.white, CENTER, new Vector2(0f, top - 260f), WINDOW_SIZE).transform;
         m_RotateAnimation = RotateTutorialScene.Build(window).gameObject;
@@ -43,7 +44,7 @@ public sealed partial class BoosterTutorialPopup
 
         m_TitleText = Label("Title", contents, "", 58f, Palette.TEXT_DARK, CENTER, new Vector2(0f, -88f), new Vector2(520f, 70f));
         m_InformationText = Label("Information", contents, "", 30f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -150f), new Vector2(540f, 44f));
-        m_CloseButton = WideButton("Play Button", contents, SpriteKeys.UI_ICON_PLAY, "PLAY", Palette.BUTTON_GREEN,
+        m_CloseButton = WideButton("Play Button", contents, SpriteKeys.UI_ICON_PLAY, Words.Get("button-play"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -262f), BUTTON_SIZE, Hide);
     }
 }

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Services;
@@ -92,6 +93,6 @@ public sealed partial class ScoreController : BaseBehaviour
     public void UpdateGUI()
     {
         GameManager.Instance.display.header.UpdateScore(m_CurrentScore);
-        m_HighScoreText.text = m_HighScore.ToString();
+        m_HighScoreText.text = Words.Number(m_HighScore);
     }
 }

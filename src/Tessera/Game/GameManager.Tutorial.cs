@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Fitting;
@@ -56,7 +57,7 @@ public sealed partial class GameManager
         var centre = m_Board.transform.TransformPoint(new Vector3(rect.x, rect.y, 0));
         var blockPosition = m_Spawner.GetTutorialBlockWorldPosition();
         m_Tutorial.Show(new Vector2(centre.X, centre.Y), blockPosition, UnitToPixel(rect.width), UnitToPixel(rect.height));
-        m_Tutorial.ShowMessage(m_CurrentTutorialData.message, TutorialMessagePosition(blockPosition));
+        m_Tutorial.ShowMessage(Words.OfSource(m_CurrentTutorialData.message), TutorialMessagePosition(blockPosition));
         return blockPosition;
     }
 

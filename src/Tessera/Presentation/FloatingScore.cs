@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
@@ -31,7 +32,7 @@ public sealed class FloatingScore : BaseBehaviour
         m_Transform ??= transform;
         m_Sequence?.Kill();
         m_Transform.position = position;
-        m_ScoreText.text = "+" + score;
+        m_ScoreText.text = "+" + Words.Number(score);
         m_ScoreText.alpha = 1f;
 
         // Targeted at this score alone: when one floating score is destroyed, the others still

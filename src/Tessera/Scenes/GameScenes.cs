@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
 using Tessera.Game;
@@ -33,6 +34,8 @@ public static class GameScenes
     /// </summary>
     public static void LoadFirst(StartDestination open = default)
     {
+        // Every screen is built in the player's language, so it is chosen before the first.
+        Words.Start();
         SceneManager.Register(INTRO, () => IntroScene.Build(open));
         SceneManager.LoadSceneAdditive(INTRO);
     }

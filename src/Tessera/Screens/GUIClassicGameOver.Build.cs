@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -9,8 +10,8 @@ namespace Tessera.Screens;
 // two ways on, and the high-score cup that plays over it and comes to rest on the panel's top.
 public sealed partial class GUIClassicGameOver
 {
-    const string TITLE = "GAME OVER";
-    const string NEW_BEST_TITLE = "NEW BEST!";
+    static string TITLE => Words.Get("game-over-title");
+    static string NEW_BEST_TITLE => Words.Get("game-over-new-best");
     static readonly Color BEST_GOLD = Color.FromHex("#E39B13");
     static readonly Vector2 PANEL_SIZE = new(580f, 660f);
     static readonly Vector2 BUTTON_SIZE = new(420f, 106f);
@@ -53,15 +54,15 @@ public sealed partial class GUIClassicGameOver
         m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;
         m_TitleText = Label("Title", contents, TITLE, 58f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 258f), new Vector2(520f, 80f));
-        Label("Score Caption", contents, "SCORE", 32f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, 184f), new Vector2(400f, 44f));
+        Label("Score Caption", contents, Words.Get("game-over-score"), 32f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, 184f), new Vector2(400f, 44f));
         m_CurrentScoreText = Label("Score", contents, "0", 110f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 110f), new Vector2(520f, 120f));
-        Label("Best Caption", contents, "BEST", 30f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, 22f), new Vector2(400f, 40f));
+        Label("Best Caption", contents, Words.Get("game-over-best"), 30f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, 22f), new Vector2(400f, 40f));
         Ornament("Best Cup", contents, SpriteKeys.UI_CUP, Color.white, new Vector2(-70f, -32f), new Vector2(52f, 52f));
         m_HighScoreText = Label("Best", contents, "0", 50f, BEST_GOLD, CENTER, new Vector2(66f, -32f), new Vector2(200f, 60f));
         m_HighScoreText.alignment = TextAnchor.MiddleLeft;
-        m_ReplayButton = WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, "PLAY AGAIN", Palette.BUTTON_GREEN,
+        m_ReplayButton = WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, Words.Get("button-play-again"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, REPLAY_Y), BUTTON_SIZE, Replay);
-        m_CloseButtonObject = WideButton("Home Button", contents, SpriteKeys.UI_ICON_HOME, "HOME", Palette.BUTTON_ORANGE,
+        m_CloseButtonObject = WideButton("Home Button", contents, SpriteKeys.UI_ICON_HOME, Words.Get("button-home"), Palette.BUTTON_ORANGE,
             CENTER, new Vector2(0f, HOME_Y), BUTTON_SIZE, GoHome).gameObject;
         // The daily game's share line hangs under the panel, on the shadow.
         m_ShareText = SkyLabel("Share", contents, "", 28f, CENTER, new Vector2(0f, -PANEL_SIZE.Y / 2f - 44f), new Vector2(700f, 40f));

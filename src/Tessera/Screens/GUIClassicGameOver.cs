@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;
@@ -75,7 +76,7 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
         }
 
         m_ContainerRectTrans.anchoredPosition = Vector2.Zero;
-        m_HighScoreText.text = highScore.ToString();
+        m_HighScoreText.text = Words.Number(highScore);
         m_CurrentScoreText.text = "0";
         m_ContainerCanvasGroup.interactable = true;
         await m_ContainerCanvasGroup.FadeTo(1f, SHOW_TIME);
@@ -92,11 +93,11 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
         int k = 0;
         for (double v = 0; v <= score; v += increment)
         {
-            m_CurrentScoreText.text = ((int)v).ToString();
+            m_CurrentScoreText.text = Words.Number((int)v);
             if (++k % 2 == 0) SoundManager.Instance.PlaySpin();
             await ticker.Next(token);
         }
-        m_CurrentScoreText.text = score.ToString();
+        m_CurrentScoreText.text = Words.Number(score);
     }
 
     public async Task Hide()

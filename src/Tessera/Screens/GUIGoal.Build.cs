@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -30,9 +31,9 @@ public sealed partial class GUIGoal
     {
         var card = Panel("Card", root, SpriteKeys.UI_PANEL, Color.white, CENTER, CARD_OFFSET, CARD_SIZE).transform;
         m_CardRectTrans = (RectTransform)card;
-        Ribbon("Ribbon", card, "GOAL", Palette.BUTTON_BLUE, new Vector2(0f, CARD_SIZE.Y / 2f), RIBBON_WIDTH);
+        Ribbon("Ribbon", card, Words.Get("goal-ribbon"), Palette.BUTTON_BLUE, new Vector2(0f, CARD_SIZE.Y / 2f), RIBBON_WIDTH);
         Ornament("Target", card, SpriteKeys.UI_TARGET, Color.white, new Vector2(0f, 52f), new Vector2(112f, 112f));
         m_GoalScoreText = Label("Goal Score", card, "0", 96f, Palette.TEXT_DARK, CENTER, new Vector2(0f, -56f), new Vector2(500f, 110f));
-        Label("Caption", card, "POINTS TO CLEAR THE LEVEL", 28f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -140f), new Vector2(500f, 40f));
+        Label("Caption", card, Words.Get("goal-caption"), 28f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -140f), new Vector2(500f, 40f));
     }
 }

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;
@@ -66,7 +67,7 @@ public sealed partial class GUIGoal : BaseBehaviour
         int request = ++m_ShowRequest;
         Tweens.Kill(m_ShadowImage);
         Tweens.Kill(m_CanvasGroup);
-        m_GoalScoreText.text = goalScore.ToString();
+        m_GoalScoreText.text = Words.Number(goalScore);
         m_Canvas.enabled = true;
         m_CanvasGroup.alpha = 1f;
         m_ShadowImage.color = Color.black.WithAlpha(SHADOW_ALPHA);

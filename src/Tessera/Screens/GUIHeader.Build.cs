@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -25,13 +26,13 @@ public sealed partial class GUIHeader
     // drawn with the header, at its bottom: what rises from the board still passes over them.
     const int STAGE_ELEMENTS_SORTING_ORDER = OVER_HEADER_SORTING_ORDER;
 
-    public const string SOUND_LABEL = "Sound";
-    public const string GLYPHS_LABEL = "Glyphs";
-    public const string KEYS_LABEL = "Keys";
-    public const string FULL_SCREEN_LABEL = "Full screen";
-    public const string REPLAY_LABEL = "Replay";
-    public const string HOME_LABEL = "Home";
-    public const string SETTINGS_LABEL = "More";
+    public static string SOUND_LABEL => Words.Get("header-sound");
+    public static string GLYPHS_LABEL => Words.Get("header-glyphs");
+    public static string KEYS_LABEL => Words.Get("header-keys");
+    public static string FULL_SCREEN_LABEL => Words.Get("header-full-screen");
+    public static string REPLAY_LABEL => Words.Get("header-replay");
+    public static string HOME_LABEL => Words.Get("header-home");
+    public static string SETTINGS_LABEL => Words.Get("header-more");
 
     const float CORNER_BUTTON_SIZE = 88f;
     const float MENU_BUTTON_SIZE = 92f;

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -12,14 +13,14 @@ public sealed partial class GUIHeader
 {
     public const string SPEAK_BUTTON = "Speak Button";
     public const string RATE_BUTTON = "Rate Button";
-    public const string RATE_LABEL = "Rate";
+    public static string RATE_LABEL => Words.Get("header-rate");
 
     public Image m_SpeakImage;
     public Text m_RateText;
 
     void BuildSpeechButtons(Transform menu)
     {
-        var speak = MenuButton(SPEAK_BUTTON, menu, SpriteKeys.UI_ICON_SPEECH_OFF, SpokenPhrases.SpeakLabel, Palette.BUTTON_BLUE, SwitchSpeech);
+        var speak = MenuButton(SPEAK_BUTTON, menu, SpriteKeys.UI_ICON_SPEECH_OFF, Words.Get("settings-speak"), Palette.BUTTON_BLUE, SwitchSpeech);
         m_SpeakImage = speak.transform.Find("Icon").GetComponent<Image>();
         var rate = MenuButton(RATE_BUTTON, menu, SpriteKeys.UI_ICON_RATE, RATE_LABEL, Palette.BUTTON_PURPLE, StepSpeechRate);
         m_RateText = rate.transform.Find("Label").GetComponent<Text>();
@@ -43,6 +44,6 @@ public sealed partial class GUIHeader
     void ShowSpeechState()
     {
         if (m_SpeakImage != null) m_SpeakImage.sprite = new Sprite(SpeechSettings.isOn ? SpriteKeys.UI_ICON_SPEECH_ON : SpriteKeys.UI_ICON_SPEECH_OFF);
-        if (m_RateText != null) m_RateText.text = RATE_LABEL + " " + SpokenPhrases.RateName(SpeechSettings.rate);
+        if (m_RateText != null) m_RateText.text = RATE_LABEL + " " + Words.Get("speech-rate-" + SpokenPhrases.RateName(SpeechSettings.rate));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Game;
@@ -15,8 +17,6 @@ namespace Tessera.Screens;
 public sealed partial class GUIHeader : BaseBehaviour
 {
     public const float MOVING_DURATION = 0.3f;
-    const string STAGE_TITLE_FORMAT = "Level {0}";
-    const string STAGE_PROGRESS_FORMAT = "{0} / {1}";
 
     public GUIMovementItem m_ButtonContainerItem;
     public GUIMovementItem m_ClassicScoreItem;
@@ -113,20 +113,26 @@ public sealed partial class GUIHeader : BaseBehaviour
     public void SetStageInfo(StageInfo info)
     {
         m_StageInfo = info;
-        m_StageText.text = string.Format(STAGE_TITLE_FORMAT, info.stage);
+        m_StageText.text = Words.Get("header-level", "level", info.stage.ToString(CultureInfo.InvariantCulture));
         UpdateScore(0);
+    }
+
+    /// <summary>Says the stage's title again, in the language just chosen.</summary>
+    public void SayTitleAgain()
+    {
+        if (isStageMode) m_StageText.text = Words.Get("header-level", "level", m_StageInfo.stage.ToString(CultureInfo.InvariantCulture));
     }
 
     public void UpdateScore(int score)
     {
         if (!isStageMode)
         {
-            m_ClassicScoreText.text = score.ToString();
+            m_ClassicScoreText.text = Words.Number(score);
             return;
         }
-        m_StageScoreText.text = score.ToString();
+        m_StageScoreText.text = Words.Number(score);
         int target = m_StageInfo.targetScore;
-        m_StageProgressText.text = string.Format(STAGE_PROGRESS_FORMAT, score, target);
+        m_StageProgressText.text = Words.Get("header-progress", ("score", score), ("target", target));
         // A stage without a target has nothing to fill towards.
         float fraction = target > 0 ? Math.Min(score, target) / (float)target : 0f;
         SetStageProgressWidth(m_StageProgressWidth * fraction);

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
@@ -56,7 +57,7 @@ public sealed class GUIHighscoreCup : BaseBehaviour
         for (int i = 0; i < s_Stars.Length; i++)
             cup.m_Stars[i] = Ornament("Star", group, SpriteKeys.UI_STAR, Color.white, Vector2.Zero, new Vector2(s_Stars[i].size, s_Stars[i].size)).rectTransform;
         cup.m_Cup = Ornament("Cup", group, SpriteKeys.UI_CUP, Color.white, Vector2.Zero, new Vector2(230f, 230f)).rectTransform;
-        cup.m_Label = SkyLabel("Label", group, "NEW BEST!", 54f, CENTER, new Vector2(0f, -150f), new Vector2(500f, 70f));
+        cup.m_Label = SkyLabel("Label", group, Words.Get("game-over-new-best"), 54f, CENTER, new Vector2(0f, -150f), new Vector2(500f, 70f));
         cup.m_Label.color = Palette.GOLD;
         cup.cupEvent = group.gameObject.AddComponent<GUIHighscoreCupEvent>();
         cup.animator = cup.BuildAnimator();

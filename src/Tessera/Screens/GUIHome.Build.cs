@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
@@ -34,13 +35,13 @@ public sealed partial class GUIHome
 
         var tiles = BuildTiles(root);
         SkyLabel("Title", root, "TESSERA", 120f, CENTER, new Vector2(0f, 170f), new Vector2(680f, 140f)).shadowColor = Palette.GOLD.WithAlpha(0.55f);
-        Label("Subtitle", root, "BLOCK PUZZLE", 34f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 80f), new Vector2(600f, 50f));
+        Label("Subtitle", root, Words.Get("home-subtitle"), 34f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 80f), new Vector2(600f, 50f));
 
         var home = canvas.gameObject.AddComponent<GUIHome>();
         home.m_TilesRectTrans = tiles;
-        home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, "CLASSIC", Palette.BUTTON_GREEN,
+        home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, Words.Get("home-classic"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -120f), new Vector2(440f, 110f), home.PlayClassic).gameObject;
-        home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, "LEVELS", Palette.BUTTON_BLUE,
+        home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, Words.Get("home-levels"), Palette.BUTTON_BLUE,
             CENTER, new Vector2(0f, -240f), new Vector2(440f, 100f), home.PlaySurvival).gameObject;
         home.BuildDailyRow(root);
         home.BuildDesktopRow(root);
@@ -70,9 +71,9 @@ public sealed partial class GUIHome
     void BuildDesktopRow(Transform root)
     {
         var row = Node("Desktop Row", root, CENTER, new Vector2(0f, -452f), new Vector2(440f, 96f));
-        m_SettingsButton = WideButton("Settings Button", row, SpriteKeys.UI_ICON_SETTINGS, "SETTINGS", Palette.BUTTON_NIGHT,
+        m_SettingsButton = WideButton("Settings Button", row, SpriteKeys.UI_ICON_SETTINGS, Words.Get("home-settings"), Palette.BUTTON_NIGHT,
             CENTER, new Vector2(-112f, 0f), new Vector2(216f, 80f), OpenSettings);
-        m_QuitButton = WideButton("Quit Button", row, SpriteKeys.UI_ICON_CLOSE, "QUIT", Palette.BUTTON_NIGHT,
+        m_QuitButton = WideButton("Quit Button", row, SpriteKeys.UI_ICON_CLOSE, Words.Get("button-quit"), Palette.BUTTON_NIGHT,
             CENTER, new Vector2(112f, 0f), new Vector2(216f, 80f), AskQuit);
         // The longer word needs the room the icon leaves.
         var caption = m_SettingsButton.transform.Find("Caption").GetComponent<Text>();
@@ -95,7 +96,7 @@ public sealed partial class GUIHome
     static GameObject BuildProgress(Transform root, out Image fill)
     {
         var progress = Node("Progress", root, CENTER, new Vector2(0f, -200f), new Vector2(480f, 120f));
-        Label("Caption", progress, "LOADING", 30f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 44f), new Vector2(480f, 40f));
+        Label("Caption", progress, Words.Get("home-loading"), 30f, Palette.TEXT_SOFT, CENTER, new Vector2(0f, 44f), new Vector2(480f, 40f));
         fill = Bar("Bar", progress, CENTER, new Vector2(0f, -10f), new Vector2(460f, 46f), Palette.BAR_FILL);
         fill.fillAmount = 0f;
         return progress.gameObject;

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Services;
@@ -75,6 +76,6 @@ public sealed partial class GUIHome : GUIProgressScreen
     {
         int best = PrefsUtils.GetInt(Consts.PREFS_HIGH_SCORE_CLASSIC_MODE, 0);
         m_BestObject.SetActive(show && best > 0);
-        m_BestText.text = best.ToString();
+        m_BestText.text = Words.Number(best);
     }
 }

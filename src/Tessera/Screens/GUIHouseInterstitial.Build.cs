@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
@@ -24,7 +25,7 @@ public sealed partial class GUIHouseInterstitial
 
     public static GUIHouseInterstitial Build()
     {
-        var card = BuildCard<GUIHouseInterstitial>("House Interstitial", "TESSERA TIPS", Palette.BUTTON_BLUE, -85f, -170f);
+        var card = BuildCard<GUIHouseInterstitial>("House Interstitial", Words.Get("interstitial-title"), Palette.BUTTON_BLUE, -85f, -170f);
         card.BuildBoard(card.m_CardRectTrans);
         card.m_CloseButton = IconButton("Close Button", card.m_Canvas.transform, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_NIGHT,
             TOP_RIGHT, CornerPosition, 92f, card.OnCloseClicked);

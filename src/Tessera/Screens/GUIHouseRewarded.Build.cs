@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -17,13 +18,13 @@ public sealed partial class GUIHouseRewarded
 
     public static GUIHouseRewarded Build()
     {
-        var card = BuildCard<GUIHouseRewarded>("House Rewarded Video", "REWARD", Palette.BUTTON_ORANGE, -82f, -148f);
+        var card = BuildCard<GUIHouseRewarded>("House Rewarded Video", Words.Get("reward-title"), Palette.BUTTON_ORANGE, -82f, -148f);
         var contents = card.m_CardRectTrans.transform;
         card.BuildCountdown(contents);
         card.m_CaptionText = Label("Caption", contents, WATCHING_CAPTION, 23f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -30f), new Vector2(560f, 36f));
-        card.m_SkipButton = WideButton("Skip Button", contents, SpriteKeys.UI_ICON_CLOSE, "SKIP", Palette.BUTTON_LOCKED,
+        card.m_SkipButton = WideButton("Skip Button", contents, SpriteKeys.UI_ICON_CLOSE, Words.Get("button-skip"), Palette.BUTTON_LOCKED,
             CENTER, BUTTON_POSITION, BUTTON_SIZE, card.OnCloseClicked);
-        card.m_CollectButton = WideButton("Collect Button", contents, SpriteKeys.UI_ICON_PLAY, "COLLECT", Palette.BUTTON_GREEN,
+        card.m_CollectButton = WideButton("Collect Button", contents, SpriteKeys.UI_ICON_PLAY, Words.Get("button-collect"), Palette.BUTTON_GREEN,
             CENTER, BUTTON_POSITION, BUTTON_SIZE, card.OnCloseClicked);
         card.m_CollectButton.gameObject.SetActive(false);
         card.m_Canvas.gameObject.AddComponent<FocusScope>();

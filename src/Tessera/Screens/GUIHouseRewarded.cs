@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine.UI;
 
 namespace Tessera.Screens;
@@ -11,11 +12,11 @@ namespace Tessera.Screens;
 public sealed partial class GUIHouseRewarded : HouseAdCard
 {
     public const float VIDEO_SECONDS = 5f;
-    const string WATCHING_CAPTION = "WATCH TO THE END FOR A REWARD";
-    const string REWARDED_CAPTION = "REWARD EARNED!";
+    static string WATCHING_CAPTION => Words.Get("reward-watching");
+    static string REWARDED_CAPTION => Words.Get("reward-earned");
     /// <summary>What the card says it gives when the game names the reward, e.g. "1 ROTATE BOOSTER".</summary>
-    public static string WatchingCaptionFor(string reward) => string.IsNullOrEmpty(reward) ? WATCHING_CAPTION : $"WATCH TO THE END FOR {reward}";
-    public static string RewardedCaptionFor(string reward) => string.IsNullOrEmpty(reward) ? REWARDED_CAPTION : $"EARNED: {reward}!";
+    public static string WatchingCaptionFor(string reward) => string.IsNullOrEmpty(reward) ? WATCHING_CAPTION : Words.Get("reward-watching-for", "reward", reward);
+    public static string RewardedCaptionFor(string reward) => string.IsNullOrEmpty(reward) ? REWARDED_CAPTION : Words.Get("reward-earned-for", "reward", reward);
     string m_Reward;
     static readonly string[] s_Seconds = { "0", "1", "2", "3", "4", "5" };
 

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -13,47 +14,47 @@ public sealed partial class GUIKeysHelp
     /// <summary>The arrow keys' caps show an arrow; every other cap its name.</summary>
     public const string UP = "↑", DOWN = "↓", LEFT = "←", RIGHT = "→";
 
-    /// <summary>What the list says, part by part: the keys of a row and what they do.</summary>
-    public static readonly (string part, (string[] keys, string action)[] rows)[] PARTS =
+    /// <summary>What the list says, part by part: the keys of a row and what they do, in the language of the moment.</summary>
+    public static (string part, (string[] keys, string action)[] rows)[] PARTS => new[]
     {
-        ("IN A GAME", new[]
+        (Words.Get("keys-part-game"), new[]
         {
-            (new[] { "1", "2", "3", "Tab" }, "Pick a piece"),
-            (new[] { LEFT, UP, DOWN, RIGHT }, "Move it a cell"),
-            (new[] { "Enter", "Space" }, "Drop it"),
-            (new[] { "Backspace" }, "Put it back"),
-            (new[] { "Q", "W", "E" }, "Boosters"),
-            (new[] { "R" }, "Turn it (rotate)"),
-            (new[] { "Esc" }, "Pause"),
-            (new[] { "S" }, "Settings"),
-            (new[] { "B", "F", "P" }, "Read aloud"),
+            (new[] { "1", "2", "3", Words.Get("keycap-tab") }, Words.Get("keys-pick")),
+            (new[] { LEFT, UP, DOWN, RIGHT }, Words.Get("keys-move")),
+            (new[] { Words.Get("keycap-enter"), Words.Get("keycap-space") }, Words.Get("keys-drop")),
+            (new[] { Words.Get("keycap-backspace") }, Words.Get("keys-put-back")),
+            (new[] { "Q", "W", "E" }, Words.Get("keys-boosters")),
+            (new[] { "R" }, Words.Get("keys-rotate")),
+            (new[] { Words.Get("keycap-esc") }, Words.Get("keys-pause")),
+            (new[] { "S" }, Words.Get("keys-settings")),
+            (new[] { "B", "F", "P" }, Words.Get("keys-read-aloud")),
         }),
-        ("MENUS", new[]
+        (Words.Get("keys-part-menus"), new[]
         {
-            (new[] { "Tab", LEFT, UP, DOWN, RIGHT }, "Choose"),
-            (new[] { "Enter", "Space" }, "Press"),
-            (new[] { "Esc" }, "Back"),
+            (new[] { Words.Get("keycap-tab"), LEFT, UP, DOWN, RIGHT }, Words.Get("keys-choose")),
+            (new[] { Words.Get("keycap-enter"), Words.Get("keycap-space") }, Words.Get("keys-press")),
+            (new[] { Words.Get("keycap-esc") }, Words.Get("keys-back")),
         }),
-        ("LEVEL MAP", new[]
+        (Words.Get("keys-part-map"), new[]
         {
-            (new[] { UP, DOWN, "PgUp", "PgDn" }, "Scroll"),
-            (new[] { "Home" }, "Current level"),
-            (new[] { "Enter" }, "Play it"),
+            (new[] { UP, DOWN, Words.Get("keycap-page-up"), Words.Get("keycap-page-down") }, Words.Get("keys-scroll")),
+            (new[] { Words.Get("keycap-home") }, Words.Get("keys-current-level")),
+            (new[] { Words.Get("keycap-enter") }, Words.Get("keys-play-it")),
         }),
-        ("ANYWHERE", new[]
+        (Words.Get("keys-part-anywhere"), new[]
         {
-            (new[] { "F1" }, "These keys"),
-            (new[] { "F11", "Alt+Enter" }, "Full screen"),
-            (new[] { "F12" }, "Debug panel"),
+            (new[] { "F1" }, Words.Get("keys-these-keys")),
+            (new[] { "F11", Words.Get("keycap-alt-enter") }, Words.Get("keys-full-screen")),
+            (new[] { "F12" }, Words.Get("keys-debug-panel")),
         }),
-        ("GAMEPAD", new[]
+        (Words.Get("keys-part-gamepad"), new[]
         {
-            (new[] { "D-pad", "Stick" }, "Arrows"),
-            (new[] { "A" }, "Pick, drop, press"),
-            (new[] { "B", "Start" }, "Back, pause"),
-            (new[] { "X" }, "Put it back"),
-            (new[] { "Y" }, "Turn it (rotate)"),
-            (new[] { "LB", "RB" }, "Next piece, button"),
+            (new[] { Words.Get("keycap-d-pad"), Words.Get("keycap-stick") }, Words.Get("keys-arrows")),
+            (new[] { "A" }, Words.Get("keys-pick-drop-press")),
+            (new[] { "B", "Start" }, Words.Get("keys-back-pause")),
+            (new[] { "X" }, Words.Get("keys-put-back")),
+            (new[] { "Y" }, Words.Get("keys-rotate")),
+            (new[] { "LB", "RB" }, Words.Get("keys-next-piece-button")),
         }),
     };
 
@@ -151,6 +152,9 @@ public sealed partial class GUIKeysHelp
         m_CloseButton = close;
     }
 
+    // The caps keep this far from their column's left edge.
+    const float CAPS_LEFT_MARGIN = 24f;
+
     bool m_ContainerGroupKnown;
 
     (RectTransform, CanvasGroup, Button) BuildPanel(Transform root, string name, int columns)
@@ -162,7 +166,7 @@ public sealed partial class GUIKeysHelp
         var group = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;
         float top = height / 2f;
-        Label("Title", contents, "KEYS", 60f, Palette.TEXT_DARK, CENTER, new Vector2(0f, top - 66f), new Vector2(400f, 80f));
+        Label("Title", contents, Words.Get("keys-title"), 60f, Palette.TEXT_DARK, CENTER, new Vector2(0f, top - 66f), new Vector2(400f, 80f));
         var close = IconButton("Close Button", contents, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_ORANGE, TOP_RIGHT, new Vector2(-20f, -20f), 76f, () => Hide());
         BackButton(close);
         int split = columns == 2 ? SecondColumnStart : PARTS.Length;
@@ -189,20 +193,31 @@ public sealed partial class GUIKeysHelp
 
     static void BuildRow(Transform contents, string[] keys, string action, float middle, float y)
     {
+        // A row whose caps' names are too long for its half of the column (a language that
+        // spells its keys out) has every cap narrowed alike; their names shrink to fit.
+        float room = PANEL_WIDTH / 2f + CAPS_RIGHT - CAPS_LEFT_MARGIN;
+        float needed = (keys.Length - 1) * CAP_GAP;
+        foreach (var key in keys) needed += CapWidth(key);
+        float narrowing = Math.Min(1f, (room - (keys.Length - 1) * CAP_GAP) / (needed - (keys.Length - 1) * CAP_GAP));
         float right = middle + CAPS_RIGHT;
-        for (int i = keys.Length - 1; i >= 0; i--) right -= KeyCap(contents, keys[i], right, y) + CAP_GAP;
+        for (int i = keys.Length - 1; i >= 0; i--) right -= KeyCap(contents, keys[i], CapWidth(keys[i]) * narrowing, right, y) + CAP_GAP;
         var text = Label("Action", contents, action, ACTION_TEXT_SIZE, Palette.TEXT_DARK, CENTER,
             new Vector2(middle + ACTION_LEFT + (PANEL_WIDTH / 2f - 40f) / 2f, y), new Vector2(PANEL_WIDTH / 2f - 40f, ROW_HEIGHT));
         text.alignment = TextAnchor.MiddleLeft;
         text.bold = false;
     }
 
-    /// <summary>A key cap whose right edge stands at <paramref name="right"/>; gives its width.</summary>
-    static float KeyCap(Transform parent, string key, float right, float y)
+    /// <summary>How wide a cap is drawn for its name: an arrow's is square-ish, a name's as wide as its letters.</summary>
+    static float CapWidth(string key)
+    {
+        float width = float.IsNaN(ArrowTurn(key)) ? CAP_SIDE_PADDING * 2f + Math.Max(1, key.Length) * CAP_TEXT_SIZE * CAP_CHAR_WIDTH : CAP_HEIGHT + 6f;
+        return Math.Max(width, CAP_HEIGHT + 6f);
+    }
+
+    /// <summary>A key cap <paramref name="width"/> wide whose right edge stands at <paramref name="right"/>; gives its width.</summary>
+    static float KeyCap(Transform parent, string key, float width, float right, float y)
     {
         float arrow = ArrowTurn(key);
-        float width = float.IsNaN(arrow) ? CAP_SIDE_PADDING * 2f + Math.Max(1, key.Length) * CAP_TEXT_SIZE * CAP_CHAR_WIDTH : CAP_HEIGHT + 6f;
-        width = Math.Max(width, CAP_HEIGHT + 6f);
         var cap = Panel("Key", parent, SpriteKeys.UI_KEY_CAP, Color.white, CENTER, new Vector2(right - width / 2f, y), new Vector2(width, CAP_HEIGHT));
         cap.raycastTarget = false;
         if (float.IsNaN(arrow))
@@ -210,7 +225,8 @@ public sealed partial class GUIKeysHelp
             Label("Name", cap.transform, key, CAP_TEXT_SIZE, Palette.TEXT_DARK, CENTER, new Vector2(0f, 2f), new Vector2(width, CAP_HEIGHT));
             return width;
         }
-        var icon = Ornament("Arrow", cap.transform, SpriteKeys.UI_ICON_ARROW, Palette.TEXT_DARK, new Vector2(0f, 2f), new Vector2(CAP_HEIGHT * 0.62f, CAP_HEIGHT * 0.62f));
+        float iconSize = Math.Min(CAP_HEIGHT, width) * 0.62f;
+        var icon = Ornament("Arrow", cap.transform, SpriteKeys.UI_ICON_ARROW, Palette.TEXT_DARK, new Vector2(0f, 2f), new Vector2(iconSize, iconSize));
         icon.transform.localEulerZ = arrow;
         return width;
     }

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
@@ -38,11 +39,11 @@ public sealed partial class GUILevelGameOver
         var contents = panel.transform;
         float top = PANEL_SIZE.Y / 2f;
         m_TitleText = Ribbon("Ribbon", contents, "Level 1", Palette.RIBBON_RED, new Vector2(0f, top), 560f);
-        Label("Message", contents, "OUT OF MOVES!", 50f, Palette.TEXT_DARK, CENTER, new Vector2(0f, top - 140f), new Vector2(520f, 64f));
+        Label("Message", contents, Words.Get("level-over-message"), 50f, Palette.TEXT_DARK, CENTER, new Vector2(0f, top - 140f), new Vector2(520f, 64f));
         BuildTiles(contents, top - 225f);
-        m_ReplayButton = WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, "REPLAY", Palette.BUTTON_GREEN,
+        m_ReplayButton = WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, Words.Get("button-replay"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -62f), BUTTON_SIZE, Replay);
-        m_MapButton = WideButton("Map Button", contents, SpriteKeys.UI_ICON_MAP, "MAP", Palette.BUTTON_BLUE,
+        m_MapButton = WideButton("Map Button", contents, SpriteKeys.UI_ICON_MAP, Words.Get("button-map"), Palette.BUTTON_BLUE,
             CENTER, new Vector2(0f, -180f), BUTTON_SIZE, BackToMap);
     }
 

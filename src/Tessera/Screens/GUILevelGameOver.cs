@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tessera.Languages;
 using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Services;
@@ -10,7 +12,6 @@ namespace Tessera.Screens;
 /// </summary>
 public sealed partial class GUILevelGameOver : BasePopup
 {
-    const string TITLE_FORMAT = "Level {0}";
 
     public Text m_TitleText;
 
@@ -19,7 +20,7 @@ public sealed partial class GUILevelGameOver : BasePopup
     {
         base.Show();
         m_ContainerCanvasGroup.interactable = true;
-        m_TitleText.text = string.Format(TITLE_FORMAT, StageProgress.last);
+        m_TitleText.text = Words.Get("header-level", "level", StageProgress.last.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Replay() => LeaveThen(GameManager.Instance.ReplayAfterGameOver);

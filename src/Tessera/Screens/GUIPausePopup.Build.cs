@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -28,16 +29,16 @@ public sealed partial class GUIPausePopup
         popup.m_ContainerRectTrans = panel.rectTransform;
         popup.m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;
-        popup.m_TitleRect = Label("Title", contents, "PAUSED", 64f, Palette.TEXT_DARK, CENTER, Vector2.Zero, new Vector2(480f, 90f)).rectTransform;
-        var home = WideButton("Home Button", contents, SpriteKeys.UI_ICON_HOME, "HOME", Palette.BUTTON_ORANGE, CENTER, Vector2.Zero, BUTTON_SIZE, popup.GoHome);
+        popup.m_TitleRect = Label("Title", contents, Words.Get("pause-title"), 64f, Palette.TEXT_DARK, CENTER, Vector2.Zero, new Vector2(480f, 90f)).rectTransform;
+        var home = WideButton("Home Button", contents, SpriteKeys.UI_ICON_HOME, Words.Get("button-home"), Palette.BUTTON_ORANGE, CENTER, Vector2.Zero, BUTTON_SIZE, popup.GoHome);
         popup.m_HomeButtonObject = home.gameObject;
-        var resume = WideButton("Resume Button", contents, SpriteKeys.UI_ICON_PLAY, "RESUME", Palette.BUTTON_GREEN, CENTER, Vector2.Zero, BUTTON_SIZE, popup.Resume);
+        var resume = WideButton("Resume Button", contents, SpriteKeys.UI_ICON_PLAY, Words.Get("button-resume"), Palette.BUTTON_GREEN, CENTER, Vector2.Zero, BUTTON_SIZE, popup.Resume);
         BackButton(resume);
         canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = resume });
         popup.m_ButtonRects = new[]
         {
             resume.rectTransform,
-            WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, "REPLAY", Palette.BUTTON_BLUE, CENTER, Vector2.Zero, BUTTON_SIZE, popup.Replay).rectTransform,
+            WideButton("Replay Button", contents, SpriteKeys.UI_ICON_REPLAY, Words.Get("button-replay"), Palette.BUTTON_BLUE, CENTER, Vector2.Zero, BUTTON_SIZE, popup.Replay).rectTransform,
             home.rectTransform,
         };
         popup.ArrangePanel();

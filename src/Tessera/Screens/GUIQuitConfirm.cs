@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -12,7 +13,7 @@ namespace Tessera.Screens;
 /// </summary>
 public sealed class GUIQuitConfirm : BasePopup
 {
-    public const string QUESTION = "Quit Tessera?";
+    public static string QUESTION => Words.Get("quit-question");
 
     public Button m_QuitButton;
     public Button m_StayButton;
@@ -31,9 +32,9 @@ public sealed class GUIQuitConfirm : BasePopup
         popup.m_ContainerRectTrans = panel.rectTransform;
         popup.m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         Label("Question", panel.transform, QUESTION, 46f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 70f), new Vector2(500f, 80f));
-        popup.m_StayButton = WideButton("Stay Button", panel.transform, SpriteKeys.UI_ICON_PLAY, "STAY", Palette.BUTTON_BLUE,
+        popup.m_StayButton = WideButton("Stay Button", panel.transform, SpriteKeys.UI_ICON_PLAY, Words.Get("button-stay"), Palette.BUTTON_BLUE,
             CENTER, new Vector2(-125f, -60f), new Vector2(220f, 96f), popup.Stay);
-        popup.m_QuitButton = WideButton("Quit Button", panel.transform, SpriteKeys.UI_ICON_CLOSE, "QUIT", Palette.BUTTON_ORANGE,
+        popup.m_QuitButton = WideButton("Quit Button", panel.transform, SpriteKeys.UI_ICON_CLOSE, Words.Get("button-quit"), Palette.BUTTON_ORANGE,
             CENTER, new Vector2(125f, -60f), new Vector2(220f, 96f), popup.Quit);
         BackButton(popup.m_StayButton);
         canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = popup.m_QuitButton });

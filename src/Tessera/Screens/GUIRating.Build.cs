@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -37,20 +38,20 @@ public sealed partial class GUIRating
     Button BuildContents(Transform panel)
     {
         m_CupRectTrans = Ornament("Cup", panel, SpriteKeys.UI_CUP, Color.white, new Vector2(0f, PANEL_SIZE.Y / 2f + 20f), new Vector2(170f, 170f)).rectTransform;
-        Label("Title", panel, "ENJOYING TESSERA?", 48f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 170f), new Vector2(540f, 64f));
+        Label("Title", panel, Words.Get("rating-title"), 48f, Palette.TEXT_DARK, CENTER, new Vector2(0f, 170f), new Vector2(540f, 64f));
         // Two lines of their own: a label does not wrap.
-        Line(panel, "If you like it, give it five stars", 108f);
-        Line(panel, "on its store page: it helps a lot!", 72f);
+        Line(panel, Words.Get("rating-line-1"), 108f);
+        Line(panel, Words.Get("rating-line-2"), 72f);
         m_StarContainerRectTrans = Node("Stars", panel, CENTER, new Vector2(0f, -14f), new Vector2(STAR_GAP * STAR_COUNT, STAR_SIZE));
         for (int i = 0; i < STAR_COUNT; i++)
             Ornament($"Star {i + 1}", m_StarContainerRectTrans, SpriteKeys.UI_STAR, Color.white,
                 new Vector2((i - (STAR_COUNT - 1) / 2f) * STAR_GAP, 0f), new Vector2(STAR_SIZE, STAR_SIZE));
-        var like = WideButton("Like Button", panel, SpriteKeys.UI_STAR, "RATE IT", Palette.BUTTON_GREEN,
+        var like = WideButton("Like Button", panel, SpriteKeys.UI_STAR, Words.Get("rating-rate-it"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -142f), new Vector2(400f, 104f), OpenRate);
         m_LikeButtonRectTrans = like.rectTransform;
         var later = Button("Later Button", panel, SpriteKeys.UI_WHITE, Color.white.WithAlpha(0f), CENTER, new Vector2(0f, -248f), new Vector2(300f, 64f), Close);
         later.transition = ButtonTransition.None;
-        Label("Caption", later.transform, "NOT NOW", 30f, Palette.TEXT_MUTED, CENTER, Vector2.Zero, new Vector2(300f, 64f));
+        Label("Caption", later.transform, Words.Get("rating-not-now"), 30f, Palette.TEXT_MUTED, CENTER, Vector2.Zero, new Vector2(300f, 64f));
         var close = IconButton("Close Button", panel, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_ORANGE, TOP_RIGHT, new Vector2(-18f, -18f), 76f, Close);
         close.gameObject.AddComponent<CancelTrigger>();
         cancelSelection = close;

@@ -52,7 +52,7 @@ public sealed partial class GUISaveNotice
     {
         float left = PILL_SIZE.Y - 6f;
         var size = new Vector2(PILL_SIZE.X - left - 24f, PILL_SIZE.Y);
-        var message = Label("Message", pill, MESSAGE, MESSAGE_SIZE, Palette.TEXT_LIGHT, CENTER, new Vector2(left + size.X / 2f - PILL_SIZE.X / 2f, 2f), size);
+        var message = Label("Message", pill, "", MESSAGE_SIZE, Palette.TEXT_LIGHT, CENTER, new Vector2(left + size.X / 2f - PILL_SIZE.X / 2f, 2f), size);
         message.alignment = TextAnchor.MiddleLeft;
         message.shadowColor = Palette.TEXT_SHADOW;
         message.shadowOffset = new Vector2(0f, -2f);

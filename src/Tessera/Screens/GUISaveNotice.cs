@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
@@ -12,7 +13,8 @@ namespace Tessera.Screens;
 /// </summary>
 public sealed partial class GUISaveNotice : BaseBehaviour
 {
-    public const string MESSAGE = "Progress can't be saved: ";
+    /// <summary>The message for a problem the preferences reported (in English, as the log has it).</summary>
+    public static string MessageFor(string problem) => Words.Get("save-notice", "problem", Words.OfSource(problem));
 
     /// <summary>
     /// How long the message stays. The time runs only while the game has the focus: a save that
@@ -75,7 +77,7 @@ public sealed partial class GUISaveNotice : BaseBehaviour
     /// <summary>Shows the message with the reason the store gave, in a few words.</summary>
     public void Show(string problem)
     {
-        m_MessageText.text = MESSAGE + problem;
+        m_MessageText.text = MessageFor(problem);
         m_TimeLeft = SHOW_TIME;
         StopTweens();
         m_Canvas.enabled = true;

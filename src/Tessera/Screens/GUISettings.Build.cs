@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -11,22 +12,24 @@ namespace Tessera.Screens;
 // rate with a step down and up), and Keys.
 public sealed partial class GUISettings
 {
-    public const string TITLE = "SETTINGS";
-    public const string ON = "ON", OFF = "OFF";
-    public const string SOUND_LABEL = "Sound";
-    public const string GLYPHS_LABEL = "Glyphs";
-    public const string FULL_SCREEN_LABEL = "Full screen";
-    public const string TIPS_LABEL = "Tips";
-    public const string REDUCED_MOTION_LABEL = "Reduced motion";
-    public const string HIGH_CONTRAST_LABEL = "High contrast";
-    public const string SCALE_LABEL = "Text and buttons";
-    public const string KEYS_LABEL = "Keys";
+    public static string TITLE => Words.Get("settings-title");
+    public static string ON => Words.Get("settings-on");
+    public static string OFF => Words.Get("settings-off");
+    public static string SOUND_LABEL => Words.Get("settings-sound");
+    public static string GLYPHS_LABEL => Words.Get("settings-glyphs");
+    public static string FULL_SCREEN_LABEL => Words.Get("settings-full-screen");
+    public static string TIPS_LABEL => Words.Get("settings-tips");
+    public static string REDUCED_MOTION_LABEL => Words.Get("settings-reduced-motion");
+    public static string HIGH_CONTRAST_LABEL => Words.Get("settings-high-contrast");
+    public static string SCALE_LABEL => Words.Get("settings-scale");
+    public static string KEYS_LABEL => Words.Get("settings-keys");
+    public static string LANGUAGE_LABEL => Words.Get("settings-language");
 
     const float PANEL_WIDTH = 640f;
     const float TITLE_HEIGHT = 130f;
     const float ROW_HEIGHT = 74f;
     const float BOTTOM_MARGIN = 34f;
-    const float ROW_COUNT = 14;
+    const float ROW_COUNT = 15;
     const float NAME_LEFT = 44f;
     const float CONTROL_RIGHT = 40f;
     static readonly Vector2 SWITCH_SIZE = new(150f, 66f);
@@ -46,6 +49,8 @@ public sealed partial class GUISettings
     public Button m_KeysButton;
     /// <summary>The music switch, the two volumes and the way to the statistics.</summary>
     public SoundSettings m_SoundRows;
+    public Button m_LanguageButton;
+    public Text m_LanguageText;
 
     public static float PanelHeight => TITLE_HEIGHT + ROW_COUNT * ROW_HEIGHT + BOTTOM_MARGIN;
 
@@ -81,9 +86,10 @@ public sealed partial class GUISettings
         m_ReducedMotionSwitch = Switch(contents, "Reduced Motion Switch", REDUCED_MOTION_LABEL, ref y, SwitchReducedMotion);
         m_HighContrastSwitch = Switch(contents, "High Contrast Switch", HIGH_CONTRAST_LABEL, ref y, SwitchHighContrast);
         BuildScale(contents, ref y);
+        BuildLanguage(contents, ref y);
         BuildSpeech(contents, ref y);
         Name(contents, KEYS_LABEL, y);
-        m_KeysButton = WideButton("Keys Button", contents, SpriteKeys.UI_ICON_KEYS, "SHOW", Palette.BUTTON_TEAL,
+        m_KeysButton = WideButton("Keys Button", contents, SpriteKeys.UI_ICON_KEYS, Words.Get("settings-show"), Palette.BUTTON_TEAL,
             CENTER, new Vector2(ControlX(SWITCH_SIZE.X + 40f), y), new Vector2(SWITCH_SIZE.X + 40f, SWITCH_SIZE.Y), ShowKeys);
         y -= ROW_HEIGHT;
         m_SoundRows.BuildStatistics(contents, PANEL_WIDTH, NAME_LEFT, CONTROL_RIGHT, ROW_HEIGHT, ref y, ShowStatistics);
@@ -115,8 +121,20 @@ public sealed partial class GUISettings
         Name(contents, SCALE_LABEL, y);
         float right = PANEL_WIDTH / 2f - CONTROL_RIGHT;
         m_ScaleUpButton = StepButton(contents, "Scale Up Button", "+", right - STEP_SIZE / 2f, y, ScaleUp);
-        m_ScaleText = Label("Scale", contents, "100 %", 30f, Palette.TEXT_DARK, CENTER, new Vector2(right - STEP_SIZE - SCALE_TEXT_WIDTH / 2f, y), new Vector2(SCALE_TEXT_WIDTH, ROW_HEIGHT));
+        m_ScaleText = Label("Scale", contents, Words.Get("settings-scale-value", "percent", 100), 30f, Palette.TEXT_DARK, CENTER, new Vector2(right - STEP_SIZE - SCALE_TEXT_WIDTH / 2f, y), new Vector2(SCALE_TEXT_WIDTH, ROW_HEIGHT));
         m_ScaleDownButton = StepButton(contents, "Scale Down Button", "-", right - 1.5f * STEP_SIZE - SCALE_TEXT_WIDTH, y, ScaleDown);
+        y -= ROW_HEIGHT;
+    }
+
+    // The language: a button that names the one spoken now, in itself, and steps to the next.
+    void BuildLanguage(Transform contents, ref float y)
+    {
+        Name(contents, LANGUAGE_LABEL, y);
+        var size = new Vector2(SWITCH_SIZE.X + 100f, SWITCH_SIZE.Y);
+        m_LanguageButton = Button("Language Button", contents, SpriteKeys.UI_BUTTON, Palette.BUTTON_BLUE, CENTER, new Vector2(ControlX(size.X), y), size, NextLanguage);
+        m_LanguageText = Label("Caption", m_LanguageButton.transform, Words.language.nativeName, 28f, Palette.TEXT_LIGHT, CENTER, new Vector2(0f, 2f), size);
+        m_LanguageText.shadowColor = Palette.TEXT_SHADOW;
+        m_LanguageText.shadowOffset = new Vector2(0f, -2f);
         y -= ROW_HEIGHT;
     }
 

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Game;
@@ -119,6 +120,22 @@ public sealed partial class GUISettings : BasePopup
         Changed();
     }
 
+    /// <summary>
+    /// Speaks the next language the game offers, remembers it, and says every text on the
+    /// screens again in it.
+    /// </summary>
+    public void NextLanguage()
+    {
+        var all = LanguageList.All;
+        int at = -1;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] == Words.language) at = i;
+        Words.Choose(all[(at + 1) % all.Count], Words.startRequest.environment ?? (_ => null));
+        ScreenTexts.Relabel(Words.catalog);
+        if (GameManager.s_InstanceExists) GameManager.Instance.display.header?.SayTitleAgain();
+        Changed();
+    }
+
     /// <summary>The list of the keys opens over the panel, which stays open under it.</summary>
     /// <summary>The statistics take the panel's place: it closes as they open.</summary>
     public void ShowStatistics()
@@ -155,9 +172,10 @@ public sealed partial class GUISettings : BasePopup
         ShowSwitch(m_TipsSwitch, Comfort.tips);
         ShowSwitch(m_ReducedMotionSwitch, Comfort.reducedMotion);
         ShowSwitch(m_HighContrastSwitch, Comfort.highContrast);
-        m_ScaleText.text = $"{Comfort.uiScalePercent} %";
+        m_ScaleText.text = Words.Get("settings-scale-value", "percent", Comfort.uiScalePercent);
         m_ScaleDownButton.interactable = Comfort.uiScalePercent > Comfort.MinUiScale;
         m_ScaleUpButton.interactable = Comfort.uiScalePercent < Comfort.MaxUiScale;
+        if (m_LanguageText != null) m_LanguageText.text = Words.language.nativeName;
         ShowSpeechStates();
     }
 

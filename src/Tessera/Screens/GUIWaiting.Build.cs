@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine.UI;
 using static Tessera.Screens.ScreenParts;
 
@@ -21,7 +22,7 @@ public sealed partial class GUIWaiting
         // Left-aligned from where the longest message starts when centred: the word stays put,
         // its dots come and go, and with all three dots it stands in the middle.
         var position = new Vector2(MESSAGE_BOX.X / 2f - LONGEST_MESSAGE_HALF_WIDTH, 0f);
-        waiting.m_MessageText = SkyLabel("Message", canvas.transform, "Loading.", MESSAGE_SIZE, CENTER, position, MESSAGE_BOX);
+        waiting.m_MessageText = SkyLabel("Message", canvas.transform, Words.Get("waiting", "dots", 1), MESSAGE_SIZE, CENTER, position, MESSAGE_BOX);
         waiting.m_MessageText.alignment = TextAnchor.MiddleLeft;
         return waiting;
     }

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;
@@ -12,7 +13,6 @@ public sealed partial class GUIWaiting : BaseBehaviour
     const float FADE_TIME = 0.1f;
     const float SHADOW_ALPHA = 0.6f;
     const float DOT_TIME = 1f;
-    static readonly string[] s_Messages = { "Loading.", "Loading..", "Loading..." };
 
     public Image m_ShadowImage;
     public Text m_MessageText;
@@ -58,11 +58,11 @@ public sealed partial class GUIWaiting : BaseBehaviour
     // The dots grow one a second, from one to three and round again, until the overlay goes.
     async Task DoAnimateMessage(CancellationToken token)
     {
-        m_MessageText.text = s_Messages[0];
+        m_MessageText.text = Words.Get("waiting", "dots", 1);
         for (int k = 1; ; k++)
         {
             if (await GameTasks.Delay(DOT_TIME, token).SuppressCancellationThrow()) return;
-            m_MessageText.text = s_Messages[k % 3];
+            m_MessageText.text = Words.Get("waiting", "dots", k % 3 + 1);
         }
     }
 }

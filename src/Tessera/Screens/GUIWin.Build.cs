@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -38,7 +39,7 @@ public sealed partial class GUIWin
         Star(banner, new Vector2(0f, 160f), 150f, 0f);
         Ornament("Word", banner, SpriteKeys.UI_WIN_WORD, Color.white, new Vector2(0f, -10f),
             new Vector2(SpriteKeys.WIN_WORD_WIDTH, SpriteKeys.PRAISE_HEIGHT) * WORD_UNIT);
-        SkyLabel("Caption", banner, "LEVEL COMPLETE", 40f, CENTER, new Vector2(0f, -118f), new Vector2(640f, 56f));
+        SkyLabel("Caption", banner, Words.Get("win-level-complete"), 40f, CENTER, new Vector2(0f, -118f), new Vector2(640f, 56f));
         return banner;
     }
 
@@ -52,12 +53,12 @@ public sealed partial class GUIWin
         m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;
         float top = PANEL_SIZE.Y / 2f;
-        Ribbon("Ribbon", contents, "NEXT LEVEL", Palette.BUTTON_GREEN, new Vector2(0f, top), 560f);
+        Ribbon("Ribbon", contents, Words.Get("win-next-level"), Palette.BUTTON_GREEN, new Vector2(0f, top), 560f);
         var badge = Ornament("Badge", contents, SpriteKeys.UI_ROUND_BUTTON, Palette.BUTTON_BLUE, new Vector2(0f, top - 205f), new Vector2(210f, 210f));
         m_CurrentStageText = SkyLabel("Stage", badge.transform, "1", 92f, CENTER, new Vector2(0f, 6f), new Vector2(200f, 110f));
-        m_NextButton = WideButton("Next Button", contents, SpriteKeys.UI_ICON_PLAY, "NEXT", Palette.BUTTON_GREEN,
+        m_NextButton = WideButton("Next Button", contents, SpriteKeys.UI_ICON_PLAY, Words.Get("button-next"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -88f), BUTTON_SIZE, Next);
-        m_CloseButton = WideButton("Map Button", contents, SpriteKeys.UI_ICON_MAP, "MAP", Palette.BUTTON_BLUE,
+        m_CloseButton = WideButton("Map Button", contents, SpriteKeys.UI_ICON_MAP, Words.Get("button-map"), Palette.BUTTON_BLUE,
             CENTER, new Vector2(0f, -206f), BUTTON_SIZE, Close);
     }
 }

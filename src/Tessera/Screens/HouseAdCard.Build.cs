@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -9,8 +10,8 @@ namespace Tessera.Screens;
 // corner, and the light card under a ribbon with the tip and a word on whose tip it is.
 public abstract partial class HouseAdCard
 {
-    public const string BADGE = "TIP";
-    public const string FOOTER = "A TIP FROM TESSERA";
+    public static string BADGE => Words.Get("tip-badge");
+    public static string FOOTER => Words.Get("tip-footer");
     protected static readonly Vector2 CARD_SIZE = new(600f, 700f);
     const float RIBBON_WIDTH = 560f;
     const float TITLE_SIZE = 42f;

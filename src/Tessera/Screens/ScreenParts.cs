@@ -146,7 +146,12 @@ public static class ScreenParts
         var button = Button(name, parent, SpriteKeys.UI_BUTTON, tint, anchor, position, size, onClick);
         float iconSize = size.Y * 0.5f;
         Icon(button.transform, iconKey, iconSize, new Vector2(-size.X / 2f + size.Y * 0.6f, size.Y * 0.04f));
-        var label = Label("Caption", button.transform, caption, size.Y * 0.38f, Palette.TEXT_LIGHT, CENTER, new Vector2(iconSize * 0.4f, size.Y * 0.04f), size);
+        // The caption's box keeps clear of the icon on both sides of its centre, so a long
+        // word is drawn smaller rather than over the icon.
+        float centre = iconSize * 0.4f;
+        float iconRight = -size.X / 2f + size.Y * 0.6f + iconSize / 2f + size.Y * 0.05f;
+        var box = new Vector2(Math.Max(size.Y, 2f * (centre - iconRight)), size.Y);
+        var label = Label("Caption", button.transform, caption, size.Y * 0.38f, Palette.TEXT_LIGHT, CENTER, new Vector2(centre, size.Y * 0.04f), box);
         label.shadowColor = Palette.TEXT_SHADOW;
         label.shadowOffset = new Vector2(0f, -3f);
         return button;

@@ -30,6 +30,8 @@ public static class Consts
     public const string PREFS_HIGH_CONTRAST = "prefs_high_contrast";
     /// <summary>The banner strip and the between-game tip cards: 0 off, anything else on (the default).</summary>
     public const string PREFS_TIPS = "prefs_tips";
+    /// <summary>The language the player chose in settings, by its code; empty follows the system (the default).</summary>
+    public const string PREFS_LANGUAGE = "prefs_language";
 
     // Where the window stood and how large it was when it was last closed, out of full screen.
     public const string PREFS_WINDOW_X = "prefs_window_x";

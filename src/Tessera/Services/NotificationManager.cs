@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -61,7 +62,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
         Platform.CancelAllScheduled();
         var today = DateTime.Today;
         foreach (var content in m_Contents)
-            SendNotification(content.title, content.message, FireTime(today, content), 0, false, CHANNEL_ID, content.iconId, LARGE_ICON_ID);
+            SendNotification(Words.Translated($"notification-{content.id}-title", content.title), Words.Translated($"notification-{content.id}-text", content.message), FireTime(today, content), 0, false, CHANNEL_ID, content.iconId, LARGE_ICON_ID);
     }
 
     /// <summary>The local date <paramref name="today"/> plus the reminder's days, at its time of day (any whole days in the time are left out).</summary>

@@ -1,3 +1,4 @@
+using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
@@ -28,7 +29,7 @@ public sealed partial class MapDisplay
         display.m_HomeButton = IconButton("Home Button", controls, SpriteKeys.UI_ICON_HOME, Palette.BUTTON_NIGHT,
             CENTER, new Vector2(-262f, 0f), HOME_BUTTON_SIZE, display.BackToHome);
         display.m_CurrentStageText = BuildStageNumber(controls);
-        display.m_PlayButton = WideButton("Play Button", controls, SpriteKeys.UI_ICON_PLAY, "PLAY", Palette.BUTTON_GREEN,
+        display.m_PlayButton = WideButton("Play Button", controls, SpriteKeys.UI_ICON_PLAY, Words.Get("button-play"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(200f, 0f), PLAY_BUTTON_SIZE, display.PlayCurrentStage);
         display.m_SettingsButton = IconButton("Settings Button", canvas.transform, SpriteKeys.UI_ICON_SETTINGS, Palette.BUTTON_NIGHT,
             TOP_RIGHT, new Vector2(-72f, -78f), 88f, display.OpenSettings);
@@ -57,7 +58,7 @@ public sealed partial class MapDisplay
     // "LEVEL" over the number of the stage the play button starts.
     static Text BuildStageNumber(Transform controls)
     {
-        Label("Caption", controls, "LEVEL", 28f, Palette.TEXT_SOFT, CENTER, new Vector2(-52f, 38f), new Vector2(220f, 36f));
+        Label("Caption", controls, Words.Get("map-level"), 28f, Palette.TEXT_SOFT, CENTER, new Vector2(-52f, 38f), new Vector2(220f, 36f));
         var number = SkyLabel("Number", controls, "1", 72f, CENTER, new Vector2(-52f, -16f), new Vector2(220f, 84f));
         number.color = Palette.GOLD;
         return number;

@@ -181,7 +181,7 @@ public class ArtCacheTests
     {
         using var folder = new PreferenceTestFolder();
         var cache = new ArtCache(folder.File("art.bin"), s_Key);
-        var (pictures, regular, bold) = await ArtLoader.Start(cache);
+        var (pictures, regular, bold, others) = await ArtLoader.Start(cache);
         using (pictures)
         {
             await pictures.Painting;
@@ -190,8 +190,11 @@ public class ArtCacheTests
             foreach (var key in SpriteArt.Pieces.Keys) Assert.True(pictures.Pixels(key).Span.SequenceEqual(kept.Pictures[key].Span), key);
             Assert.Equal(regular.Sheet, kept.Regular.Sheet);
             Assert.Equal(bold.Glyphs, kept.Bold.Glyphs);
+            // The other scripts' face is made at each start, for the characters the catalogs use.
+            Assert.Equal(FontFace.OtherScriptCodepoints(), others.Glyphs.Select(g => g.Codepoint));
         }
-        var (again, _, _) = await ArtLoader.Start(cache);
+        var (again, _, _, againOthers) = await ArtLoader.Start(cache);
+        Assert.NotNull(againOthers);
         using (again) Assert.True(again.Painting.IsCompleted, "the art was painted again although the cache had it");
     }
 }

@@ -74,6 +74,12 @@ public class CommandLineTests
     [InlineData("--autoplay", "--autoplay-input", "pad")]
     [InlineData("--autoplay", "--autoplay-input", "Keys")]
     [InlineData("--autoplay-input")]
+    [InlineData("--lang", "xx")]
+    [InlineData("--lang", "en_XA")]
+    [InlineData("--lang", "pt")]
+    [InlineData("--lang", "ar")]
+    [InlineData("--lang", "")]
+    [InlineData("--lang")]
     public void A_bad_command_line_prints_the_usage_on_stderr_and_exits_2(params string[] args)
     {
         var (options, exitCode, output, error) = Parse(args);
@@ -205,5 +211,26 @@ public class CommandLineTests
     public void The_default_window_shrinks_to_fit_a_small_monitor(int monitorWidth, int monitorHeight, int width, int height)
     {
         Assert.Equal(new WindowSize(width, height), WindowSize.Default.FitInto(monitorWidth, monitorHeight));
+    }
+
+    [Theory]
+    [InlineData("en", "en")]
+    [InlineData("en-XA", "en-XA")]
+    [InlineData("EN-xa", "en-XA")]
+    [InlineData("de", "de")]
+    [InlineData("pt-BR", "pt-BR")]
+    [InlineData("pt-br", "pt-BR")]
+    [InlineData("ja", "ja")]
+    public void Lang_takes_an_offered_language_s_code(string code, string expected)
+    {
+        var (options, exitCode, _, _) = Parse("--lang", code);
+        Assert.Equal(DesktopCommandLine.EXIT_OK, exitCode);
+        Assert.Equal(expected, options.Language.code);
+    }
+
+    [Fact]
+    public void Without_lang_the_language_is_left_to_the_setting_and_the_system()
+    {
+        Assert.Null(Parse().options.Language);
     }
 }

@@ -184,7 +184,7 @@ public class NarratorTests : IDisposable
     static void FocusOn(GameHost game, string name)
     {
         var focus = game.Game.display.m_KeyFocus;
-        for (int i = 0; i < 12 && focus.focused?.gameObject.name != name; i++) game.Host.PressKey(Key.Tab);
+        for (int i = 0; i < 40 && focus.focused?.gameObject.name != name; i++) game.Host.PressKey(Key.Tab);
         Assert.Equal(name, focus.focused?.gameObject.name);
     }
 

@@ -23,7 +23,7 @@ public sealed class GUIHomeTests : IDisposable
         Assert.False(home.m_BestObject.activeSelf);
         home.Show();
         Assert.Equal(shown, home.m_BestObject.activeSelf);
-        if (shown) Assert.Equal("4210", home.m_BestText.text);
+        if (shown) Assert.Equal("4,210", home.m_BestText.text);
     }
 
     [Fact]

@@ -1,0 +1,125 @@
+using Tessera.Engine;
+using Tessera.Engine.Preferences;
+using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Languages;
+using Tessera.Screens;
+using Tessera.Services;
+
+namespace Tessera.Tests.Languages;
+
+/// <summary>The language row of settings: it steps through the languages, says the screens again and is remembered.</summary>
+public sealed class LanguageSettingTests
+{
+    static GameHost AtHome(MemoryPreferenceStore prefs)
+    {
+        var game = new GameHost(prefs);
+        game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
+        var home = game.Game.display.m_Home;
+        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f),
+            "home never showed");
+        game.Host.RunFor(0.5f);
+        return game;
+    }
+
+    static string Caption(GameObject button) => button.transform.Find("Caption").GetComponent<Text>().text;
+
+    [Fact]
+    public void Picking_the_next_language_says_every_screen_again_and_the_next_start_keeps_it()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var game = AtHome(prefs);
+        var settings = game.Game.display.m_Settings;
+        var home = game.Game.display.m_Home;
+        Assert.Equal("English", settings.m_LanguageText.text);
+        Assert.Equal("CLASSIC", Caption(home.m_ClassicButtonObject));
+
+        game.Host.PressKey(Key.S);
+        Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
+        // Each press steps to the next language offered, as it names itself, up to the pseudo-locale.
+        var stepped = new List<string>();
+        while (Words.language != LanguageList.Pseudo && stepped.Count < LanguageList.All.Count)
+        {
+            game.Host.Click(settings.m_LanguageButton);
+            game.Host.RunFor(0.1f);
+            stepped.Add(settings.m_LanguageText.text);
+        }
+        Assert.Equal(LanguageList.All.Skip(1).Select(l => l.nativeName), stepped);
+        Assert.Equal(PseudoText.From("CLASSIC"), Caption(home.m_ClassicButtonObject));
+        Assert.Equal(PseudoText.From("ON"), GUISettings.StateOf(settings.m_TipsSwitch));
+        Assert.Equal("en-XA", prefs.GetString(Consts.PREFS_LANGUAGE, ""));
+
+        // The next start, on the same preferences, is in the chosen language from its first screen.
+        var again = AtHome(prefs);
+        Assert.Equal(PseudoText.From("CLASSIC"), Caption(again.Game.display.m_Home.m_ClassicButtonObject));
+
+        // Past the last language comes the first again.
+        settings = again.Game.display.m_Settings;
+        again.Host.PressKey(Key.S);
+        Assert.True(again.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
+        again.Host.Click(settings.m_LanguageButton);
+        Assert.Equal(LanguageList.English, Words.language);
+        Assert.Equal("CLASSIC", Caption(again.Game.display.m_Home.m_ClassicButtonObject));
+    }
+
+    [Theory]
+    [InlineData("de", "KLASSISCH", "AN")]
+    [InlineData("fr", "CLASSIQUE", "OUI")]
+    [InlineData("es", "CLÁSICO", "SÍ")]
+    [InlineData("pt-BR", "CLÁSSICO", "SIM")]
+    [InlineData("ja", "クラシック", "オン")]
+    public void A_language_chosen_in_settings_says_home_and_the_switches_in_it(string code, string classic, string on)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = AtHome(prefs);
+        Assert.Equal(classic, Caption(game.Game.display.m_Home.m_ClassicButtonObject));
+        game.Game.display.m_Settings.ShowStates();
+        Assert.Equal(on, GUISettings.StateOf(game.Game.display.m_Settings.m_TipsSwitch));
+    }
+
+    // German says WEITER both to go on with a paused game and to go to the next stage; Spanish does not.
+    [Fact]
+    public void Two_buttons_that_read_alike_in_one_language_each_get_their_own_words_in_the_next()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, "de");
+        var game = AtHome(prefs);
+        var display = game.Game.display;
+        var resume = display.header.m_PausePopup.transform.Find("Contents/Resume Button/Caption").GetComponent<Text>();
+        var next = display.m_Win.m_NextButton.transform.Find("Caption").GetComponent<Text>();
+        Assert.Equal(("WEITER", "WEITER"), (resume.text, next.text));
+
+        var settings = display.m_Settings;
+        game.Host.PressKey(Key.S);
+        Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
+        game.Host.Click(settings.m_LanguageButton);
+        Assert.Equal(LanguageList.Spanish, Words.language);
+        Assert.Equal(("SEGUIR", "SIGUIENTE"), (resume.text, next.text));
+    }
+
+    // The first game's guide is written in English in its data files; it is shown in the player's language.
+    [Theory]
+    [InlineData("de", "Zieh das Teil aufs Spielfeld")]
+    [InlineData("ja", "ピースを盤面にドラッグしよう")]
+    [InlineData("en", "Drag the piece onto the board")]
+    public void The_first_game_s_guide_speaks_the_player_s_language(string code, string expected)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = new GameHost(prefs).StartPlaying();
+        var tutorial = game.Game.m_Tutorial;
+        Assert.True(game.Host.RunUntil(() => !string.IsNullOrEmpty(tutorial.m_MessageText.text), 5f), "the guide said nothing");
+        Assert.Equal(expected, tutorial.m_MessageText.text);
+    }
+
+    [Fact]
+    public void A_kept_code_the_game_no_longer_offers_falls_back_to_the_system_s_language()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, "tlh");
+        var game = AtHome(prefs);
+        Assert.Equal(LanguageList.English, Words.language);
+        Assert.Equal("CLASSIC", Caption(game.Game.display.m_Home.m_ClassicButtonObject));
+    }
+}

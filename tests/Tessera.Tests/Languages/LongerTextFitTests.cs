@@ -1,0 +1,153 @@
+using Tessera.Boosters;
+using Tessera.Desktop.Rendering;
+using Tessera.Engine;
+using Tessera.Engine.Preferences;
+using Tessera.Engine.UI;
+using Tessera.Languages;
+using Tessera.Screens;
+using Tessera.Services;
+using Rect = Tessera.Engine.Rect;
+
+namespace Tessera.Tests.Languages;
+
+/// <summary>
+/// Texts in a longer language: each is drawn inside its box (shrunk when it must be), and
+/// under the pseudo-locale, 40 % longer than English, none has to shrink past legibility, on
+/// every screen, at the smallest and a wide window.
+/// </summary>
+public sealed class LongerTextFitTests
+{
+    // Only the letters' widths matter here, so the faces are rasterised once for all tests.
+    static readonly Lazy<FontSet> s_Fonts = new(() =>
+    {
+        var bank = new TextureBank();
+        var others = FontFace.Rasterise(FontSet.OtherScriptsPath, FontFace.OtherScriptCodepoints());
+        return new FontSet(new GameFont(FontFace.Rasterise(FontSet.RegularPath), bank, others), new GameFont(FontFace.Rasterise(FontSet.BoldPath), bank, others));
+    });
+
+    /// <summary>A text may be drawn this much smaller than its design to fit and still read well.</summary>
+    const float LEGIBLE = 0.6f;
+
+    [Theory]
+    [InlineData(30f, 100f, 1, 200f, 40f, 30f)]   // fits: its own size
+    [InlineData(30f, 300f, 1, 200f, 40f, 20f)]   // too wide: shrunk to the width
+    [InlineData(30f, 300f, 1, 0f, 0f, 30f)]      // a box with no width only anchors
+    [InlineData(30f, 100f, 3, 200f, 60f, 20f)]   // three lines in a box for two: shrunk to the height
+    [InlineData(30f, 400f, 2, 200f, 200f, 15f)]  // both: the smaller wins
+    [InlineData(30f, 100f, 1, 200f, 10f, 30f)]   // one line never shrinks for height: boxes are often a line's size
+    public void A_text_is_drawn_at_its_size_or_smaller_to_fit_its_box(float size, float width, int lines, float boxWidth, float boxHeight, float expected)
+    {
+        Assert.Equal(expected, UiPass.FittedSize(size, width, lines, new Rect(0f, 0f, boxWidth, boxHeight)), 3);
+    }
+
+    static float Fit(Text text, string shown)
+    {
+        var font = s_Fonts.Value.For(text.bold);
+        int lines = GameFont.LineCount(shown);
+        return UiPass.FittedSize(text.fontSize, font.MeasureWidth(shown, text.fontSize), lines, text.rectTransform.rect) / text.fontSize;
+    }
+
+    static string PathOf(Transform transform)
+    {
+        var names = new List<string>();
+        for (var t = transform; t != null; t = t.parent) names.Add(t.gameObject.name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    public static TheoryData<string, int, int> LanguagesAndWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var language in LanguageList.All)
+        {
+            data.Add(language.code, 360, 640);
+            data.Add(language.code, 1400, 800);
+        }
+        return data;
+    }
+
+    // The pseudo-locale stands for a language 40 % longer than English; the real ones are checked too.
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Every_text_of_every_screen_fits_its_box_legibly(string code, int width, int height)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = new GameHost(prefs, prepare: () =>
+        {
+            Runtime.Current.ScreenWidth = width;
+            Runtime.Current.ScreenHeight = height;
+        });
+        game.Host.RunFor(0.5f);
+        Assert.Equal(code, Words.language.code);
+
+        // The texts written only when their screen shows, each with the longest it may say.
+        var banner = GUIHouseBanner.Build();
+        var card = GUIHouseInterstitial.Build();
+        var rewarded = GUIHouseRewarded.Build();
+        var checks = new List<(Text text, string shown)>();
+        foreach (var tip in HouseAdTips.All)
+        {
+            checks.Add((banner.m_TipText, tip.line));
+            checks.Add((card.m_TitleText, tip.title));
+            checks.Add((card.m_BodyText, tip.body));
+        }
+        var booster = BoosterDataSettings.CreateDefault().GetBooster(BoosterType.ROTATE).title;
+        var reward = Words.Get("reward-boosters", ("amount", 1), ("booster", booster));
+        checks.Add((rewarded.m_CaptionText, GUIHouseRewarded.WatchingCaptionFor(reward)));
+        checks.Add((rewarded.m_CaptionText, GUIHouseRewarded.RewardedCaptionFor(reward)));
+        foreach (var go in Runtime.Current.Objects)
+        {
+            if (go.GetComponent<BoosterTutorialPopup>() is { } tutorial)
+                foreach (var data in BoosterDataSettings.CreateDefault().boosters)
+                {
+                    checks.Add((tutorial.m_TitleText, data.title));
+                    checks.Add((tutorial.m_InformationText, data.information));
+                }
+            if (go.GetComponent<BoosterInfoPopup>() is { } info)
+            {
+                foreach (var data in BoosterDataSettings.CreateDefault().boosters) checks.Add((info.m_InfoText, data.information));
+                checks.Add((info.m_InfoText, Words.Get("booster-unlocks-at", "level", "1000")));
+            }
+        }
+        // Every text the screens were built with.
+        foreach (var go in Runtime.Current.Objects)
+            if (go.GetComponent<Text>() is { } text && !string.IsNullOrEmpty(text.text))
+                checks.Add((text, text.text));
+
+        Assert.True(checks.Count > 80, "too few texts were found to be the screens': " + checks.Count);
+        var cramped = checks
+            .Select(c => (c.text, c.shown, fit: Fit(c.text, c.shown)))
+            .Where(c => c.fit < LEGIBLE)
+            .Select(c => $"{PathOf(c.text.transform)} \"{c.shown}\" at {c.fit:P0}")
+            .Distinct()
+            .ToList();
+        Assert.True(cramped.Count == 0, "texts too long for their boxes:\n" + string.Join("\n", cramped));
+    }
+
+    // The list of the keys grows its caps leftwards from the middle, as wide as their names.
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Every_key_cap_of_the_list_of_keys_lies_inside_its_panel(string code, int width, int height)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = new GameHost(prefs, prepare: () =>
+        {
+            Runtime.Current.ScreenWidth = width;
+            Runtime.Current.ScreenHeight = height;
+        });
+        var panel = (RectTransform)game.Game.display.m_KeysHelp.m_ContainerRectTrans;
+        var outer = panel.canvasRect;
+        var outside = new List<string>();
+        for (int i = 0; i < panel.childCount; i++)
+        {
+            var child = panel.GetChild(i);
+            if (child.gameObject.name != "Key") continue;
+            var cap = ((RectTransform)child).canvasRect;
+            var name = child.childCount > 0 && child.GetChild(0).GetComponent<Text>() is { } text ? text.text : "an arrow";
+            if (cap.xMin < outer.xMin || cap.xMax > outer.xMax) outside.Add($"{name} {cap} outside {outer}");
+        }
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
+    }
+}
