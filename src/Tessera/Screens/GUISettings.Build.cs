@@ -27,13 +27,13 @@ public sealed partial class GUISettings
 
     const float PANEL_WIDTH = 640f;
     const float TITLE_HEIGHT = 130f;
-    const float ROW_HEIGHT = 74f;
+    const float ROW_HEIGHT = 68f;
     const float BOTTOM_MARGIN = 34f;
     const float ROW_COUNT = 15;
     const float NAME_LEFT = 44f;
     const float CONTROL_RIGHT = 40f;
-    static readonly Vector2 SWITCH_SIZE = new(150f, 66f);
-    const float STEP_SIZE = 66f;
+    static readonly Vector2 SWITCH_SIZE = new(150f, 60f);
+    const float STEP_SIZE = 60f;
     const float SCALE_TEXT_WIDTH = 120f;
 
     public Button m_CloseButton;
@@ -56,7 +56,8 @@ public sealed partial class GUISettings
 
     public static GUISettings Build(int sortingOrder)
     {
-        var canvas = Screen("Settings", sortingOrder);
+        // The panel's own size, so that a larger UI scale grows it only as far as it still fits.
+        var canvas = Screen("Settings", sortingOrder, new Vector2(PANEL_WIDTH + 80f, PanelHeight + 80f));
         var settings = canvas.gameObject.AddComponent<GUISettings>();
         settings.m_Canvas = canvas;
         settings.m_ShadowImage = Shadow("Shadow", canvas.transform);

@@ -20,10 +20,10 @@ public sealed class SoundSettings : BaseBehaviour
     public const string STATISTICS_LABEL = "Statistics";
     /// <summary>Steps from silence to full volume.</summary>
     const int STEPS = 10;
-    const float STEP_SIZE = 66f;
+    const float STEP_SIZE = 60f;
     const float VALUE_WIDTH = 150f;
     const float BAR_HEIGHT = 44f;
-    static readonly Vector2 SWITCH_SIZE = new(150f, 66f);
+    static readonly Vector2 SWITCH_SIZE = new(150f, 60f);
 
     public Button m_MusicSwitch;
     public Text m_MusicSwitchText;

@@ -12,9 +12,9 @@ namespace Tessera.Tests.Screens;
 public sealed class SettingsPanelTests
 {
     /// <summary>The real game started on its home screen, its mode buttons shown.</summary>
-    static GameHost AtHome(MemoryPreferenceStore prefs = null)
+    static GameHost AtHome(MemoryPreferenceStore prefs = null, int width = 540, int height = 960)
     {
-        var game = new GameHost(prefs);
+        var game = new GameHost(prefs, screenWidth: width, screenHeight: height);
         game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
         var home = game.Game.display.m_Home;
         Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f),
@@ -26,6 +26,31 @@ public sealed class SettingsPanelTests
     static GUISettings Settings(GameHost game) => game.Game.display.m_Settings;
 
     static bool FullyShown(BasePopup popup) => popup.m_ContainerCanvasGroup.alpha >= 1f;
+
+    // Every row of the panel, and its close button on the corner, stays inside the window, also
+    // where the UI scale would grow the panel past the window's height.
+    [Theory]
+    [InlineData(540, 960, 100)]
+    [InlineData(360, 640, 200)]
+    [InlineData(1280, 720, 100)]
+    [InlineData(1280, 720, 200)]
+    [InlineData(1920, 1080, 200)]
+    public void The_panel_and_its_close_button_lie_whole_in_the_window(int width, int height, int scale)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(Consts.PREFS_UI_SCALE, scale);
+        var game = AtHome(prefs, width, height);
+        game.Host.PressKey(Key.S);
+        var settings = Settings(game);
+        Assert.True(game.Host.RunUntil(() => FullyShown(settings), 1f));
+        foreach (var rect in new[] { settings.m_ContainerRectTrans.screenRect, ((RectTransform)settings.m_CloseButton.transform).screenRect })
+        {
+            Assert.InRange(rect.xMin, 0f, width);
+            Assert.InRange(rect.xMax, 0f, width);
+            Assert.InRange(rect.yMin, 0f, height);
+            Assert.InRange(rect.yMax, 0f, height);
+        }
+    }
 
     [Fact]
     public void Quit_on_home_asks_first_Escape_stays_and_Enter_quits()
