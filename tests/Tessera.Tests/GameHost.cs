@@ -50,6 +50,18 @@ public sealed class GameHost
     public Block Piece(int slot) => Spawner.GetBlock(slot) as Block;
 
     /// <summary>Runs the start-up until a classic game accepts touches.</summary>
+    /// <summary>The real game started on its home screen, its mode buttons shown and the curtain gone.</summary>
+    public static GameHost AtHome(MemoryPreferenceStore prefs = null, int width = 540, int height = 960)
+    {
+        var game = new GameHost(prefs, screenWidth: width, screenHeight: height);
+        game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
+        var home = game.Game.display.m_Home;
+        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f),
+            "home never showed");
+        game.Host.RunFor(0.5f);
+        return game;
+    }
+
     public GameHost StartPlaying()
     {
         Assert.True(Host.RunUntil(() => Game.state == GameState.Playing && Game.input.m_CanTouch, 15f), "the game never started");

@@ -11,24 +11,13 @@ namespace Tessera.Tests.Languages;
 /// <summary>The language row of settings: it steps through the languages, says the screens again and is remembered.</summary>
 public sealed class LanguageSettingTests
 {
-    static GameHost AtHome(MemoryPreferenceStore prefs)
-    {
-        var game = new GameHost(prefs);
-        game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
-        var home = game.Game.display.m_Home;
-        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f),
-            "home never showed");
-        game.Host.RunFor(0.5f);
-        return game;
-    }
-
     static string Caption(GameObject button) => button.transform.Find("Caption").GetComponent<Text>().text;
 
     [Fact]
     public void Picking_the_next_language_says_every_screen_again_and_the_next_start_keeps_it()
     {
         var prefs = new MemoryPreferenceStore();
-        var game = AtHome(prefs);
+        var game = GameHost.AtHome(prefs);
         var settings = game.Game.display.m_Settings;
         var home = game.Game.display.m_Home;
         Assert.Equal("English", settings.m_LanguageText.text);
@@ -50,7 +39,7 @@ public sealed class LanguageSettingTests
         Assert.Equal("en-XA", prefs.GetString(Consts.PREFS_LANGUAGE, ""));
 
         // The next start, on the same preferences, is in the chosen language from its first screen.
-        var again = AtHome(prefs);
+        var again = GameHost.AtHome(prefs);
         Assert.Equal(PseudoText.From("CLASSIC"), Caption(again.Game.display.m_Home.m_ClassicButtonObject));
 
         // Past the last language comes the first again.
@@ -72,7 +61,7 @@ public sealed class LanguageSettingTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetString(Consts.PREFS_LANGUAGE, code);
-        var game = AtHome(prefs);
+        var game = GameHost.AtHome(prefs);
         Assert.Equal(classic, Caption(game.Game.display.m_Home.m_ClassicButtonObject));
         game.Game.display.m_Settings.ShowStates();
         Assert.Equal(on, GUISettings.StateOf(game.Game.display.m_Settings.m_TipsSwitch));
@@ -84,7 +73,7 @@ public sealed class LanguageSettingTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetString(Consts.PREFS_LANGUAGE, "de");
-        var game = AtHome(prefs);
+        var game = GameHost.AtHome(prefs);
         var display = game.Game.display;
         var resume = display.header.m_PausePopup.transform.Find("Contents/Resume Button/Caption").GetComponent<Text>();
         var next = display.m_Win.m_NextButton.transform.Find("Caption").GetComponent<Text>();
@@ -118,7 +107,7 @@ public sealed class LanguageSettingTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetString(Consts.PREFS_LANGUAGE, "tlh");
-        var game = AtHome(prefs);
+        var game = GameHost.AtHome(prefs);
         Assert.Equal(LanguageList.English, Words.language);
         Assert.Equal("CLASSIC", Caption(game.Game.display.m_Home.m_ClassicButtonObject));
     }

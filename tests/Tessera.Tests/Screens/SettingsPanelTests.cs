@@ -11,18 +11,6 @@ namespace Tessera.Tests.Screens;
 /// <summary>The one settings panel, opened from home, the map and a game, and quitting from home.</summary>
 public sealed class SettingsPanelTests
 {
-    /// <summary>The real game started on its home screen, its mode buttons shown.</summary>
-    static GameHost AtHome(MemoryPreferenceStore prefs = null, int width = 540, int height = 960)
-    {
-        var game = new GameHost(prefs, screenWidth: width, screenHeight: height);
-        game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
-        var home = game.Game.display.m_Home;
-        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f),
-            "home never showed");
-        game.Host.RunFor(0.5f);
-        return game;
-    }
-
     static GUISettings Settings(GameHost game) => game.Game.display.m_Settings;
 
     static bool FullyShown(BasePopup popup) => popup.m_ContainerCanvasGroup.alpha >= 1f;
@@ -39,7 +27,7 @@ public sealed class SettingsPanelTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_UI_SCALE, scale);
-        var game = AtHome(prefs, width, height);
+        var game = GameHost.AtHome(prefs, width, height);
         game.Host.PressKey(Key.S);
         var settings = Settings(game);
         Assert.True(game.Host.RunUntil(() => FullyShown(settings), 1f));
@@ -55,7 +43,7 @@ public sealed class SettingsPanelTests
     [Fact]
     public void Quit_on_home_asks_first_Escape_stays_and_Enter_quits()
     {
-        var game = AtHome();
+        var game = GameHost.AtHome();
         var ask = game.Game.display.m_QuitConfirm;
 
         game.Host.PressKey(Key.Escape);
@@ -76,7 +64,7 @@ public sealed class SettingsPanelTests
     [Fact]
     public void Quit_clicked_on_home_asks_and_the_question_s_Quit_ends_the_game()
     {
-        var game = AtHome();
+        var game = GameHost.AtHome();
         var ask = game.Game.display.m_QuitConfirm;
         game.Host.Click(game.Game.display.m_Home.m_QuitButton);
         Assert.True(game.Host.RunUntil(() => FullyShown(ask), 1f));
@@ -117,7 +105,7 @@ public sealed class SettingsPanelTests
         }
         else
         {
-            game = AtHome();
+            game = GameHost.AtHome();
             if (opener.StartsWith("map"))
             {
                 game.Host.Click(game.Game.display.m_Home.m_LevelButtonObject.GetComponent<Button>());
@@ -146,7 +134,7 @@ public sealed class SettingsPanelTests
     [Fact]
     public void The_switches_are_worked_by_click_and_by_keys_and_say_what_they_are()
     {
-        var game = AtHome();
+        var game = GameHost.AtHome();
         game.Host.Click(game.Game.display.m_Home.m_SettingsButton);
         var settings = Settings(game);
         Assert.True(game.Host.RunUntil(() => FullyShown(settings), 1f));
@@ -177,7 +165,7 @@ public sealed class SettingsPanelTests
     public void Scale_reduced_motion_high_contrast_and_tips_are_kept_across_a_restart()
     {
         var prefs = new MemoryPreferenceStore();
-        var first = AtHome(prefs);
+        var first = GameHost.AtHome(prefs);
         var settings = Settings(first);
         first.Host.Click(first.Game.display.m_Home.m_SettingsButton);
         Assert.True(first.Host.RunUntil(() => FullyShown(settings), 1f));
@@ -189,7 +177,7 @@ public sealed class SettingsPanelTests
         first.Host.Quit();
 
         // What was saved, as the next run reads it from the file.
-        var second = AtHome(prefs.Restarted());
+        var second = GameHost.AtHome(prefs.Restarted());
         Assert.Equal(150, Comfort.uiScalePercent);
         Assert.True(Comfort.reducedMotion);
         Assert.True(Comfort.highContrast);

@@ -9,17 +9,6 @@ namespace Tessera.Tests.Screens;
 /// <summary>The settings panel's music, volume and statistics rows, clicked as a player does.</summary>
 public sealed class SettingsSoundRowsTests
 {
-    static GameHost AtHome(MemoryPreferenceStore prefs)
-    {
-        var game = new GameHost(prefs);
-        game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
-        var home = game.Game.display.m_Home;
-        Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f),
-            "home never showed");
-        game.Host.RunFor(0.5f);
-        return game;
-    }
-
     static GUISettings OpenSettings(GameHost game)
     {
         var settings = game.Game.display.m_Settings;
@@ -32,7 +21,7 @@ public sealed class SettingsSoundRowsTests
     public void The_volumes_and_the_music_switch_set_in_the_panel_are_kept_across_a_restart()
     {
         var prefs = new MemoryPreferenceStore();
-        var first = AtHome(prefs);
+        var first = GameHost.AtHome(prefs);
         var rows = OpenSettings(first).m_SoundRows;
         first.Host.Click(rows.m_MusicDownButton);
         first.Host.Click(rows.m_MusicDownButton);
@@ -41,7 +30,7 @@ public sealed class SettingsSoundRowsTests
         Assert.Equal(("40 %", "90 %", "OFF"), (rows.m_MusicVolumeText.text, rows.m_EffectsVolumeText.text, rows.m_MusicSwitchText.text));
         first.Host.Quit();
 
-        var second = AtHome(prefs.Restarted());
+        var second = GameHost.AtHome(prefs.Restarted());
         var again = OpenSettings(second).m_SoundRows;
         Assert.Equal(("40 %", "90 %", "OFF"), (again.m_MusicVolumeText.text, again.m_EffectsVolumeText.text, again.m_MusicSwitchText.text));
         Assert.Equal((0.4f, 0.9f), (SoundManager.Instance.musicVolume, SoundManager.Instance.effectsVolume));
@@ -51,7 +40,7 @@ public sealed class SettingsSoundRowsTests
     [Fact]
     public void The_statistics_row_closes_the_panel_and_opens_the_statistics_that_escape_closes()
     {
-        var game = AtHome(new MemoryPreferenceStore());
+        var game = GameHost.AtHome(new MemoryPreferenceStore());
         var settings = OpenSettings(game);
         game.Host.Click(settings.m_SoundRows.m_StatisticsButton);
         game.Host.RunFor(0.5f);
