@@ -14,12 +14,21 @@ public sealed class DesktopPlatformBridge : IPlatformBridge
     public const string OPENER = "xdg-open";
 
     readonly Func<ProcessStartInfo, bool> m_Start;
+    readonly Action<string> m_SystemCopy;
+    // Once the system's clipboard tool is found missing it stays missing for the run: each try
+    // would start a shell again and write the same failure again.
+    bool m_SystemClipboardMissing;
 
     /// <summary>The window's own clipboard, used when the system has no tool TextCopy can reach; null without a window.</summary>
     public Action<string> windowClipboard { get; set; }
 
     /// <param name="start">Starts the opener; the real process start unless a test watches it.</param>
-    public DesktopPlatformBridge(Func<ProcessStartInfo, bool> start = null) => m_Start = start ?? StartProcess;
+    /// <param name="systemCopy">Copies through the system's clipboard tool; TextCopy unless a test stands in for it.</param>
+    public DesktopPlatformBridge(Func<ProcessStartInfo, bool> start = null, Action<string> systemCopy = null)
+    {
+        m_Start = start ?? StartProcess;
+        m_SystemCopy = systemCopy ?? TextCopy.ClipboardService.SetText;
+    }
 
     public string packageIdentifier => MemoryPlatformBridge.PACKAGE;
     public string storePageUrl => "https://flathub.org/apps/" + packageIdentifier;
@@ -43,21 +52,25 @@ public sealed class DesktopPlatformBridge : IPlatformBridge
     /// </summary>
     public bool CopyText(string text)
     {
-        try
+        if (!m_SystemClipboardMissing)
         {
-            TextCopy.ClipboardService.SetText(text);
-            return true;
-        }
-        catch (Exception ex)
-        {
-            if (windowClipboard != null)
+            try
             {
-                windowClipboard(text);
+                m_SystemCopy(text);
                 return true;
             }
-            Logger.e("The text could not be copied to the clipboard:", ex.Message);
-            return false;
+            catch (Exception ex)
+            {
+                m_SystemClipboardMissing = true;
+                // With the window's own clipboard to take over, nothing is lost: the log file says why.
+                var reason = ex.Message.Split('\n')[0].Trim();
+                if (windowClipboard != null) Logger.d("The system's clipboard cannot be reached; the window's own clipboard holds copied text:", reason);
+                else Logger.e("The text could not be copied to the clipboard, and nothing more is tried this run:", reason);
+            }
         }
+        if (windowClipboard == null) return false;
+        windowClipboard(text);
+        return true;
     }
 
     static bool StartProcess(ProcessStartInfo start)
