@@ -126,7 +126,8 @@ public sealed class SoundSettings : BaseBehaviour
         m_EffectsVolumeFill.fillAmount = sound.effectsVolume;
     }
 
-    public static string Percent(float volume) => (int)Math.Round(volume * 100f) + " %";
+    /// <summary>A volume as a percentage, written as the language writes one.</summary>
+    public static string Percent(float volume) => Words.Get("settings-scale-value", "percent", (int)Math.Round(volume * 100f));
 
     public void SwitchMusic()
     {
