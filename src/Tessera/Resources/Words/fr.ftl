@@ -208,7 +208,7 @@ notification-3-text = Votre prochain niveau vous attend dans Tessera.
 
 ## Le défi du jour, la musique et les statistiques
 home-daily = DU JOUR
-home-statistics = STATISTIQUES
+home-statistics = STATS
 settings-music = Musique
 settings-music-volume = Volume de la musique
 settings-effects-volume = Volume des effets
