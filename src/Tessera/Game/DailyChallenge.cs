@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessera.Engine;
+using Tessera.Languages;
 using Tessera.Services;
 
 namespace Tessera.Game;
@@ -50,16 +51,9 @@ public static class DailyChallenge
         return (int)(z & 0x7FFFFFFF);
     }
 
-    /// <summary>The line a player shares: "Tessera daily 2027-01-03 · 1 234 points · 31 lines".</summary>
+    /// <summary>The line a player shares, in the player's language: "Tessera daily 2027-01-03 · 1,234 points · 31 lines".</summary>
     public static string ShareLine(DateOnly day, int score, int lines) =>
-        $"Tessera daily {Format(day)} · {Grouped(score)} points · {Grouped(lines)} {(lines == 1 ? "line" : "lines")}";
-
-    /// <summary>Thousands set apart by a space, as in "1 234".</summary>
-    public static string Grouped(int value)
-    {
-        var format = new NumberFormatInfo { NumberGroupSeparator = " ", NumberGroupSizes = new[] { 3 } };
-        return value.ToString("#,0", format);
-    }
+        Words.Get("daily-share", ("date", Format(day)), ("score", score), ("lines", lines));
 
     /// <summary>
     /// The streak after a daily game finished on <paramref name="day"/>: the same on a day

@@ -75,7 +75,7 @@ public sealed partial class GUIClassicGameOver
         m_ShareText.gameObject.SetActive(line != null);
         m_ShareNoteText.gameObject.SetActive(line != null);
         m_ShareText.text = line ?? "";
-        m_ShareNoteText.text = copied ? "COPIED TO THE CLIPBOARD" : "COPY IT FROM HERE: NO CLIPBOARD WAS FOUND";
+        m_ShareNoteText.text = Words.Get(copied ? "daily-copied" : "daily-not-copied");
     }
 
     // Alone, the replay button takes the middle of the space the two buttons share.

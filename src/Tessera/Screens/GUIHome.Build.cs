@@ -12,8 +12,6 @@ namespace Tessera.Screens;
 // the game starts.
 public sealed partial class GUIHome
 {
-    public const string DAILY_LABEL = "Daily";
-    public const string STATISTICS_LABEL = "STATISTICS";
     const float TILE_SIZE = 72f;
     const float TILE_BOB_HEIGHT = 14f;
     const float TILE_BOB_TIME = 1.6f;
@@ -57,9 +55,9 @@ public sealed partial class GUIHome
     void BuildDailyRow(Transform root)
     {
         var row = Node("Daily Row", root, CENTER, new Vector2(0f, -350f), new Vector2(440f, 96f));
-        m_DailyButtonObject = WideButton("Daily Button", row, SpriteKeys.UI_ICON_DAILY, DAILY_LABEL, Palette.BUTTON_PURPLE,
+        m_DailyButtonObject = WideButton("Daily Button", row, SpriteKeys.UI_ICON_DAILY, Words.Get("home-daily"), Palette.BUTTON_PURPLE,
             CENTER, new Vector2(-112f, 0f), new Vector2(216f, 84f), PlayDaily).gameObject;
-        m_StatisticsButtonObject = WideButton("Statistics Button", row, SpriteKeys.UI_ICON_STATS, STATISTICS_LABEL, Palette.BUTTON_TEAL,
+        m_StatisticsButtonObject = WideButton("Statistics Button", row, SpriteKeys.UI_ICON_STATS, Words.Get("home-statistics"), Palette.BUTTON_TEAL,
             CENTER, new Vector2(112f, 0f), new Vector2(216f, 84f), ShowStatistics).gameObject;
         // The longer word needs the room the icon leaves.
         var caption = m_StatisticsButtonObject.transform.Find("Caption").GetComponent<Text>();

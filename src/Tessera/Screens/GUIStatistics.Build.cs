@@ -1,4 +1,5 @@
 using Tessera.Engine;
+using Tessera.Languages;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Services.History;
@@ -12,8 +13,6 @@ namespace Tessera.Screens;
 // plain rectangles drawn by the game at the window's own pixels, so they stay sharp at any size.
 public sealed partial class GUIStatistics
 {
-    public const string TITLE = "STATISTICS";
-    public const string EXPORT_LABEL = "Export";
     static readonly Vector2 PANEL_SIZE = new(680f, 1050f);
     const float PANEL_RISE = 50f;
     const float CHART_WIDTH = 600f;
@@ -27,9 +26,9 @@ public sealed partial class GUIStatistics
     static readonly Color BEST_BAR_COLOUR = Color.FromHex("#E39B13");
     static readonly Color AXIS_COLOUR = Color.FromHex("#C9CDE6");
 
-    /// <summary>The captions of the totals, in reading order: two a row.</summary>
+    /// <summary>The messages of the totals' captions, in reading order: four a row.</summary>
     public static readonly string[] TOTAL_CAPTIONS =
-        { "GAMES", "BEST", "MEAN", "MEDIAN", "LINES", "LONGEST RUN", "TIME PLAYED", "DAILY STREAK" };
+        { "stats-games", "stats-best", "stats-mean", "stats-median", "stats-lines", "stats-longest-run", "stats-time-played", "stats-daily-streak" };
 
     public Button m_CloseButton;
     public Button m_ExportButton;
@@ -67,7 +66,7 @@ public sealed partial class GUIStatistics
         m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;
         float top = PANEL_SIZE.Y / 2f;
-        Label("Title", contents, TITLE, 56f, Palette.TEXT_DARK, CENTER, new Vector2(0f, top - 66f), new Vector2(500f, 80f));
+        Label("Title", contents, Words.Get("stats-title"), 56f, Palette.TEXT_DARK, CENTER, new Vector2(0f, top - 66f), new Vector2(500f, 80f));
         m_CloseButton = IconButton("Close Button", contents, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_ORANGE, TOP_RIGHT, new Vector2(-20f, -20f), 76f, () => Hide());
         BackButton(m_CloseButton);
 
@@ -75,18 +74,18 @@ public sealed partial class GUIStatistics
         {
             float x = (i % 4 - 1.5f) * 155f;
             float y = TOTALS_TOP - (i / 4) * TOTAL_ROW;
-            Label("Caption", contents, TOTAL_CAPTIONS[i], 18f, Palette.TEXT_MUTED, CENTER, new Vector2(x, y + 18f), new Vector2(155f, 26f));
+            Label("Caption", contents, Words.Get(TOTAL_CAPTIONS[i]), 18f, Palette.TEXT_MUTED, CENTER, new Vector2(x, y + 18f), new Vector2(155f, 26f));
             m_TotalTexts[i] = Label("Total", contents, "0", 32f, Palette.TEXT_DARK, CENTER, new Vector2(x, y - 12f), new Vector2(155f, 40f));
         }
 
-        m_RecentCaption = Heading(contents, "LAST CLASSIC GAMES", RECENT_CHART_BASE + CHART_HEIGHT + 40f);
+        m_RecentCaption = Heading(contents, Words.Get("stats-recent-none"), RECENT_CHART_BASE + CHART_HEIGHT + 40f);
         m_RecentBestText = Label("Best Mark", contents, "", 20f, BEST_BAR_COLOUR, CENTER, new Vector2(0f, RECENT_CHART_BASE + CHART_HEIGHT + 16f), new Vector2(200f, 26f));
         var recent = Chart(contents, "Recent Chart", RECENT_CHART_BASE);
         float recentWidth = CHART_WIDTH / m_RecentBars.Length;
         for (int i = 0; i < m_RecentBars.Length; i++)
             m_RecentBars[i] = ChartBar(recent, -CHART_WIDTH / 2f + recentWidth * (i + 0.5f), recentWidth * 0.7f, BAR_COLOUR);
 
-        m_DistributionCaption = Heading(contents, "SCORE DISTRIBUTION", DISTRIBUTION_CHART_BASE + CHART_HEIGHT + 30f);
+        m_DistributionCaption = Heading(contents, Words.Get("stats-distribution-none"), DISTRIBUTION_CHART_BASE + CHART_HEIGHT + 30f);
         var distribution = Chart(contents, "Distribution Chart", DISTRIBUTION_CHART_BASE);
         float binWidth = CHART_WIDTH / m_DistributionBars.Length;
         for (int i = 0; i < m_DistributionBars.Length; i++)
@@ -97,7 +96,7 @@ public sealed partial class GUIStatistics
             m_DistributionLabels[i].bold = false;
         }
 
-        m_StagesCaption = Heading(contents, "LEVELS", -225f);
+        m_StagesCaption = Heading(contents, Words.Get("stats-levels", "won", 0), -225f);
         for (int i = 0; i < m_StageTexts.Length; i++)
         {
             float x = (i % 3 - 1) * 205f;
@@ -107,7 +106,7 @@ public sealed partial class GUIStatistics
         }
 
         m_DailyText = Label("Daily", contents, "", 22f, Palette.TEXT_DARK, CENTER, new Vector2(0f, -330f), new Vector2(660f, 32f));
-        m_ExportButton = WideButton("Export Button", contents, SpriteKeys.UI_ICON_ARROW, EXPORT_LABEL, Palette.BUTTON_GREEN,
+        m_ExportButton = WideButton("Export Button", contents, SpriteKeys.UI_ICON_ARROW, Words.Get("stats-export"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -398f), new Vector2(340f, 80f), Export);
         m_ExportText = Label("Export Result", contents, "", 19f, Palette.TEXT_MUTED, CENTER, new Vector2(0f, -454f), new Vector2(640f, 26f));
         m_ExportPathText = Label("Export Path", contents, "", 17f, Palette.TEXT_DARK, CENTER, new Vector2(0f, -480f), new Vector2(660f, 24f));

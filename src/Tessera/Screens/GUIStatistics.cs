@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Game;
+using Tessera.Languages;
 using Tessera.Services;
 using Tessera.Services.History;
 
@@ -80,7 +81,7 @@ public sealed partial class GUIStatistics : BasePopup
             s.endlessGames == 0 ? "–" : Number((int)Math.Round(s.mean, MidpointRounding.AwayFromZero)),
             s.endlessGames == 0 ? "–" : Median(s.median),
             Number(s.lines),
-            s.longestClearRun == 1 ? "1 turn" : Number(s.longestClearRun) + " turns",
+            Words.Get("stats-turns", "count", s.longestClearRun),
             Duration(s.secondsPlayed),
             Days(DailyChallenge.currentStreak),
         };
@@ -89,7 +90,7 @@ public sealed partial class GUIStatistics : BasePopup
         ShowDistribution(s);
         ShowStages(s);
         var todayBest = s.dailyBests.FirstOrDefault(d => d.day == DailyChallenge.Format(DailyChallenge.today));
-        m_DailyText.text = $"DAILY · BEST STREAK {Days(DailyChallenge.bestStreak).ToUpperInvariant()} · TODAY {(todayBest.day == null ? "–" : Number(todayBest.best))}";
+        m_DailyText.text = Words.Get("stats-daily", ("streak", DailyChallenge.bestStreak), ("today", todayBest.day == null ? "–" : Number(todayBest.best)));
     }
 
     void ShowRecent(HistoryStats s)
@@ -115,8 +116,8 @@ public sealed partial class GUIStatistics : BasePopup
                 m_RecentBestText.rectTransform.anchoredPosition = new Vector2(x, RECENT_CHART_BASE + CHART_HEIGHT + 16f);
             }
         }
-        m_RecentCaption.text = scores.Count == 0 ? "LAST CLASSIC GAMES · NONE YET" : $"LAST {Number(scores.Count)} CLASSIC {(scores.Count == 1 ? "GAME" : "GAMES")}";
-        m_RecentBestText.text = s.recentBestIndex < 0 ? "" : "BEST " + Number(scores[s.recentBestIndex]);
+        m_RecentCaption.text = scores.Count == 0 ? Words.Get("stats-recent-none") : Words.Get("stats-recent", "count", scores.Count);
+        m_RecentBestText.text = s.recentBestIndex < 0 ? "" : Words.Get("stats-recent-best", "score", scores[s.recentBestIndex]);
     }
 
     void ShowDistribution(HistoryStats s)
@@ -131,12 +132,12 @@ public sealed partial class GUIStatistics : BasePopup
             m_DistributionLabels[i].text = shown ? Short(bins[i].from) : "";
             if (shown) bar.rectTransform.sizeDelta = bar.rectTransform.sizeDelta with { Y = BarHeight(bins[i].games, most) };
         }
-        m_DistributionCaption.text = bins.Count == 0 ? "SCORE DISTRIBUTION · NO GAMES YET" : "SCORE DISTRIBUTION · GAMES BY SCORE";
+        m_DistributionCaption.text = Words.Get(bins.Count == 0 ? "stats-distribution-none" : "stats-distribution");
     }
 
     void ShowStages(HistoryStats s)
     {
-        m_StagesCaption.text = $"LEVELS · {Number(s.stagesWon)} WON" + (s.stages.Count > 0 ? " · TRIES EACH TOOK" : "");
+        m_StagesCaption.text = Words.Get(s.stages.Count > 0 ? "stats-levels-tries" : "stats-levels", "won", s.stagesWon);
         // The latest stages played, newest first: the ones a player is working on.
         var shown = s.stages.Reverse().Take(m_StageTexts.Length).ToArray();
         for (int i = 0; i < m_StageTexts.Length; i++)
@@ -144,11 +145,11 @@ public sealed partial class GUIStatistics : BasePopup
             m_StageTexts[i].text = i < shown.Length ? StageEntry(shown[i]) : "";
             m_StageTexts[i].color = i < shown.Length && shown[i].won ? Palette.TEXT_DARK : Palette.TEXT_MUTED;
         }
-        if (shown.Length == 0) m_StageTexts[1].text = "No level played yet";
+        if (shown.Length == 0) m_StageTexts[1].text = Words.Get("stats-no-level");
     }
 
     static string StageEntry(StageTries t) =>
-        $"Level {Number(t.stage)}: {Number(t.tries)} {(t.tries == 1 ? "try" : "tries")}{(t.won ? "" : "…")}";
+        Words.Get("stats-level-tries", ("level", t.stage), ("tries", t.tries)) + (t.won ? "" : "…");
 
     // A value of zero still shows a sliver, so an empty game is seen as a game.
     static float BarHeight(int value, int top) => Math.Max(2f, CHART_HEIGHT * value / (float)top);
@@ -157,13 +158,13 @@ public sealed partial class GUIStatistics : BasePopup
     {
         SoundManager.Instance.PlayClick();
         var path = GameHistory.current.Export();
-        m_ExportText.text = path == null ? "THE HISTORY COULD NOT BE WRITTEN (SEE THE LOG)" : $"{Number(stats?.games ?? 0)} GAMES WRITTEN AS CSV TO";
+        m_ExportText.text = path == null ? Words.Get("stats-export-failed") : Words.Get("stats-exported", "games", stats?.games ?? 0);
         m_ExportPathText.text = path ?? "";
     }
 
-    public static string Number(int value) => DailyChallenge.Grouped(value);
+    public static string Number(int value) => Words.Number(value);
 
-    static string Median(double median) => median % 1 == 0 ? Number((int)median) : Number((int)Math.Floor(median)) + ".5";
+    static string Median(double median) => median % 1 == 0 ? Number((int)median) : Words.language.FormatNumber(median, 1);
 
     /// <summary>A score in few characters for the chart's axis: 950, 1.5k, 12k.</summary>
     public static string Short(int value) => value switch
@@ -173,15 +174,16 @@ public sealed partial class GUIStatistics : BasePopup
         _ => (value / 1000).ToString(CultureInfo.InvariantCulture) + "k",
     };
 
-    public static string Days(int days) => days == 1 ? "1 day" : Number(days) + " days";
+    public static string Days(int days) => Words.Get("stats-days", "count", days);
 
     /// <summary>Time played as "2 h 05 min", "12 min" or "40 s".</summary>
     public static string Duration(double seconds)
     {
         long s = (long)Math.Floor(seconds);
-        if (s < 60) return s.ToString(CultureInfo.InvariantCulture) + " s";
+        if (s < 60) return Words.Get("stats-seconds", "seconds", s);
         long minutes = s / 60;
-        if (minutes < 60) return minutes.ToString(CultureInfo.InvariantCulture) + " min";
-        return string.Create(CultureInfo.InvariantCulture, $"{minutes / 60} h {minutes % 60:00} min");
+        if (minutes < 60) return Words.Get("stats-minutes", "minutes", minutes);
+        // The minutes after the hours keep two digits, as a clock writes them.
+        return Words.Get("stats-hours", ("hours", minutes / 60), ("minutes", (minutes % 60).ToString("00", CultureInfo.InvariantCulture)));
     }
 }

@@ -1,4 +1,5 @@
 using Tessera.Engine;
+using Tessera.Languages;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Services;
@@ -14,10 +15,6 @@ namespace Tessera.Screens;
 /// </summary>
 public sealed class SoundSettings : BaseBehaviour
 {
-    public const string MUSIC_LABEL = "Music";
-    public const string MUSIC_VOLUME_LABEL = "Music volume";
-    public const string EFFECTS_VOLUME_LABEL = "Effects volume";
-    public const string STATISTICS_LABEL = "Statistics";
     /// <summary>Steps from silence to full volume.</summary>
     const int STEPS = 10;
     const float STEP_SIZE = 60f;
@@ -57,19 +54,19 @@ public sealed class SoundSettings : BaseBehaviour
         var rows = contents.gameObject.AddComponent<SoundSettings>();
         float right = panelWidth / 2f - controlRight;
 
-        Name(contents, MUSIC_LABEL, panelWidth, nameLeft, rowHeight, y);
+        Name(contents, Words.Get("settings-music"), panelWidth, nameLeft, rowHeight, y);
         rows.m_MusicSwitch = ScreenParts.Button("Music Switch", contents, SpriteKeys.UI_BUTTON, Palette.BUTTON_LOCKED, CENTER,
             new Vector2(right - SWITCH_SIZE.X / 2f, y), SWITCH_SIZE, rows.SwitchMusic);
-        rows.m_MusicSwitchText = Label("Caption", rows.m_MusicSwitch.transform, "OFF", 30f, Palette.TEXT_LIGHT, CENTER, new Vector2(0f, 2f), SWITCH_SIZE);
+        rows.m_MusicSwitchText = Label("Caption", rows.m_MusicSwitch.transform, Words.Get("settings-off"), 30f, Palette.TEXT_LIGHT, CENTER, new Vector2(0f, 2f), SWITCH_SIZE);
         rows.m_MusicSwitchText.shadowColor = Palette.TEXT_SHADOW;
         y -= rowHeight;
 
-        Name(contents, MUSIC_VOLUME_LABEL, panelWidth, nameLeft, rowHeight, y);
+        Name(contents, Words.Get("settings-music-volume"), panelWidth, nameLeft, rowHeight, y);
         (rows.m_MusicDownButton, rows.m_MusicVolumeFill, rows.m_MusicVolumeText, rows.m_MusicUpButton) = Slider(contents, "Music", right, y,
             () => rows.StepMusic(-1), () => rows.StepMusic(1));
         y -= rowHeight;
 
-        Name(contents, EFFECTS_VOLUME_LABEL, panelWidth, nameLeft, rowHeight, y);
+        Name(contents, Words.Get("settings-effects-volume"), panelWidth, nameLeft, rowHeight, y);
         (rows.m_EffectsDownButton, rows.m_EffectsVolumeFill, rows.m_EffectsVolumeText, rows.m_EffectsUpButton) = Slider(contents, "Effects", right, y,
             () => rows.StepEffects(-1), () => rows.StepEffects(1));
         y -= rowHeight;
@@ -83,8 +80,8 @@ public sealed class SoundSettings : BaseBehaviour
     {
         m_OpenStatistics = openStatistics;
         float right = panelWidth / 2f - controlRight;
-        Name(contents, STATISTICS_LABEL, panelWidth, nameLeft, rowHeight, y);
-        m_StatisticsButton = WideButton("Statistics Button", contents, SpriteKeys.UI_ICON_STATS, "SHOW", Palette.BUTTON_TEAL,
+        Name(contents, Words.Get("settings-statistics"), panelWidth, nameLeft, rowHeight, y);
+        m_StatisticsButton = WideButton("Statistics Button", contents, SpriteKeys.UI_ICON_STATS, Words.Get("settings-show"), Palette.BUTTON_TEAL,
             CENTER, new Vector2(right - (SWITCH_SIZE.X + 40f) / 2f, y), new Vector2(SWITCH_SIZE.X + 40f, SWITCH_SIZE.Y), ShowStatistics);
         y -= rowHeight;
     }
@@ -121,7 +118,7 @@ public sealed class SoundSettings : BaseBehaviour
     {
         var sound = SoundManager.Instance;
         bool on = sound.IsMusicOn();
-        m_MusicSwitchText.text = on ? "ON" : "OFF";
+        m_MusicSwitchText.text = Words.Get(on ? "settings-on" : "settings-off");
         m_MusicSwitch.targetGraphic.color = on ? Palette.BUTTON_GREEN : Palette.BUTTON_LOCKED;
         m_MusicVolumeText.text = Percent(sound.musicVolume);
         m_MusicVolumeFill.fillAmount = sound.musicVolume;
@@ -129,7 +126,8 @@ public sealed class SoundSettings : BaseBehaviour
         m_EffectsVolumeFill.fillAmount = sound.effectsVolume;
     }
 
-    public static string Percent(float volume) => (int)Math.Round(volume * 100f) + " %";
+    /// <summary>A volume as a percentage, written as the language writes one.</summary>
+    public static string Percent(float volume) => Words.Get("settings-scale-value", "percent", (int)Math.Round(volume * 100f));
 
     public void SwitchMusic()
     {

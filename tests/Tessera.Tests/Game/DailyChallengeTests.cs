@@ -61,12 +61,24 @@ public sealed class DailyChallengeTests
         Assert.Equal(0, DailyChallenge.currentStreak);
     }
 
+    // Each language keeps the line's shape, writes its numbers its own way and follows the counts' plural forms.
     [Theory]
-    [InlineData(1234, 31, "Tessera daily 2027-01-03 · 1 234 points · 31 lines")]
-    [InlineData(0, 1, "Tessera daily 2027-01-03 · 0 points · 1 line")]
-    [InlineData(1234567, 1000, "Tessera daily 2027-01-03 · 1 234 567 points · 1 000 lines")]
-    public void The_share_line_groups_thousands_with_a_space(int score, int lines, string expected) =>
-        Assert.Equal(expected, DailyChallenge.ShareLine(new DateOnly(2027, 1, 3), score, lines));
+    [InlineData("en", 1234, 31, "Tessera daily 2027-01-03 · 1,234 points · 31 lines")]
+    [InlineData("en", 0, 1, "Tessera daily 2027-01-03 · 0 points · 1 line")]
+    [InlineData("en", 1234567, 1000, "Tessera daily 2027-01-03 · 1,234,567 points · 1,000 lines")]
+    [InlineData("de", 1234, 1, "Tessera täglich 2027-01-03 · 1.234 Punkte · 1 Reihe")]
+    [InlineData("de", 1, 2, "Tessera täglich 2027-01-03 · 1 Punkt · 2 Reihen")]
+    [InlineData("fr", 1234, 0, "Tessera du jour 2027-01-03 · 1\u00A0234 points · 0 ligne")]
+    [InlineData("es", 1234, 31, "Tessera diario 2027-01-03 · 1234 puntos · 31 líneas")]
+    [InlineData("es", 12345, 1, "Tessera diario 2027-01-03 · 12.345 puntos · 1 línea")]
+    [InlineData("pt-BR", 1, 1000, "Tessera diário 2027-01-03 · 1 ponto · 1.000 linhas")]
+    [InlineData("ja", 1234, 1, "Tessera デイリー 2027-01-03 · 1,234 点 · 1 ライン")]
+    public void The_share_line_is_written_in_the_player_s_language(string code, int score, int lines, string expected)
+    {
+        new HeadlessHost();
+        Tessera.Languages.Words.Use(Tessera.Languages.LanguageList.Find(code));
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(expected), DailyChallenge.ShareLine(new DateOnly(2027, 1, 3), score, lines));
+    }
 
     [Fact]
     public void The_daily_save_holds_for_its_own_day_only_and_never_reaches_the_classic_keys()

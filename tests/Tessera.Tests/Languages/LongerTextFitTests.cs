@@ -3,6 +3,8 @@ using Tessera.Desktop.Rendering;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
 using Tessera.Engine.UI;
+using Tessera.Game;
+using Tessera.Services.History;
 using Tessera.Languages;
 using Tessera.Screens;
 using Tessera.Services;
@@ -110,6 +112,24 @@ public sealed class LongerTextFitTests
                 checks.Add((info.m_InfoText, Words.Get("booster-unlocks-at", "level", "1000")));
             }
         }
+        // The statistics as a long history fills them, with either answer of the export, and
+        // the daily game's share line with either note under it.
+        var statistics = game.Game.display.m_Statistics;
+        var history = new MemoryHistory();
+        history.records.AddRange(LongHistory());
+        GameHistory.current = history;
+        DailyChallenge.SetDay(new DateOnly(2027, 1, 3));
+        statistics.Refresh();
+        checks.Add((statistics.m_ExportText, Words.Get("stats-exported", "games", 12345)));
+        checks.Add((statistics.m_ExportText, Words.Get("stats-export-failed")));
+        checks.Add((statistics.m_DailyText, Words.Get("stats-daily", ("streak", 1234), ("today", GUIStatistics.Number(123456)))));
+        checks.Add((statistics.m_RecentCaption, Words.Get("stats-recent-none")));
+        checks.Add((statistics.m_DistributionCaption, Words.Get("stats-distribution-none")));
+        checks.Add((statistics.m_StageTexts[1], Words.Get("stats-no-level")));
+        var over = game.Game.display.m_ClassicGameOver;
+        checks.Add((over.m_ShareText, DailyChallenge.ShareLine(new DateOnly(2027, 12, 28), 1234567, 1234)));
+        checks.Add((over.m_ShareNoteText, Words.Get("daily-copied")));
+        checks.Add((over.m_ShareNoteText, Words.Get("daily-not-copied")));
         // Every text the screens were built with.
         foreach (var go in Runtime.Current.Objects)
             if (go.GetComponent<Text>() is { } text && !string.IsNullOrEmpty(text.text))
@@ -123,6 +143,20 @@ public sealed class LongerTextFitTests
             .Distinct()
             .ToList();
         Assert.True(cramped.Count == 0, "texts too long for their boxes:\n" + string.Join("\n", cramped));
+    }
+
+    // Many games of every kind, with figures as wide as a keen player's: long runs, hours played, stages deep in the map.
+    static IEnumerable<GameRecord> LongHistory()
+    {
+        var start = new DateTimeOffset(2027, 1, 3, 12, 0, 0, TimeSpan.Zero);
+        for (int i = 0; i < 40; i++)
+            yield return new GameRecord
+            {
+                finishedAt = start.AddMinutes(i), mode = i % 3 == 0 ? GameKinds.STAGE : i % 3 == 1 ? GameKinds.CLASSIC : GameKinds.DAILY,
+                score = 98765 + i * 1111, lines = 4321, drops = 9999, clearRun = 1234, seconds = 36000,
+                stage = i % 3 == 0 ? 988 + i / 3 : null, result = i % 2 == 0 ? GameResults.WON : GameResults.LOST,
+                day = i % 3 == 2 ? "2027-01-03" : null,
+            };
     }
 
     // The list of the keys grows its caps leftwards from the middle, as wide as their names.

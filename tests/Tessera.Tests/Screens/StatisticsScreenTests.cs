@@ -54,13 +54,13 @@ public sealed class StatisticsScreenTests
             "0 days",
         };
         Assert.Equal(expected, screen.m_TotalTexts.Select(t => t.text));
-        Assert.Equal(new[] { "6", "2 002", "956", "867.5" }, expected[..4]);
+        Assert.Equal(new[] { "6", "2,002", "956", "867.5" }, expected[..4]);
         Assert.Equal("Level 1: 2 tries", screen.m_StageTexts[0].text);
         Assert.StartsWith("LEVELS · 1 WON", screen.m_StagesCaption.text);
-        Assert.Equal("BEST 1 234", screen.m_RecentBestText.text);
+        Assert.Equal("BEST 1,234", screen.m_RecentBestText.text);
         Assert.Equal(3, screen.m_RecentBars.Count(b => b.gameObject.activeSelf));
         Assert.Equal("memory:history.csv", screen.m_ExportPathText.text);
-        Assert.Contains("TODAY 2 002", screen.m_DailyText.text);
+        Assert.Contains("TODAY 2,002", screen.m_DailyText.text);
     }
 
     [Theory]

@@ -205,3 +205,65 @@ notification-2-title = Ein neuer Rekord?
 notification-2-text = Drei Teile, ein Spielfeld. Komm zurück und schlag deinen Rekord in Tessera.
 notification-3-title = Die Levelkarte vermisst dich
 notification-3-text = Dein nächstes Level in Tessera ist bereit.
+
+## Die Tagesaufgabe, die Musik und die Statistik
+home-daily = TÄGLICH
+home-statistics = STATISTIK
+settings-music = Musik
+settings-music-volume = Musiklautstärke
+settings-effects-volume = Effektlautstärke
+settings-statistics = Statistik
+daily-share = Tessera täglich { $date } · { $score ->
+    [one] { $score } Punkt
+   *[other] { $score } Punkte
+} · { $lines ->
+    [one] { $lines } Reihe
+   *[other] { $lines } Reihen
+}
+daily-copied = IN DIE ZWISCHENABLAGE KOPIERT
+daily-not-copied = KEINE ZWISCHENABLAGE: HIER ABSCHREIBEN
+stats-title = STATISTIK
+stats-games = SPIELE
+stats-best = BESTWERT
+stats-mean = SCHNITT
+stats-median = MEDIAN
+stats-lines = REIHEN
+stats-longest-run = LÄNGSTE SERIE
+stats-time-played = SPIELZEIT
+stats-daily-streak = TAGESSERIE
+stats-turns = { $count ->
+    [one] { $count } Zug
+   *[other] { $count } Züge
+}
+stats-days = { $count ->
+    [one] { $count } Tag
+   *[other] { $count } Tage
+}
+stats-seconds = { $seconds } s
+stats-minutes = { $minutes } min
+stats-hours = { $hours } h { $minutes } min
+stats-daily = TÄGLICH · BESTE SERIE { $streak ->
+    [one] { $streak } TAG
+   *[other] { $streak } TAGE
+} · HEUTE { $today }
+stats-recent-none = LETZTE KLASSISCHE SPIELE · NOCH KEINE
+stats-recent = { $count ->
+    [one] DAS LETZTE KLASSISCHE SPIEL
+   *[other] DIE LETZTEN { $count } KLASSISCHEN SPIELE
+}
+stats-recent-best = BESTWERT { $score }
+stats-distribution-none = PUNKTEVERTEILUNG · NOCH KEINE SPIELE
+stats-distribution = PUNKTEVERTEILUNG · SPIELE NACH PUNKTEN
+stats-levels = LEVEL · { $won } GESCHAFFT
+stats-levels-tries = LEVEL · { $won } GESCHAFFT · VERSUCHE JE LEVEL
+stats-level-tries = Level { $level }: { $tries ->
+    [one] { $tries } Versuch
+   *[other] { $tries } Versuche
+}
+stats-no-level = Noch kein Level gespielt
+stats-export = Exportieren
+stats-exported = { $games ->
+    [one] { $games } SPIEL ALS CSV GESPEICHERT IN
+   *[other] { $games } SPIELE ALS CSV GESPEICHERT IN
+}
+stats-export-failed = DER VERLAUF KONNTE NICHT GESPEICHERT WERDEN (SIEHE LOG)

@@ -216,3 +216,62 @@ notification-2-title = A new best score?
 notification-2-text = Three pieces, one board. Come back and beat your best in Tessera.
 notification-3-title = The level map misses you
 notification-3-text = Your next level is ready in Tessera.
+
+## The daily challenge, the music and the statistics
+home-daily = DAILY
+home-statistics = STATISTICS
+settings-music = Music
+settings-music-volume = Music volume
+settings-effects-volume = Effects volume
+settings-statistics = Statistics
+daily-share = Tessera daily { $date } · { $score } points · { $lines ->
+    [one] { $lines } line
+   *[other] { $lines } lines
+}
+daily-copied = COPIED TO THE CLIPBOARD
+daily-not-copied = COPY IT FROM HERE: NO CLIPBOARD WAS FOUND
+stats-title = STATISTICS
+stats-games = GAMES
+stats-best = BEST
+stats-mean = MEAN
+stats-median = MEDIAN
+stats-lines = LINES
+stats-longest-run = LONGEST RUN
+stats-time-played = TIME PLAYED
+stats-daily-streak = DAILY STREAK
+stats-turns = { $count ->
+    [one] { $count } turn
+   *[other] { $count } turns
+}
+stats-days = { $count ->
+    [one] { $count } day
+   *[other] { $count } days
+}
+stats-seconds = { $seconds } s
+stats-minutes = { $minutes } min
+stats-hours = { $hours } h { $minutes } min
+stats-daily = DAILY · BEST STREAK { $streak ->
+    [one] { $streak } DAY
+   *[other] { $streak } DAYS
+} · TODAY { $today }
+stats-recent-none = LAST CLASSIC GAMES · NONE YET
+stats-recent = { $count ->
+    [one] LAST { $count } CLASSIC GAME
+   *[other] LAST { $count } CLASSIC GAMES
+}
+stats-recent-best = BEST { $score }
+stats-distribution-none = SCORE DISTRIBUTION · NO GAMES YET
+stats-distribution = SCORE DISTRIBUTION · GAMES BY SCORE
+stats-levels = LEVELS · { $won } WON
+stats-levels-tries = LEVELS · { $won } WON · TRIES EACH TOOK
+stats-level-tries = Level { $level }: { $tries ->
+    [one] { $tries } try
+   *[other] { $tries } tries
+}
+stats-no-level = No level played yet
+stats-export = Export
+stats-exported = { $games ->
+    [one] { $games } GAME WRITTEN AS CSV TO
+   *[other] { $games } GAMES WRITTEN AS CSV TO
+}
+stats-export-failed = THE HISTORY COULD NOT BE WRITTEN (SEE THE LOG)

@@ -208,3 +208,71 @@ notification-2-title = ¿Un nuevo récord?
 notification-2-text = Tres piezas, un tablero. Vuelve y supera tu récord en Tessera.
 notification-3-title = El mapa de niveles te echa de menos
 notification-3-text = Tu próximo nivel te espera en Tessera.
+
+## El reto diario, la música y las estadísticas
+home-daily = DIARIO
+home-statistics = ESTADÍSTICAS
+settings-music = Música
+settings-music-volume = Volumen de la música
+settings-effects-volume = Volumen de los efectos
+settings-statistics = Estadísticas
+daily-share = Tessera diario { $date } · { $score ->
+    [one] { $score } punto
+   *[other] { $score } puntos
+} · { $lines ->
+    [one] { $lines } línea
+   *[other] { $lines } líneas
+}
+daily-copied = COPIADO AL PORTAPAPELES
+daily-not-copied = NO HAY PORTAPAPELES: CÓPIALO DE AQUÍ
+stats-title = ESTADÍSTICAS
+stats-games = PARTIDAS
+stats-best = RÉCORD
+stats-mean = MEDIA
+stats-median = MEDIANA
+stats-lines = LÍNEAS
+stats-longest-run = MEJOR RACHA
+stats-time-played = TIEMPO JUGADO
+stats-daily-streak = RACHA DIARIA
+stats-turns = { $count ->
+    [one] { $count } turno
+   *[other] { $count } turnos
+}
+stats-days = { $count ->
+    [one] { $count } día
+   *[other] { $count } días
+}
+stats-seconds = { $seconds } s
+stats-minutes = { $minutes } min
+stats-hours = { $hours } h { $minutes } min
+stats-daily = DIARIO · MEJOR RACHA { $streak ->
+    [one] { $streak } DÍA
+   *[other] { $streak } DÍAS
+} · HOY { $today }
+stats-recent-none = ÚLTIMAS PARTIDAS CLÁSICAS · AÚN NINGUNA
+stats-recent = { $count ->
+    [one] LA ÚLTIMA PARTIDA CLÁSICA
+   *[other] LAS ÚLTIMAS { $count } PARTIDAS CLÁSICAS
+}
+stats-recent-best = RÉCORD { $score }
+stats-distribution-none = REPARTO DE PUNTOS · AÚN NO HAY PARTIDAS
+stats-distribution = REPARTO DE PUNTOS · PARTIDAS POR PUNTOS
+stats-levels = NIVELES · { $won ->
+    [one] { $won } SUPERADO
+   *[other] { $won } SUPERADOS
+}
+stats-levels-tries = NIVELES · { $won ->
+    [one] { $won } SUPERADO
+   *[other] { $won } SUPERADOS
+} · INTENTOS POR NIVEL
+stats-level-tries = Nivel { $level }: { $tries ->
+    [one] { $tries } intento
+   *[other] { $tries } intentos
+}
+stats-no-level = Aún no has jugado ningún nivel
+stats-export = Exportar
+stats-exported = { $games ->
+    [one] { $games } PARTIDA GUARDADA EN CSV EN
+   *[other] { $games } PARTIDAS GUARDADAS EN CSV EN
+}
+stats-export-failed = NO SE PUDO GUARDAR EL HISTORIAL (CONSULTA EL REGISTRO)

@@ -205,3 +205,71 @@ notification-2-title = Un nouveau record ?
 notification-2-text = Trois pièces, un plateau. Revenez battre votre record dans Tessera.
 notification-3-title = La carte des niveaux s'ennuie de vous
 notification-3-text = Votre prochain niveau vous attend dans Tessera.
+
+## Le défi du jour, la musique et les statistiques
+home-daily = DU JOUR
+home-statistics = STATS
+settings-music = Musique
+settings-music-volume = Volume de la musique
+settings-effects-volume = Volume des effets
+settings-statistics = Statistiques
+daily-share = Tessera du jour { $date } · { $score ->
+    [one] { $score } point
+   *[other] { $score } points
+} · { $lines ->
+    [one] { $lines } ligne
+   *[other] { $lines } lignes
+}
+daily-copied = COPIÉ DANS LE PRESSE-PAPIERS
+daily-not-copied = PAS DE PRESSE-PAPIERS : COPIEZ-LE D’ICI
+stats-title = STATISTIQUES
+stats-games = PARTIES
+stats-best = RECORD
+stats-mean = MOYENNE
+stats-median = MÉDIANE
+stats-lines = LIGNES
+stats-longest-run = PLUS LONGUE SÉRIE
+stats-time-played = TEMPS DE JEU
+stats-daily-streak = SÉRIE DU JOUR
+stats-turns = { $count ->
+    [one] { $count } tour
+   *[other] { $count } tours
+}
+stats-days = { $count ->
+    [one] { $count } jour
+   *[other] { $count } jours
+}
+stats-seconds = { $seconds } s
+stats-minutes = { $minutes } min
+stats-hours = { $hours } h { $minutes }
+stats-daily = DU JOUR · MEILLEURE SÉRIE { $streak ->
+    [one] { $streak } JOUR
+   *[other] { $streak } JOURS
+} · AUJOURD’HUI { $today }
+stats-recent-none = DERNIÈRES PARTIES CLASSIQUES · AUCUNE POUR L’INSTANT
+stats-recent = { $count ->
+    [one] LA DERNIÈRE PARTIE CLASSIQUE
+   *[other] LES { $count } DERNIÈRES PARTIES CLASSIQUES
+}
+stats-recent-best = RECORD { $score }
+stats-distribution-none = RÉPARTITION DES SCORES · AUCUNE PARTIE
+stats-distribution = RÉPARTITION DES SCORES · PARTIES PAR SCORE
+stats-levels = NIVEAUX · { $won ->
+    [one] { $won } RÉUSSI
+   *[other] { $won } RÉUSSIS
+}
+stats-levels-tries = NIVEAUX · { $won ->
+    [one] { $won } RÉUSSI
+   *[other] { $won } RÉUSSIS
+} · ESSAIS PAR NIVEAU
+stats-level-tries = Niveau { $level } : { $tries ->
+    [one] { $tries } essai
+   *[other] { $tries } essais
+}
+stats-no-level = Aucun niveau joué pour l’instant
+stats-export = Exporter
+stats-exported = { $games ->
+    [one] { $games } PARTIE ENREGISTRÉE EN CSV DANS
+   *[other] { $games } PARTIES ENREGISTRÉES EN CSV DANS
+}
+stats-export-failed = L’HISTORIQUE N’A PAS PU ÊTRE ÉCRIT (VOIR LE JOURNAL)

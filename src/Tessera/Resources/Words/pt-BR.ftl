@@ -208,3 +208,71 @@ notification-2-title = Um novo recorde?
 notification-2-text = Três peças, um tabuleiro. Volte e bata seu recorde no Tessera.
 notification-3-title = O mapa de níveis sente sua falta
 notification-3-text = Seu próximo nível está pronto no Tessera.
+
+## O desafio diário, a música e as estatísticas
+home-daily = DIÁRIO
+home-statistics = ESTATÍSTICAS
+settings-music = Música
+settings-music-volume = Volume da música
+settings-effects-volume = Volume dos efeitos
+settings-statistics = Estatísticas
+daily-share = Tessera diário { $date } · { $score ->
+    [one] { $score } ponto
+   *[other] { $score } pontos
+} · { $lines ->
+    [one] { $lines } linha
+   *[other] { $lines } linhas
+}
+daily-copied = COPIADO PARA A ÁREA DE TRANSFERÊNCIA
+daily-not-copied = SEM ÁREA DE TRANSFERÊNCIA: COPIE DAQUI
+stats-title = ESTATÍSTICAS
+stats-games = PARTIDAS
+stats-best = RECORDE
+stats-mean = MÉDIA
+stats-median = MEDIANA
+stats-lines = LINHAS
+stats-longest-run = MAIOR SEQUÊNCIA
+stats-time-played = TEMPO DE JOGO
+stats-daily-streak = SEQUÊNCIA DIÁRIA
+stats-turns = { $count ->
+    [one] { $count } jogada
+   *[other] { $count } jogadas
+}
+stats-days = { $count ->
+    [one] { $count } dia
+   *[other] { $count } dias
+}
+stats-seconds = { $seconds } s
+stats-minutes = { $minutes } min
+stats-hours = { $hours } h { $minutes } min
+stats-daily = DIÁRIO · MELHOR SEQUÊNCIA { $streak ->
+    [one] { $streak } DIA
+   *[other] { $streak } DIAS
+} · HOJE { $today }
+stats-recent-none = ÚLTIMAS PARTIDAS CLÁSSICAS · NENHUMA AINDA
+stats-recent = { $count ->
+    [one] A ÚLTIMA PARTIDA CLÁSSICA
+   *[other] AS ÚLTIMAS { $count } PARTIDAS CLÁSSICAS
+}
+stats-recent-best = RECORDE { $score }
+stats-distribution-none = DISTRIBUIÇÃO DE PONTOS · NENHUMA PARTIDA AINDA
+stats-distribution = DISTRIBUIÇÃO DE PONTOS · PARTIDAS POR PONTOS
+stats-levels = NÍVEIS · { $won ->
+    [one] { $won } VENCIDO
+   *[other] { $won } VENCIDOS
+}
+stats-levels-tries = NÍVEIS · { $won ->
+    [one] { $won } VENCIDO
+   *[other] { $won } VENCIDOS
+} · TENTATIVAS POR NÍVEL
+stats-level-tries = Nível { $level }: { $tries ->
+    [one] { $tries } tentativa
+   *[other] { $tries } tentativas
+}
+stats-no-level = Nenhum nível jogado ainda
+stats-export = Exportar
+stats-exported = { $games ->
+    [one] { $games } PARTIDA SALVA EM CSV EM
+   *[other] { $games } PARTIDAS SALVAS EM CSV EM
+}
+stats-export-failed = NÃO FOI POSSÍVEL SALVAR O HISTÓRICO (VEJA O REGISTRO)
