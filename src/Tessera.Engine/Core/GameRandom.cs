@@ -9,6 +9,9 @@ public static class GameRandom
 {
     static Random Source => Runtime.Current.m_Random;
 
+    /// <summary>The stream the world draws from now: the seeded one, or the one a game took up (<see cref="UseSource"/>).</summary>
+    public static Random Current => Source;
+
     public static int Seed => Runtime.Current.m_Seed;
 
     public static void SetSeed(int seed)
@@ -32,13 +35,19 @@ public static class GameRandom
     }
 
     /// <summary>An integer from min (inclusive) to max (exclusive); min when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
+    public static int Range(int min, int max) => Range(Source, min, max);
+
+    /// <summary>The same draw from a given stream, so that plain code drawing from a stream of its own draws as the world does.</summary>
+    public static int Range(Random source, int min, int max) => max <= min ? min : source.Next(min, max);
 
     /// <summary>A float from min to max, both inclusive.</summary>
     public static float Range(float min, float max) => min + (max - min) * value;
 
     /// <summary>A float from 0 to 1, both inclusive.</summary>
-    public static float value => (float)(Source.Next(0, 1 << 24) / (double)((1 << 24) - 1));
+    public static float value => Value(Source);
+
+    /// <summary>The same draw from a given stream.</summary>
+    public static float Value(Random source) => (float)(source.Next(0, 1 << 24) / (double)((1 << 24) - 1));
 
     /// <summary>A non-negative integer.</summary>
     public static int Next() => Source.Next();
