@@ -105,6 +105,19 @@ public sealed class PieceSpawning
         }
     }
 
+    /// <summary>Back to the state of a spawner that has offered nothing yet: no turn, no rule, every shape's run and angle forgotten and no limit.</summary>
+    public void Restart()
+    {
+        spawnedCount = 0;
+        currentRule = null;
+        foreach (var data in m_Records)
+        {
+            data.lastSpawnAngle = BlockAngle.ANGLE_0;
+            data.spawnedCountOnARow = 0;
+            data.limitSpawnedCountOnARow = -1;
+        }
+    }
+
     /// <summary>A new turn: the count goes up and the rule covering it applies.</summary>
     public void StartNewTurn()
     {
