@@ -46,13 +46,19 @@ public static class GameRandom
     }
 
     /// <summary>An integer from min (inclusive) to max (exclusive); min when the range is empty.</summary>
-    public static int Range(int min, int max) => RangeOf(Source, min, max);
+    public static int Range(int min, int max) => Range(Source, min, max);
+
+    /// <summary>The same draw from a given stream, so that plain code drawing from a stream of its own draws as the world does.</summary>
+    public static int Range(Random source, int min, int max) => max <= min ? min : source.Next(min, max);
 
     /// <summary>A float from min to max, both inclusive.</summary>
     public static float Range(float min, float max) => RangeOf(Source, min, max);
 
     /// <summary>A float from 0 to 1, both inclusive.</summary>
-    public static float value => ValueOf(Source);
+    public static float value => Value(Source);
+
+    /// <summary>The same draw from a given stream.</summary>
+    public static float Value(Random source) => (float)(source.Next(0, 1 << 24) / (double)((1 << 24) - 1));
 
     /// <summary>A non-negative integer.</summary>
     public static int Next() => Source.Next();
@@ -60,17 +66,7 @@ public static class GameRandom
     /// <summary>A fresh generator seeded from this source, for flows that want their own.</summary>
     public static Random CreateGenerator() => new(Source.Next());
 
-    /// <summary>The main stream's integer draw from a given stream, so that plain code drawing from a stream of its own draws as the world does.</summary>
-    public static int Range(Random source, int min, int max) => RangeOf(source, min, max);
-
-    /// <summary>The main stream's draw from 0 to 1 from a given stream.</summary>
-    public static float Value(Random source) => ValueOf(source);
-
-    static int RangeOf(Random source, int min, int max) => max <= min ? min : source.Next(min, max);
-
-    static float RangeOf(Random source, float min, float max) => min + (max - min) * ValueOf(source);
-
-    static float ValueOf(Random source) => (float)(source.Next(0, 1 << 24) / (double)((1 << 24) - 1));
+    static float RangeOf(Random source, float min, float max) => min + (max - min) * Value(source);
 
     /// <summary>
     /// The stream of draws that never reach the game's rules: the looks (particles, a praise's
@@ -85,13 +81,13 @@ public static class GameRandom
         static Random Source => Runtime.Current.m_DecorRandom;
 
         /// <summary>An integer from min (inclusive) to max (exclusive); min when the range is empty.</summary>
-        public static int Range(int min, int max) => RangeOf(Source, min, max);
+        public static int Range(int min, int max) => GameRandom.Range(Source, min, max);
 
         /// <summary>A float from min to max, both inclusive.</summary>
         public static float Range(float min, float max) => RangeOf(Source, min, max);
 
         /// <summary>A float from 0 to 1, both inclusive.</summary>
-        public static float value => ValueOf(Source);
+        public static float value => Value(Source);
 
         /// <summary>A fresh generator seeded from this stream, for looks that want their own order.</summary>
         public static Random CreateGenerator() => new(Source.Next());

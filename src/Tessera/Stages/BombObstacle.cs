@@ -3,6 +3,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Game;
+using Tessera.Model;
 
 namespace Tessera.Stages;
 
@@ -34,8 +35,8 @@ public sealed class BombObstacle : TurnBaseObstacle
     public override void NextTurn()
     {
         base.NextTurn();
-        SetLeftTurns(m_LeftTurns - 1);
-        if (m_LeftTurns > 0) return;
+        SetLeftTurns(StageObstacleRules.TurnsAfterCountdown(m_LeftTurns));
+        if (!StageObstacleRules.GoesOff(m_LeftTurns)) return;
         var position = VTransform.position;
         GameManager.Instance.ExplodeBomb(m_Coordinate);
         Pool.Spawn(m_ExplodingTemplate, position);
