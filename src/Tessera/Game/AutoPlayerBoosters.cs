@@ -15,26 +15,15 @@ namespace Tessera.Game;
 public sealed class AutoPlayerBoosters
 {
     readonly BoosterPlan m_Plan = new();
-    BoosterType? m_LastTried;
 
     /// <summary>Boosters spent: each one tried that the game then took back as used.</summary>
-    public int spent { get; private set; }
+    public int spent => m_Plan.spent;
 
-    /// <summary>Counts a booster as spent once the game no longer tries it; the bot never cancels one.</summary>
-    public void Watch(BoosterController boosters)
-    {
-        var tried = boosters.triedBooster;
-        if (m_LastTried != null && tried == null) spent++;
-        if (tried != BoosterType.ROTATE) m_Plan.turnSlot = -1;
-        m_LastTried = tried;
-    }
+    /// <summary>Follows the booster the game tries (see <see cref="BoosterPlan.Watch"/>).</summary>
+    public void Watch(BoosterController boosters) => m_Plan.Watch(boosters.triedBooster);
 
     /// <summary>Whether <see cref="Watch"/> would find nothing new.</summary>
-    public bool IsUpToDate(BoosterController boosters)
-    {
-        var tried = boosters.triedBooster;
-        return tried == m_LastTried && (tried == BoosterType.ROTATE || m_Plan.turnSlot < 0);
-    }
+    public bool IsUpToDate(BoosterController boosters) => m_Plan.IsUpToDate(boosters.triedBooster);
 
     /// <summary>The bot dropped a piece: a booster may be tapped again.</summary>
     public void OnDrop() => m_Plan.OnDrop();

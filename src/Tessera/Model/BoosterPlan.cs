@@ -32,6 +32,36 @@ public sealed class BoosterPlan
     public int turnSlot { get; set; } = -1;
     public int turnsLeft { get; set; }
 
+    BoosterType? m_LastTried;
+
+    /// <summary>Boosters spent: each one tried that the game then took back as used.</summary>
+    public int spent { get; private set; }
+
+    /// <summary>
+    /// Follows the booster the game tries: one that is no longer tried was spent (the bot never
+    /// cancels one), and a rotate that ends takes its turning plan with it. A plan made for a
+    /// rotate not yet tried stays, since the game answers a tap a frame after it.
+    /// </summary>
+    public void Watch(BoosterType? tried)
+    {
+        if (m_LastTried != null && tried == null) spent++;
+        if (m_LastTried == BoosterType.ROTATE && tried != BoosterType.ROTATE) turnSlot = -1;
+        m_LastTried = tried;
+    }
+
+    /// <summary>Whether <see cref="Watch"/> would find nothing new.</summary>
+    public bool IsUpToDate(BoosterType? tried) => tried == m_LastTried;
+
+    /// <summary>A new game: nothing tried, nothing planned, nothing spent.</summary>
+    public void Reset()
+    {
+        m_LastTried = null;
+        spent = 0;
+        turnSlot = -1;
+        turnsLeft = 0;
+        tappedSinceDrop = false;
+    }
+
     /// <summary>A booster was tapped since the bot's last drop.</summary>
     public bool tappedSinceDrop { get; set; }
 
