@@ -29,6 +29,14 @@ public sealed class DriveComparison
         };
     }
 
+    /// <summary>Compares a world's game with the model's game of another plan's first job: a test's way to make two games differ.</summary>
+    internal void CompareForTest(GameJob job, GameResult world, FinalBoard worldBoard, SimulationPlan other)
+    {
+        var model = new ModelGame();
+        var plain = model.Play(other, other.Job(0), out var played);
+        Compare(job, world, worldBoard, plain with { job = job.index }, FinalBoard.Of(played));
+    }
+
     void Compare(GameJob job, GameResult world, FinalBoard worldBoard, GameResult model, FinalBoard modelBoard)
     {
         Interlocked.Increment(ref m_Compared);

@@ -208,6 +208,14 @@ public sealed class GameModel
     /// <summary>A piece colour drawn uniformly, as a starting obstacle's or an empty slot's single square gets.</summary>
     public GridElementType DrawColour() => (GridElementType)GameRandom.Range(m_Random, 1, m_ColourCounts.Length);
 
+    /// <summary>Puts a piece in a slot, answering a touch; for a fixture that sets a game up by hand.</summary>
+    internal void Offer(int slot, OfferedPiece? piece)
+    {
+        m_Slots[slot] = piece;
+        m_Movable[slot] = piece != null;
+        m_Fits = TestFit();
+    }
+
     /// <summary>Fills a cell (on the board) with a colour; for a rule setting up the board.</summary>
     public void Fill(int x, int y, GridElementType colour)
     {
