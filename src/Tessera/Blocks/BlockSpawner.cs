@@ -88,7 +88,7 @@ public sealed partial class BlockSpawner : BaseBehaviour
                 canUseForFit = canFitIds != null && canFitIds.Contains(data.id),
             });
         }
-        m_Spawning = new PieceSpawning(m_BlockSpawnDatas, () => RemoteConfigure.Instance.spawnRules, () => GameRandom.Current, Manager.blockTypeCount);
+        m_Spawning = new PieceSpawning(m_BlockSpawnDatas, () => RemoteConfigure.Instance.spawnRules, () => GameRandom.Current, Manager.blockTypeCount, static line => Logger.d(line));
         m_Spawning.spawnedCountChanged += count => Manager.display?.UpdateDebugSpawnedCountText(count);
     }
 

@@ -28,6 +28,7 @@ public sealed class PieceSpawning
     readonly Func<List<SpawnByTurnRule>?> m_Rules;
     readonly Func<Random> m_Random;
     readonly int m_ColourCount;
+    readonly Action<string>? m_Note;
     // The fit-list shapes in every available angle, in table then angle order, filed by the
     // shapes of their rows and columns; entry i is shape m_FitShapes[i] in m_FitShapeAngles[i].
     readonly ShapeLineIndex m_FitIndex;
@@ -39,8 +40,10 @@ public sealed class PieceSpawning
     /// <param name="rules">The roadmap's rules as they stand when asked (a fetch may replace them).</param>
     /// <param name="random">The stream a draw comes from, asked at each draw (a daily game takes up a stream of its own).</param>
     /// <param name="colourCount">The piece colours, numbered 1 to this count.</param>
-    public PieceSpawning(IReadOnlyList<ShapeSpawnRecord> records, Func<List<SpawnByTurnRule>?> rules, Func<Random> random, int colourCount)
+    /// <param name="note">Told, when given, of a draw that had to fall back (the game's debug log).</param>
+    public PieceSpawning(IReadOnlyList<ShapeSpawnRecord> records, Func<List<SpawnByTurnRule>?> rules, Func<Random> random, int colourCount, Action<string>? note = null)
     {
+        m_Note = note;
         m_Records = records ?? throw new ArgumentNullException(nameof(records));
         m_Rules = rules ?? throw new ArgumentNullException(nameof(rules));
         m_Random = random ?? throw new ArgumentNullException(nameof(random));
@@ -269,7 +272,7 @@ public sealed class PieceSpawning
             if (r <= weight) return (GridElementType)c;
             r -= weight;
         }
-        Logger.d("Spawner: Can't find a balanced block type ");
+        m_Note?.Invoke("Spawner: Can't find a balanced block type ");
         return (GridElementType)GameRandom.Range(random, 1, n + 1);
     }
 
