@@ -54,7 +54,7 @@ public sealed class ModelGame
     }
 
     /// <summary>The rules of a stage; a stage without a readable file is a fault of the build.</summary>
-    static StageModelRules StageRules(int stage) => s_StageRules.GetOrAdd(stage, n =>
+    public static StageModelRules StageRules(int stage) => s_StageRules.GetOrAdd(stage, n =>
         new StageModelRules(new StageLoader().GetStage(n) ?? throw new InvalidOperationException($"Stage {n} has no readable file."), s_UnlockStages));
 
     /// <summary>See <see cref="LossCause"/>: the offered pieces tried on the board without the bombs' ice, then without any ice.</summary>

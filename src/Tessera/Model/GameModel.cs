@@ -397,11 +397,10 @@ public sealed class GameModel
     /// <summary>The cells of cleared lines empty.</summary>
     void ClearCells(UInt128 cells)
     {
-        for (; cells != 0; cells &= cells - 1)
-        {
-            int bit = (int)UInt128.TrailingZeroCount(cells);
-            Empty(bit % N, bit / N);
-        }
+        // A line or more at once: the board's lines are read afresh from the mask, which costs
+        // less than filing each of their cells again.
+        for (var left = cells; left != 0; left &= left - 1) m_Colours[(int)UInt128.TrailingZeroCount(left)] = GridElementType.Gray;
+        m_Lines = new BoardLines(new BoardMask(m_Lines.mask.bits & ~cells));
     }
 
     bool AnyPieceLeft()

@@ -29,6 +29,7 @@ public sealed class PieceSpawning
     readonly Func<Random> m_Random;
     readonly int m_ColourCount;
     readonly Action<string>? m_Note;
+    readonly ShapeSpawnRecord?[] m_ById;
     // The fit-list shapes in every available angle, in table then angle order, filed by the
     // shapes of their rows and columns; entry i is shape m_FitShapes[i] in m_FitShapeAngles[i].
     readonly ShapeLineIndex m_FitIndex;
@@ -48,6 +49,12 @@ public sealed class PieceSpawning
         m_Rules = rules ?? throw new ArgumentNullException(nameof(rules));
         m_Random = random ?? throw new ArgumentNullException(nameof(random));
         m_ColourCount = colourCount;
+        // The draws ask for a record by id up to a hundred times a slot: an id's first record, at hand.
+        int maxId = 0;
+        foreach (var data in records) maxId = Math.Max(maxId, data.id);
+        m_ById = new ShapeSpawnRecord?[maxId + 1];
+        for (int i = records.Count - 1; i >= 0; i--)
+            if (records[i].id >= 0) m_ById[records[i].id] = records[i];
         var shapes = new List<ShapeMask>();
         var fitShapes = new List<ShapeSpawnRecord>();
         var angles = new List<BlockAngle>();
@@ -88,12 +95,7 @@ public sealed class PieceSpawning
     public SpawnByTurnRule? currentRule { get; private set; }
 
     /// <summary>The record of a shape id, or none.</summary>
-    public ShapeSpawnRecord? GetRecordById(int id)
-    {
-        for (int i = 0; i < m_Records.Count; i++)
-            if (m_Records[i].id == id) return m_Records[i];
-        return null;
-    }
+    public ShapeSpawnRecord? GetRecordById(int id) => (uint)id < (uint)m_ById.Length ? m_ById[id] : null;
 
     /// <summary>
     /// Lets go of what the shapes remember of earlier games (their last angle, their runs), so
@@ -152,6 +154,8 @@ public sealed class PieceSpawning
         LoopBackSpawnedCount(rules[rules.Count - 1]);
         var rule = FindSpawnRule(rules, m_SpawnedCount);
         if (rule == null) return;
+        // The same rule hands the records the same limits: only its first turn has more to do.
+        if (rule == currentRule && m_SpawnedCount != rule.startTurn) return;
         currentRule = rule;
         ApplySpawnRule(rule);
     }
