@@ -15,7 +15,7 @@ namespace Tessera.Model;
 /// </summary>
 public sealed class BoosterPlan
 {
-    const int N = Board.GRID_SIZE;
+    const int N = StageObstacleRules.GRID_SIZE;
     public const int TURNS = 4;
     // Half the board filled: the bomb is worth its place then.
     const int CROWDED_BOARD = 50;

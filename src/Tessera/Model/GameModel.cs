@@ -73,7 +73,7 @@ public sealed class GameModel
     /// <summary>The stock of each booster a new player has.</summary>
     public const int DEFAULT_STOCK = 3;
     const int BOOSTER_TYPES = 3;
-    const int N = Board.GRID_SIZE;
+    const int N = StageObstacleRules.GRID_SIZE;
 
     ModelRules m_Rules;
     readonly IGameRecord? m_Record;
@@ -254,11 +254,11 @@ public sealed class GameModel
     {
         if (state != ModelState.Playing || slot < 0 || slot >= SLOT_COUNT || m_Slots[slot] is not { } piece) return false;
         // The bomb goes anywhere on the board, filled or not.
-        if (piece.isBomb) return Board.IsOnBoard(x, y);
+        if (piece.isBomb) return StageObstacleRules.IsOnBoard(x, y);
         foreach (var o in piece.offsets)
         {
             int cx = x + o.x, cy = y + o.y;
-            if (!Board.IsOnBoard(cx, cy) || m_Lines.mask.IsFilled(cx, cy)) return false;
+            if (!StageObstacleRules.IsOnBoard(cx, cy) || m_Lines.mask.IsFilled(cx, cy)) return false;
         }
         return true;
     }

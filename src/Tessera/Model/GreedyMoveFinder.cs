@@ -84,7 +84,7 @@ public sealed class GreedyMoveFinder
         if (squares != cells.Count) return 0;
         UInt128 target = 0;
         for (int i = 0; i < cells.Count; i++)
-            if (Board.IsOnBoard(cells[i].x, cells[i].y)) target |= BoardMask.Cell(cells[i].x, cells[i].y);
+            if (StageObstacleRules.IsOnBoard(cells[i].x, cells[i].y)) target |= BoardMask.Cell(cells[i].x, cells[i].y);
         UInt128 covering = 0;
         for (; origins != 0; origins &= origins - 1)
         {
