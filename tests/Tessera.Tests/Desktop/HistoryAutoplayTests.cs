@@ -72,7 +72,7 @@ public sealed class HistoryAutoplayTests : IDisposable
     [Fact]
     public void Every_stage_try_is_recorded_with_its_stage_and_result()
     {
-        var played = Play(seed: 1, frames: 15000, new StartDestination(StartPlace.Stage, 1), PastTheTutorial());
+        var played = Play(seed: 2, frames: 15000, new StartDestination(StartPlace.Stage, 1), PastTheTutorial());
         var records = played.history.records;
 
         Assert.Equal(played.summary["stages_won"], records.Count(r => r.result == GameResults.WON));
