@@ -114,7 +114,7 @@ public sealed class HistoryAutoplayTests : IDisposable
     {
         var first = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial());
         var again = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial());
-        // Another seed, and the house's cards loading and drawing their delays from the world's stream meanwhile.
+        // Another seed, and the house's cards loading and drawing their delays from the world's decorative stream meanwhile.
         var otherSeed = Play(seed: 99, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial(), ads: AdsChoice.House);
         var otherDay = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial(), s_Day.AddDays(1));
 
