@@ -7,6 +7,7 @@ public sealed partial class Board
 {
     readonly List<GridCell> m_BlastCells = new(GRID_IN_ROW_SIZE);
     readonly List<int> m_BlastIndices = new(GRID_IN_ROW_SIZE);
+    readonly List<int> m_BlastCovered = new(GRID_IN_ROW_SIZE);
 
     /// <summary>
     /// For each covered cell in order, its whole row and then its whole column, each cell
@@ -15,7 +16,9 @@ public sealed partial class Board
     /// </summary>
     public List<GridCell> GetAffectedCellsByBoosterBomb(List<GridCell> checkingElements)
     {
-        BoosterEffects.BombBlast(checkingElements.Select(cell => (cell.coordinate.x, cell.coordinate.y)), m_BlastIndices);
+        m_BlastCovered.Clear();
+        foreach (var cell in checkingElements) m_BlastCovered.Add(StageObstacleRules.IndexOf(cell.coordinate.x, cell.coordinate.y));
+        BoosterEffects.BombBlast(m_BlastCovered, m_BlastIndices);
         m_BlastCells.Clear();
         foreach (int i in m_BlastIndices) m_BlastCells.Add(m_Grid[i % GRID_SIZE, i / GRID_SIZE]);
         return m_BlastCells;

@@ -21,19 +21,20 @@ public static class BoosterEffects
 
     /// <summary>
     /// The cells the bomb blasts, as cell indices (y × 10 + x) into <paramref name="blast"/>,
-    /// emptied first: for each covered cell in order, its whole row from the left and then its
-    /// whole column from the bottom, each cell once, at its first occurrence. The order is the
-    /// order the blast's cells are marked in.
+    /// emptied first: for each covered cell (an index, in order), its whole row from the left and
+    /// then its whole column from the bottom, each cell once, at its first occurrence. The order
+    /// is the order the blast's cells are marked in. An index off the board covers nothing.
     /// </summary>
-    public static void BombBlast(IEnumerable<(int x, int y)> covered, List<int> blast)
+    public static void BombBlast(IReadOnlyList<int> covered, List<int> blast)
     {
         ArgumentNullException.ThrowIfNull(covered);
         ArgumentNullException.ThrowIfNull(blast);
         blast.Clear();
         UInt128 seen = 0;
-        foreach (var (cx, cy) in covered)
+        for (int i = 0; i < covered.Count; i++)
         {
-            if (!StageObstacleRules.IsOnBoard(cx, cy)) continue;
+            if ((uint)covered[i] >= StageObstacleRules.CELL_COUNT) continue;
+            int cx = covered[i] % N, cy = covered[i] / N;
             for (int x = 0; x < N; x++) Add(x, cy);
             for (int y = 0; y < N; y++) Add(cx, y);
         }
@@ -47,9 +48,10 @@ public static class BoosterEffects
         }
     }
 
-    /// <summary>The cells the bomb blasts as a mask: the rows and the columns of the covered cells.</summary>
+    /// <summary>The cells the bomb blasts as a mask: the rows and the columns of the covered cells (bits past the board's 100 cover nothing).</summary>
     public static UInt128 BombBlastMask(UInt128 covered)
     {
+        covered &= (UInt128.One << StageObstacleRules.CELL_COUNT) - 1;
         UInt128 blast = 0;
         for (int i = 0; covered != 0; i++, covered >>= 1)
         {

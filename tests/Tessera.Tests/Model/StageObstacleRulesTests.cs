@@ -227,6 +227,7 @@ public class StageObstacleRulesTests
         { "one square: its row and its column", new[] { (3, 4) }, 19 },
         { "a 2 × 2 bomb", new[] { (3, 4), (4, 4), (3, 5), (4, 5) }, 36 },
         { "two squares of one row", new[] { (0, 0), (5, 0) }, 28 },
+        { "a square off the board covers nothing", new[] { (2, 2), (2, 10) }, 19 },
     };
 
     [Theory]
@@ -234,7 +235,7 @@ public class StageObstacleRulesTests
     public void The_bomb_blasts_the_rows_and_columns_it_covers_each_cell_once(string what, (int x, int y)[] covered, int count)
     {
         var blast = new List<int>();
-        BoosterEffects.BombBlast(covered, blast);
+        BoosterEffects.BombBlast(covered.Select(c => StageObstacleRules.IndexOf(c.x, c.y)).ToList(), blast);
 
         Assert.True(count == blast.Count, what);
         Assert.Equal(blast.Count, blast.Distinct().Count());
