@@ -32,27 +32,30 @@ public sealed partial class Board
     {
         UInt128 piece = 0;
         for (int i = 0; i < count; i++) piece |= BoardMask.Cell(cells[i].coordinate.x, cells[i].coordinate.y);
-        var after = m_Lines.mask | piece;
-        // One bit a line found, so that each is recorded once.
-        uint rows = 0, columns = 0;
-        UInt128 collected = 0;
-        for (int i = 0; i < count; i++)
+        var (rows, columns) = LineRules.CompletedBy(m_Lines.mask, piece);
+        if (collectCells)
         {
-            var c = cells[i].coordinate;
-            if ((rows & (1u << c.y)) == 0 && after.IsRowFull(c.y))
+            // In the order the lines are met: for each given cell its row, then its column.
+            uint rowsMet = 0, columnsMet = 0;
+            UInt128 collected = 0;
+            for (int i = 0; i < count; i++)
             {
-                rows |= 1u << c.y;
-                if (collectCells) for (int x = 0; x < GRID_SIZE; x++) CollectLineCell(m_Grid[x, c.y], ref collected);
-            }
-            if ((columns & (1u << c.x)) == 0 && after.IsColumnFull(c.x))
-            {
-                columns |= 1u << c.x;
-                if (collectCells) for (int y = 0; y < GRID_SIZE; y++) CollectLineCell(m_Grid[c.x, y], ref collected);
+                var c = cells[i].coordinate;
+                if ((rows & ~rowsMet & (1u << c.y)) != 0)
+                {
+                    rowsMet |= 1u << c.y;
+                    for (int x = 0; x < GRID_SIZE; x++) CollectLineCell(m_Grid[x, c.y], ref collected);
+                }
+                if ((columns & ~columnsMet & (1u << c.x)) != 0)
+                {
+                    columnsMet |= 1u << c.x;
+                    for (int y = 0; y < GRID_SIZE; y++) CollectLineCell(m_Grid[c.x, y], ref collected);
+                }
             }
         }
         // The piece's cells leave the test unmarked, whatever they carried before.
         for (int i = 0; i < count; i++) cells[i].brokenState = BrokenElementState.NONE;
-        return System.Numerics.BitOperations.PopCount(rows) + System.Numerics.BitOperations.PopCount(columns);
+        return LineRules.Count(rows, columns);
     }
 
     // The piece's own cells are marked too, but only until the test unmarks them.

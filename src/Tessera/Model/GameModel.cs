@@ -278,19 +278,11 @@ public sealed class GameModel
         m_Slots[slot] = null;
         UInt128 placed = 0;
         foreach (var o in piece.offsets) placed |= BoardMask.Cell(x + o.x, y + o.y);
-        var after = m_Lines.mask | placed;
-        // The lines the piece completes, each once, through its own squares.
-        uint rows = 0, columns = 0;
-        foreach (var o in piece.offsets)
-        {
-            int cx = x + o.x, cy = y + o.y;
-            if (after.IsRowFull(cy)) rows |= 1u << cy;
-            if (after.IsColumnFull(cx)) columns |= 1u << cx;
-        }
-        int cleared = System.Numerics.BitOperations.PopCount(rows) + System.Numerics.BitOperations.PopCount(columns);
+        var (rows, columns) = LineRules.CompletedBy(m_Lines.mask, placed);
+        int cleared = LineRules.Count(rows, columns);
         foreach (var o in piece.offsets) Fill(x + o.x, y + o.y, piece.colour);
         m_Score.Add(piece.offsets.Count);
-        UInt128 clearedCells = LineCells(rows, columns);
+        UInt128 clearedCells = LineRules.Cells(rows, columns);
         if (cleared > 0) ClearCells(m_Obstacles?.ClearCells(clearedCells) ?? clearedCells);
         lines += cleared;
 
@@ -384,14 +376,6 @@ public sealed class GameModel
         if (type == BoosterType.BOMB)
             for (int i = 0; i < SLOT_COUNT; i++) m_Slots[i] = m_Aside[i];
         Array.Clear(m_Aside);
-    }
-
-    static UInt128 LineCells(uint rows, uint columns)
-    {
-        UInt128 cells = 0;
-        for (; rows != 0; rows &= rows - 1) cells |= BoardMask.RowCells(System.Numerics.BitOperations.TrailingZeroCount(rows));
-        for (; columns != 0; columns &= columns - 1) cells |= BoardMask.ColumnCells(System.Numerics.BitOperations.TrailingZeroCount(columns));
-        return cells;
     }
 
     /// <summary>The cells of cleared lines empty.</summary>
