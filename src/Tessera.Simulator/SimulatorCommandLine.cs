@@ -26,7 +26,7 @@ public sealed partial class SimulatorCommandLine
     public SimulatorCommandLine(Func<string, string> environment = null)
     {
         m_Environment = environment ?? Environment.GetEnvironmentVariable;
-        m_Root = new RootCommand("Tessera's balancing simulator: the real game played headless by the bot, many games side by side.")
+        m_Root = new RootCommand("Tessera's balancing simulator: bot games side by side, played on the plain game model or by the whole game headless.")
         {
             ClassicCommand(),
             StagesCommand(),
