@@ -123,7 +123,7 @@ public sealed partial class BlockSpawner
     public string GetBlockIdsInString()
     {
         var ids = new string[SLOT_COUNT];
-        for (int i = 0; i < SLOT_COUNT; i++) ids[i] = (m_Blocks[i] is Block block ? block.id : SavedBlockEntry.EMPTY_ID).ToString();
+        for (int i = 0; i < SLOT_COUNT; i++) ids[i] = (m_Blocks[i] is Block block ? block.id : SavedBlockEntry.EMPTY_ID).ToString(CultureInfo.InvariantCulture);
         return string.Join(",", ids);
     }
 
