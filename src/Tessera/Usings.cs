@@ -1,2 +1,2 @@
-global using System.Numerics;
 global using System.Globalization;
+global using System.Numerics;
