@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Languages;
 using Tessera.Engine.UI;
 using Tessera.Game;

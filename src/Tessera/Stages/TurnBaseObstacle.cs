@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Services;
 
 namespace Tessera.Stages;

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using Tessera.Engine;
 
-namespace Tessera.Services;
+namespace Tessera.Engine;
 
 /// <summary>
 /// A behaviour of which one instance is registered per type and per world. The first asked-for

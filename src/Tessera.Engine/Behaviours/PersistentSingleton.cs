@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tessera.Services;
+namespace Tessera.Engine;
 
 /// <summary>A singleton whose object survives the unloading of its scene.</summary>
 public abstract class PersistentSingleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicConstructors | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : Singleton<T> where T : PersistentSingleton<T>

@@ -2,9 +2,8 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using Tessera.Engine;
 
-namespace Tessera.Services;
+namespace Tessera.Engine;
 
 /// <summary>
 /// The base of every game behaviour. When its object is destroyed it lets go of everything it
