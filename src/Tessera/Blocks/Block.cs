@@ -3,7 +3,6 @@ using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
 using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 

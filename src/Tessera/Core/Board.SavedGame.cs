@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Tessera.Blocks;
 using Tessera.Engine;
 using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Core;
 

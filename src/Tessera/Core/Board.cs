@@ -2,7 +2,6 @@ using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
 using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Core;
 

@@ -2,7 +2,6 @@ using Tessera.Engine;
 using Tessera.Languages;
 using Tessera.Engine.UI;
 using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Core;
 

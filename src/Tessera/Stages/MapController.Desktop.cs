@@ -1,7 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Screens;
-using Tessera.Services;
 
 namespace Tessera.Stages;
 

@@ -2,7 +2,6 @@ using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Game;
 using Tessera.Screens;
-using Tessera.Services;
 
 namespace Tessera.Stages;
 

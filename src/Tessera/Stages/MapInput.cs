@@ -1,7 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
-using Tessera.Services;
 
 namespace Tessera.Stages;
 

@@ -1,6 +1,5 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Services;
 
 namespace Tessera.Stages;
 

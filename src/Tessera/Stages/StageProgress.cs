@@ -1,4 +1,3 @@
-using Tessera.Services;
 
 namespace Tessera.Stages;
 

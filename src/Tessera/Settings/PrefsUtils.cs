@@ -1,7 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
 
-namespace Tessera.Services;
+namespace Tessera.Settings;
 
 /// <summary>
 /// The only way the game reads and writes its stored values. Booleans are stored as 1 and 0

@@ -1,4 +1,4 @@
-namespace Tessera.Services;
+namespace Tessera.Settings;
 
 /// <summary>The boosters' stored stocks, the stages that unlock them and their tween ids.</summary>
 public static class BoosterConstants

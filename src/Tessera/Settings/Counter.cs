@@ -1,4 +1,4 @@
-namespace Tessera.Services;
+namespace Tessera.Settings;
 
 /// <summary>
 /// The counts the game keeps (openings, losses, replays, seconds played, scores, turns) go up

@@ -1,4 +1,4 @@
-namespace Tessera.Services;
+namespace Tessera.Settings;
 
 /// <summary>
 /// The preference keys of the game, apart from the stage and booster keys, and a few fixed

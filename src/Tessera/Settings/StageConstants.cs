@@ -1,4 +1,4 @@
-namespace Tessera.Services;
+namespace Tessera.Settings;
 
 /// <summary>The two stored stage numbers; both read with default 1.</summary>
 public static class StageConstants
