@@ -66,6 +66,8 @@ public static class GamePlayScene
             m_FloatingScoreColorSetting = FloatingScoreColorSetting.CreateDefault(),
             m_HighlightTextEffectColorSetting = HighlightTextEffectColorSetting.CreateDefault(),
         });
+        board.m_Host = manager;
+        spawner.m_Host = manager;
         new GameObject("GameLayoutFollower").AddComponent(new GameLayoutFollower { m_Manager = manager });
     }
 

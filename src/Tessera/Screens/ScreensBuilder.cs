@@ -86,7 +86,11 @@ public static partial class ScreensBuilder
         display.m_Map.m_KeyFocus = display.m_KeyFocus;
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
         display.m_HighlightTextTemplate = EffectTemplates.CreateHighlightTextTemplate();
-        if (score != null) score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
+        if (score != null)
+        {
+            score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
+            score.m_ShowScore = display.m_Header.UpdateScore;
+        }
         if (tutorial != null) BuildTutorialOverlay(tutorial);
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Game;
 
 namespace Tessera.Stages;
 
@@ -13,6 +12,8 @@ public sealed class BombObstacle : TurnBaseObstacle
     public Template m_ExplodingTemplate;
     Transform m_Transform;
     GridCoordinate m_Coordinate;
+    // The game's answer to the bomb going off, given by the cell the bomb is placed on.
+    Action<GridCoordinate> m_GoesOff;
 
     public Transform VTransform => m_Transform ??= transform;
 
@@ -22,7 +23,11 @@ public sealed class BombObstacle : TurnBaseObstacle
         m_CountDownText.text = leftTurns.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void SetGridCoordinate(GridCoordinate coordinate) => m_Coordinate = coordinate;
+    public void SetGridCoordinate(GridCoordinate coordinate, Action<GridCoordinate> goesOff)
+    {
+        m_Coordinate = coordinate;
+        m_GoesOff = goesOff;
+    }
 
     public override void Place()
     {
@@ -37,7 +42,7 @@ public sealed class BombObstacle : TurnBaseObstacle
         SetLeftTurns(m_LeftTurns - 1);
         if (m_LeftTurns > 0) return;
         var position = VTransform.position;
-        GameManager.Instance.ExplodeBomb(m_Coordinate);
+        m_GoesOff?.Invoke(m_Coordinate);
         Pool.Spawn(m_ExplodingTemplate, position);
     }
 
