@@ -6,6 +6,7 @@ using Tessera.Desktop.Window;
 using Tessera.Engine.Preferences;
 using Tessera.Platform;
 using Tessera.Game;
+using Tessera.Screens;
 
 namespace Tessera.Desktop;
 

@@ -4,10 +4,11 @@ using Tessera.Services;
 
 namespace Tessera.Game;
 
-// What the board, the spawner and the pieces read of the game: they are handed the manager as
-// they are built and never reach for it themselves.
-public sealed partial class GameManager : ISpawnerHost
+// What the board, the spawner, the pieces and the ads read of the game: they are handed the
+// manager as they are built and never reach for it themselves.
+public sealed partial class GameManager : ISpawnerHost, IAdsGame
 {
+    bool IAdsGame.isUnderWay => m_State is not (GameState.StartUp or GameState.Lose or GameState.Win);
     List<SpawnByTurnRule> ISpawnerHost.spawnRules => RemoteConfigure.Instance.spawnRules;
     List<int> ISpawnerHost.canFitBlockIds => RemoteConfigure.Instance.canFitBlockIdArray;
     int ISpawnerHost.SuggestionLines(int defaultLines) => RemoteValues.GetInt(Consts.PREFS_BREAKING_LINES_CONDITION_SUGGESTION, defaultLines);

@@ -8,6 +8,7 @@ using Tessera.Fitting;
 using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Screens;
+using Tessera.Services;
 
 namespace Tessera.Scenes;
 
@@ -68,6 +69,7 @@ public static class GamePlayScene
         });
         board.m_Host = manager;
         spawner.m_Host = manager;
+        AdsManager.Instance.m_Game = manager;
         new GameObject("GameLayoutFollower").AddComponent(new GameLayoutFollower { m_Manager = manager });
     }
 

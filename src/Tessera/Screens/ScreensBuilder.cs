@@ -6,6 +6,7 @@ using Tessera.Presentation;
 using Tessera.Screens.Manager;
 using Tessera.Stages;
 using static Tessera.Screens.ScreenParts;
+using Tessera.Map;
 
 namespace Tessera.Screens;
 

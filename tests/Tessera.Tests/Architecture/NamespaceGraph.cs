@@ -1,6 +1,7 @@
 #nullable enable
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Text.RegularExpressions;
 
 namespace Tessera.Tests.Architecture;
 
@@ -10,7 +11,9 @@ namespace Tessera.Tests.Architecture;
 /// base, interfaces, fields, signatures, locals, attributes or method bodies (whatever the
 /// source wrote, a <c>using</c>, a full name or a name reached through the parent namespace).
 /// A nested or compiler-made type (a lambda's closure, an async method's state) counts as part
-/// of the namespace of the type that holds it.
+/// of the namespace of the type that holds it. A constant is copied into the code that reads
+/// it, so the compiled code alone misses a namespace used only for its constants: the files'
+/// own <c>using</c> lines can be added with <see cref="AddImports"/>.
 /// </summary>
 public sealed class NamespaceGraph
 {
@@ -25,23 +28,69 @@ public sealed class NamespaceGraph
     // one a pair of types.
     readonly Dictionary<string, Dictionary<string, SortedDictionary<string, string>>> m_Uses = new();
 
+    string m_Prefix = "";
+
     NamespaceGraph() { }
+
+    bool Covers(string ns) => ns == m_Prefix || ns.StartsWith(m_Prefix + ".", StringComparison.Ordinal) || m_Prefix.Length == 0;
+
+    /// <summary>
+    /// Adds what the C# files under <paramref name="folder"/> import: each file's namespace uses
+    /// every namespace of its <c>using</c> lines (global ones included) that the graph covers.
+    /// </summary>
+    public void AddImports(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
+            if (relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal)) continue;
+            var text = File.ReadAllText(file);
+            var ns = Regex.Match(text, @"^namespace\s+([\w.]+)", RegexOptions.Multiline);
+            // A file of global usings is read by every file of the project.
+            List<string> users = ns.Success ? [ns.Groups[1].Value] : m_Uses.Keys.ToList();
+            foreach (Match u in Regex.Matches(text, @"^\s*(global\s+)?using\s+(?:static\s+)?([\w.]+)\s*;", RegexOptions.Multiline))
+            {
+                var used = u.Groups[2].Value;
+                // Only the namespaces the assembly declares count: the engine's, say, are not its own.
+                if (!m_Uses.ContainsKey(used)) continue;
+                foreach (var user in users)
+                {
+                    if (user == used || !m_Uses.ContainsKey(user)) continue;
+                    if (!m_Uses.TryGetValue(user, out var uses)) m_Uses[user] = uses = new();
+                    if (!uses.TryGetValue(used, out var pairs)) uses[used] = pairs = new(StringComparer.Ordinal);
+                    pairs.TryAdd("file " + relative, $"file {relative} imports {used}");
+                }
+            }
+        }
+    }
 
     public IReadOnlyCollection<string> Namespaces => m_Uses.Keys;
 
-    public IEnumerable<string> UsesOf(string ns) => m_Uses.TryGetValue(ns, out var uses) ? uses.Keys : [];
+    /// <summary>The namespaces <paramref name="ns"/> uses.</summary>
+    public IEnumerable<string> UsedBy(string ns) => m_Uses.TryGetValue(ns, out var uses) ? uses.Keys : [];
+
+    /// <summary>A copy of the graph without the given uses.</summary>
+    public NamespaceGraph Without(IEnumerable<(string from, string to)> cut)
+    {
+        var copy = new NamespaceGraph { m_Prefix = m_Prefix };
+        foreach (var (ns, uses) in m_Uses) copy.m_Uses[ns] = new(uses);
+        foreach (var (from, to) in cut)
+            if (copy.m_Uses.TryGetValue(from, out var uses)) uses.Remove(to);
+        return copy;
+    }
 
     /// <summary>The type uses that make <paramref name="from"/> depend on <paramref name="to"/>, one a pair of types, in name order.</summary>
     public IReadOnlyList<string> Uses(string from, string to) =>
         m_Uses.TryGetValue(from, out var uses) && uses.TryGetValue(to, out var e) ? e.Values.ToList() : [];
 
-    public static NamespaceGraph Of(Assembly assembly)
+    /// <summary>The graph of the namespaces of <paramref name="assembly"/> that start with <paramref name="prefix"/>.</summary>
+    public static NamespaceGraph Of(Assembly assembly, string prefix = "")
     {
-        var graph = new NamespaceGraph();
+        var graph = new NamespaceGraph { m_Prefix = prefix };
         foreach (var type in assembly.GetTypes())
         {
             var ns = NamespaceOf(type);
-            if (ns == null) continue;
+            if (ns == null || !graph.Covers(ns)) continue;
             if (!graph.m_Uses.ContainsKey(ns)) graph.m_Uses[ns] = new();
             foreach (var (used, where) in UsesOf(type))
                 graph.Add(ns, type, used, where);
@@ -55,7 +104,7 @@ public sealed class NamespaceGraph
         {
             if (part.Assembly != user.Assembly) continue;
             var usedNs = NamespaceOf(part);
-            if (usedNs == null || usedNs == ns) continue;
+            if (usedNs == null || usedNs == ns || !Covers(usedNs)) continue;
             if (!m_Uses.TryGetValue(ns, out var uses)) m_Uses[ns] = uses = new();
             if (!uses.TryGetValue(usedNs, out var pairs)) uses[usedNs] = pairs = new(StringComparer.Ordinal);
             string key = $"{Outermost(user).FullName} uses {Outermost(part).FullName}";
@@ -91,7 +140,7 @@ public sealed class NamespaceGraph
         }
         state[ns] = 1;
         path.Add(ns);
-        foreach (var next in UsesOf(ns).Order(StringComparer.Ordinal))
+        foreach (var next in UsedBy(ns).Order(StringComparer.Ordinal))
         {
             var cycle = Visit(next, state, path);
             if (cycle != null) return cycle;
@@ -104,8 +153,8 @@ public sealed class NamespaceGraph
     /// <summary>Every pair of namespaces that use each other, directly.</summary>
     public IEnumerable<(string a, string b)> MutualPairs() =>
         from a in m_Uses.Keys
-        from b in UsesOf(a)
-        where string.CompareOrdinal(a, b) < 0 && UsesOf(b).Contains(a)
+        from b in UsedBy(a)
+        where string.CompareOrdinal(a, b) < 0 && UsedBy(b).Contains(a)
         orderby a, b
         select (a, b);
 

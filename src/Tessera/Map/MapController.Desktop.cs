@@ -1,8 +1,9 @@
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Screens;
+using Tessera.Stages;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 // On the desktop the map also scrolls with the mouse wheel, the page keys and the up and down
 // arrows, and Home brings the current stage into view; each glides there with the map's own

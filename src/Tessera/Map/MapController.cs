@@ -3,7 +3,7 @@ using Tessera.Engine.Tasks;
 using Tessera.Game;
 using Tessera.Screens;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 /// <summary>
 /// The stage map: shows and hides it, drives its input, camera and layout every frame while

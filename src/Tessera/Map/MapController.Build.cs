@@ -2,7 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Presentation;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 // The map's make: one object with the controller, the input, the camera mover and the
 // generator, holding the sections (the two placed by hand and the repeated one) and the

@@ -1,4 +1,4 @@
-namespace Tessera.Services;
+namespace Tessera.Settings;
 
 /// <summary>
 /// One remote value: its name in the document, its kind, the stored key it is copied into and

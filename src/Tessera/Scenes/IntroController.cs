@@ -1,10 +1,10 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Game;
-using Tessera.Scenes;
 using Tessera.Screens;
+using Tessera.Services;
 
-namespace Tessera.Services;
+namespace Tessera.Scenes;
 
 /// <summary>
 /// The start of the program: the intro's loading bar shows at once while the service scene

@@ -1,6 +1,7 @@
 using Tessera.Engine.Tasks;
+using Tessera.Platform;
 
-namespace Tessera.Platform;
+namespace Tessera.Screens;
 
 /// <summary>
 /// What every house ad shares: its events, and a load that answers after the network's delay,

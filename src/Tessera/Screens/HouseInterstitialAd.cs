@@ -1,4 +1,6 @@
-namespace Tessera.Platform;
+using Tessera.Platform;
+
+namespace Tessera.Screens;
 
 /// <summary>A house interstitial: filled, it can be shown once, as the full-window tip card.</summary>
 public sealed class HouseInterstitialAd : HouseAd, IInterstitialAd

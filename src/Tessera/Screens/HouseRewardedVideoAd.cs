@@ -1,4 +1,6 @@
-namespace Tessera.Platform;
+using Tessera.Platform;
+
+namespace Tessera.Screens;
 
 /// <summary>
 /// The house network's one rewarded video: filled, it plays as the countdown card and grants

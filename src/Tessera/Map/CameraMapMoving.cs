@@ -1,6 +1,6 @@
 using Tessera.Engine;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 /// <summary>
 /// Scrolls the map camera up and down: it follows the finger while the map is dragged, glides

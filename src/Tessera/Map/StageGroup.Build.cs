@@ -1,7 +1,7 @@
 using Tessera.Engine;
 using Tessera.Presentation;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 // How a section is made: its node positions, each with its glow; a dotted trail along a smooth
 // curve through the nodes; and the scenery around the path. Positions are the section's own

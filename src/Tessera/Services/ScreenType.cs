@@ -1,4 +1,4 @@
-namespace Tessera.Game;
+namespace Tessera.Services;
 
 /// <summary>What took the application's focus away from the game; read when focus returns.</summary>
 public enum ScreenType

@@ -1,7 +1,8 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Stages;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 /// <summary>
 /// Lays the map out: the sections placed by hand for the first stages, then the repeated
@@ -12,7 +13,7 @@ namespace Tessera.Stages;
 public sealed partial class StageGenerator : BaseBehaviour
 {
     public static readonly Vector3 POOL_POSITION = new(1000f, 1000f, 0f);
-    public const int MAX_STAGE_COUNT = 1000;
+    public const int MAX_STAGE_COUNT = StageProgress.LAST_STAGE;
 
     /// <summary>The node pool is filled until it holds more than this many views.</summary>
     const int MIN_STAGE_POOL_COUNT = 40;

@@ -1,4 +1,6 @@
-namespace Tessera.Platform;
+using Tessera.Platform;
+
+namespace Tessera.Screens;
 
 /// <summary>A house banner: once filled, the strip at the bottom of the window shows its tip.</summary>
 public sealed class HouseBannerAd : HouseAd, IBannerAd

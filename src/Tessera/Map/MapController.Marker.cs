@@ -1,7 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 // The pin over the current stage bobs as the map comes into view, a little lower each time,
 // and settles: it shows the player where they are, then lets the map rest and draw nothing.

@@ -5,7 +5,7 @@ using Tessera.Presentation;
 using Tessera.Screens;
 using static Tessera.Screens.ScreenParts;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 // The bottom panel's layout: a dark panel along the bottom edge whose controls hang from its
 // top edge, so that a banner under them never covers them: home at the left, the current

@@ -1,10 +1,10 @@
 using Tessera.Boosters;
 using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Game;
 using Tessera.Services;
+using Tessera.Stages;
 
-namespace Tessera.Stages;
+namespace Tessera.Game;
 
 /// <summary>
 /// A numbered stage: nothing of it is kept between runs (its scores read 0 and its saved texts

@@ -1,7 +1,7 @@
 using Tessera.Engine;
-using Tessera.Screens;
+using Tessera.Platform;
 
-namespace Tessera.Platform;
+namespace Tessera.Screens;
 
 /// <summary>
 /// The desktop's own ad network. It reaches no server and follows no one: its ads are the

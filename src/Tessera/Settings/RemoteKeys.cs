@@ -1,4 +1,4 @@
-namespace Tessera.Services;
+namespace Tessera.Settings;
 
 /// <summary>
 /// Every remote value the game knows, in the order it is read after a fetch. The last one, the

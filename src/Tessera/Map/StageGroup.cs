@@ -1,6 +1,7 @@
 using Tessera.Engine;
+using Tessera.Stages;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 /// <summary>
 /// One section of the map's path: where its nodes sit, in order along the path, one glow

@@ -1,6 +1,7 @@
 using Tessera.Engine;
+using Tessera.Stages;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 /// <summary>
 /// One numbered stage node of the map. The generator moves it from stage to stage as the map

@@ -1,5 +1,7 @@
 
-namespace Tessera.Stages;
+using Tessera.Stages;
+
+namespace Tessera.Map;
 
 // Laying the window of sections out: the sections placed by hand while the window reaches
 // down to them, then up to five repeated sections from two below the camera's own, each

@@ -1,6 +1,6 @@
 using Tessera.Engine;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 // Glides asked for by distance rather than by a finger (the mouse wheel, the page keys, the
 // jump to the current stage): the same inertia as a flick, started at the speed whose glide

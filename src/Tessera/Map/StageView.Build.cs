@@ -1,8 +1,9 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Presentation;
+using Tessera.Stages;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 // The node's make: a round face over the section's glow, its number on top, and a circle the
 // finger finds it by, on a layer of its own so that only nodes answer the map's taps.

@@ -3,7 +3,7 @@ using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Presentation;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 // The map's scenery: two sections placed by hand for stages 1 to 5, low enough that the
 // player's first view shows stage 1 above the bottom panel, and the section repeated above

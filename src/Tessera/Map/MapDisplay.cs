@@ -3,8 +3,9 @@ using Tessera.Game;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Services;
+using Tessera.Stages;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 /// <summary>
 /// The map's bottom panel: the player's current stage with a button to play it, and a button

@@ -2,7 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 
-namespace Tessera.Stages;
+namespace Tessera.Map;
 
 /// <summary>
 /// Reads the first finger on the map: how far it dragged the map this frame, the frame it
