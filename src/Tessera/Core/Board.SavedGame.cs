@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Tessera.Blocks;
 using Tessera.Engine;
 
 namespace Tessera.Core;

@@ -22,7 +22,10 @@ public sealed partial class GridCell
         var bomb = Pool.Spawn<BombObstacle>(m_CellView.bombTemplate, VTransform.position);
         m_CellView.obstacle = bomb;
         bomb.SetLeftTurns(leftTurns);
-        bomb.SetGridCoordinate(coordinate, m_Board == null ? null : m_Board.m_Host.ExplodeBomb);
+        // A cell on no board (a view alone) has no game for the bomb to go off in.
+        var at = coordinate;
+        var board = m_Board;
+        bomb.SetGoesOff(board == null ? null : () => board.m_Host.ExplodeBomb(at));
         ChangeState(CellStates.FilledObstacle);
     }
 

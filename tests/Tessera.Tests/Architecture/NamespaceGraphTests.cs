@@ -25,12 +25,8 @@ public class NamespaceGraphTests
     /// </summary>
     static readonly string[] s_StillToCut =
     [
-        "Tessera.Core → Tessera.Stages",
-        "Tessera.Core → Tessera.Blocks",
         "Tessera.Core → Tessera.Presentation",
-        "Tessera.Stages → Tessera.Presentation",
         "Tessera.Blocks → Tessera.Presentation",
-        "Tessera.Blocks → Tessera.Boosters",
         "Tessera.Services → Tessera.Presentation",
         "Tessera.Presentation → Tessera.Screens",
         "Tessera.Presentation → Tessera.Map",

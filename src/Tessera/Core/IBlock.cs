@@ -1,7 +1,6 @@
-using Tessera.Core;
 using Tessera.Engine;
 
-namespace Tessera.Blocks;
+namespace Tessera.Core;
 
 /// <summary>An offered piece: the ordinary piece and the bomb booster's piece both answer these.</summary>
 public interface IBlock

@@ -1,4 +1,4 @@
-namespace Tessera.Boosters;
+namespace Tessera.Settings;
 
 public enum BoosterType
 {

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Tessera.Engine;
 
-namespace Tessera.Blocks;
+namespace Tessera.Core;
 
 /// <summary>
 /// Reading and writing the saved game's JSON texts. Every value is an integer; a missing key

@@ -1,9 +1,9 @@
-using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Presentation;
+using Tessera.Stages;
 
-namespace Tessera.Stages;
+namespace Tessera.Core;
 
 /// <summary>
 /// Builds the ice and the bomb that sit on a cell, and their effects: frosty shards when ice
