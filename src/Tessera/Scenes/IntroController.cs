@@ -56,6 +56,7 @@ public sealed class IntroController : BaseBehaviour
         m_Loading.UpdateProgress(1f, MathF.Abs(limit - Time.realtimeSinceStartup));
         await GameScenes.LoadAsync(GameScenes.GAMEPLAY);
         GameManager.Instance.openOnStart = m_OpenOnStart;
+        GameManager.Instance.introHandedOver = () => !IsAlive || m_HandedOver;
         StartupTimeline.Mark("\"GamePlay\" loaded");
 
         await GameTasks.WaitUntil(() => Time.realtimeSinceStartup > limit || ServicesStart.IsReadyToStart());
