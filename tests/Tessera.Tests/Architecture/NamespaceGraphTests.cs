@@ -27,7 +27,6 @@ public class NamespaceGraphTests
     [
         "Tessera.Core → Tessera.Presentation",
         "Tessera.Blocks → Tessera.Presentation",
-        "Tessera.Services → Tessera.Presentation",
         "Tessera.Presentation → Tessera.Screens",
         "Tessera.Presentation → Tessera.Map",
         "Tessera.Presentation → Tessera.Screens.Manager",

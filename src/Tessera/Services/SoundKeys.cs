@@ -1,4 +1,4 @@
-namespace Tessera.Presentation;
+namespace Tessera.Services;
 
 /// <summary>
 /// The catalogue of sound keys. Each names one short effect that the desktop synthesises at
