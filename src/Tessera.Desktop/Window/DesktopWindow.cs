@@ -5,6 +5,7 @@ using Tessera.Desktop.Options;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Platform;
 
 namespace Tessera.Desktop.Window;
@@ -139,7 +140,7 @@ public sealed partial class DesktopWindow : IGameLoop, IDisposable
         m_Runtime.Preferences = m_Preferences;
         // Set on the fresh world, before the scenes start and ask for ads.
         GameLauncher.UseServices(m_Services, m_Options.Ads, m_Options.Speech);
-        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open, m_Options.AutoplayInput);
+        m_AutoPlayer = GameScenes.Start(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open, m_Options.AutoplayInput);
         m_FrameRate = FrameRate();
         m_Runtime.Step(1.0 / m_FrameRate, m_Pacer.Now);
     }

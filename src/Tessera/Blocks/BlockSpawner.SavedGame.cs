@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 

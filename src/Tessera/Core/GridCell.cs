@@ -1,5 +1,4 @@
 using Tessera.Engine;
-using Tessera.Services;
 using Tessera.Stages;
 
 namespace Tessera.Core;

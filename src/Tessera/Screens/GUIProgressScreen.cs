@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Services;

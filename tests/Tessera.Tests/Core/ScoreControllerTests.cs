@@ -36,6 +36,7 @@ public class ScoreControllerTests
         header.m_StageProgressRenderer = new GameObject("Stage progress bar").AddComponent<SpriteRenderer>();
         var score = new GameObject("Score").AddComponent<ScoreController>();
         score.m_HighScoreText = NewText("High score");
+        score.m_ShowScore = header.UpdateScore;
         score.Configure(bed.rules);
         return (score, header);
     }

@@ -80,9 +80,9 @@ public sealed class StatisticsKeysTests
     public void From_home_the_keys_reach_statistics_press_export_and_escape_goes_back_to_home()
     {
         var prefs = new Tessera.Engine.Preferences.MemoryPreferenceStore();
-        prefs.SetInt(Tessera.Services.Consts.PREFS_SHOWN_TUTORIAL, 1);
-        prefs.SetInt(Tessera.Services.Consts.PREFS_OPENED_GAME_TIME, 5);
-        prefs.SetInt(Tessera.Services.Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1);
+        prefs.SetInt(Tessera.Settings.Consts.PREFS_SHOWN_TUTORIAL, 1);
+        prefs.SetInt(Tessera.Settings.Consts.PREFS_OPENED_GAME_TIME, 5);
+        prefs.SetInt(Tessera.Settings.Consts.PREFS_SHOW_HOME_BY_OPEN_GAME_TIME, 1);
         var history = new MemoryHistory();
         var game = new GameHost(prefs, prepare: () => GameHistory.current = history);
         var display = game.Game.display;

@@ -4,6 +4,7 @@ using Tessera.Game;
 using Tessera.Platform;
 using Tessera.Services;
 using Tessera.Tests.Blocks;
+using Tessera.Scenes;
 
 namespace Tessera.Tests.Services;
 

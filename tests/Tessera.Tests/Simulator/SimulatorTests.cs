@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Tessera.Desktop;
 using Tessera.Engine.Hosting;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Simulator;
 using Tessera.Tests.Desktop;
 
@@ -95,7 +96,7 @@ public sealed class SimulatorTests : IDisposable
         var simulated = BotGame.Play(plan, job);
 
         var host = new HeadlessHost(job.seed, BotGame.PlayerFor(plan, job));
-        var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, new StartDestination(StartPlace.Classic));
+        var bot = GameScenes.Start(AutoPlayerPace.Fastest, new StartDestination(StartPlace.Classic));
         Assert.True(host.RunUntil(() => GameManager.s_InstanceExists && GameManager.Instance.state == GameState.Lose, 600f));
         int score = GameManager.Instance.scoreController.currentScore;
         host.Step(BotGame.COUNTING_FRAMES);
