@@ -13,7 +13,7 @@ public sealed partial class BlockSpawner
     }
 
     /// <summary>The board's counted squares, colour c at index c.</summary>
-    static Span<int> ReadTypeCounts(Span<int> counts)
+    Span<int> ReadTypeCounts(Span<int> counts)
     {
         var board = Board.typeCountDictionary;
         for (int c = 1; c < counts.Length; c++) counts[c] = board.TryGetValue((GridElementType)c, out int count) ? count : 0;
@@ -21,7 +21,7 @@ public sealed partial class BlockSpawner
     }
 
     /// <summary>A spawned piece's squares count towards its colour until the next recount.</summary>
-    static void AddToTypeCount(GridElementType type, int squares)
+    void AddToTypeCount(GridElementType type, int squares)
     {
         var counts = Board.typeCountDictionary;
         counts[type] = (counts.TryGetValue(type, out int count) ? count : 0) + squares;

@@ -1,7 +1,6 @@
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 
@@ -41,7 +40,7 @@ public sealed partial class BlockSpawner
         var data = (BlockSpawnData)choice.shape;
         var block = SpawnBlockNew(data.template, data.id, choice.colour, choice.angle, GetSpawningPosition(blockIndex));
         m_Spawning.Spawned(data, choice.angle);
-        if (choice.fitted) Manager.display?.UpdateDebugFitBlockDataText(data.id, choice.angle);
+        if (choice.fitted) Manager.ShowFitDebug(data.id, choice.angle);
         return block;
     }
 
@@ -64,6 +63,7 @@ public sealed partial class BlockSpawner
     Block CreateBlock(Template template, int id, GridElementType type, BlockAngle angle, Vector3 originalPosition)
     {
         var block = Pool.Spawn<Block>(template, originalPosition, 0f, m_BlockContainer);
+        block.m_Host = m_Host;
         block.Init(id, angle, originalPosition);
         block.UseSlotScale(m_SlotScale);
         block.ConfigureType(Manager.gridElementTypeSetting.GetDataByType(type));

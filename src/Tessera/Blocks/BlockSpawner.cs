@@ -2,8 +2,6 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
-using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 
@@ -43,8 +41,10 @@ public sealed partial class BlockSpawner : BaseBehaviour
         internal set => m_Spawning.spawnedCount = value;
     }
 
-    static GameManager Manager => GameManager.Instance;
-    static Board Board => Manager.board;
+    /// <summary>The game the spawner plays in, given as it is built.</summary>
+    public ISpawnerHost m_Host;
+    ISpawnerHost Manager => m_Host;
+    Board Board => m_Host.board;
     // What the mode being played keeps of the pieces between runs.
     IGameRecord m_Record;
 
@@ -74,7 +74,7 @@ public sealed partial class BlockSpawner : BaseBehaviour
     /// <summary>One spawn record per shape, in table order.</summary>
     void ConfigureSpawnDatas()
     {
-        var canFitIds = RemoteConfigure.Instance.canFitBlockIdArray;
+        var canFitIds = m_Host.canFitBlockIds;
         m_BlockSpawnDatas = new List<BlockSpawnData>(m_NewBlockSetting.blocks.Count);
         foreach (var data in m_NewBlockSetting.blocks)
         {
@@ -88,8 +88,8 @@ public sealed partial class BlockSpawner : BaseBehaviour
                 canUseForFit = canFitIds != null && canFitIds.Contains(data.id),
             });
         }
-        m_Spawning = new PieceSpawning(m_BlockSpawnDatas, () => RemoteConfigure.Instance.spawnRules, () => GameRandom.Current, Manager.blockTypeCount, static line => Logger.d(line));
-        m_Spawning.spawnedCountChanged += count => Manager.display?.UpdateDebugSpawnedCountText(count);
+        m_Spawning = new PieceSpawning(m_BlockSpawnDatas, () => m_Host.spawnRules, () => GameRandom.Current, Manager.blockTypeCount, static line => Logger.d(line));
+        m_Spawning.spawnedCountChanged += count => m_Host.ShowSpawnedCount(count);
     }
 
     Vector3 GetSpawningPosition(int index) => m_SpawningPositions[index].position;

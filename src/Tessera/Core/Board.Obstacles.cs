@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
-using Tessera.Blocks;
 using Tessera.Engine;
-using Tessera.Game;
 using Tessera.Model;
 using Tessera.Stages;
 
@@ -34,7 +32,7 @@ public sealed partial class Board : IObstacleCells
     {
         Array.Clear(m_FrozenByBomb);
         var cells = StageObstacleRules.StartingCells(info.iceCount, info.iceBombCount, GameRandom.Current);
-        var colours = GameManager.Instance.gridElementTypeSetting;
+        var colours = m_Host.gridElementTypeSetting;
         for (int i = 0; i < cells.Length; i++)
         {
             int a = cells[i];

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Platform;
+using Tessera.Screens;
 
 namespace Tessera.Tests.Engine;
 
