@@ -1,3 +1,4 @@
+using Tessera.Model;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Tessera.Stages;

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using System.Globalization;
 using System.Text;
 using Tessera.Engine;

@@ -1,3 +1,5 @@
+using Tessera.Model;
+
 namespace Tessera.Blocks;
 
 public sealed partial class BlockSpawner

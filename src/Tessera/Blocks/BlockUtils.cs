@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Core;
 using Tessera.Engine;
 
@@ -6,34 +7,17 @@ namespace Tessera.Blocks;
 /// <summary>The rotation rule of shapes and the bounding rectangle of squares or cells.</summary>
 public static class BlockUtils
 {
-    /// <summary>
-    /// Turns a position about the origin: clockwise by quarter turns, since y grows upwards.
-    /// Any value that is not a quarter turn leaves the position as it is.
-    /// </summary>
-    public static Vector2 Rotate(Vector2 p, BlockAngle angle) => angle switch
-    {
-        BlockAngle.ANGLE_90 => new Vector2(p.Y, -p.X),
-        BlockAngle.ANGLE_180 => new Vector2(-p.X, -p.Y),
-        BlockAngle.ANGLE_270 => new Vector2(-p.Y, p.X),
-        _ => p,
-    };
+    /// <summary>Turns a position about the origin (see <see cref="QuarterTurns.Rotate(Vector2, BlockAngle)"/>).</summary>
+    public static Vector2 Rotate(Vector2 p, BlockAngle angle) => QuarterTurns.Rotate(p, angle);
 
-    /// <summary>The same rule on a cell offset; whole numbers stay whole through the turn.</summary>
-    public static GridCoordinate Rotate(GridCoordinate c, BlockAngle angle)
-    {
-        var p = Rotate(new Vector2(c.x, c.y), angle);
-        return new GridCoordinate((int)p.X, (int)p.Y);
-    }
+    /// <summary>The same rule on a cell offset.</summary>
+    public static GridCoordinate Rotate(GridCoordinate c, BlockAngle angle) => QuarterTurns.Rotate(c, angle);
 
-    /// <summary>The turn that brings a shape from one angle to another: the difference, plus 360 when negative.</summary>
-    public static BlockAngle TurnBetween(BlockAngle from, BlockAngle to)
-    {
-        int turn = (int)to - (int)from;
-        return (BlockAngle)(turn < 0 ? turn + 360 : turn);
-    }
+    /// <summary>The turn that brings a shape from one angle to another.</summary>
+    public static BlockAngle TurnBetween(BlockAngle from, BlockAngle to) => QuarterTurns.TurnBetween(from, to);
 
     /// <summary>The angle a quarter turn clockwise further on.</summary>
-    public static BlockAngle NextQuarterTurn(BlockAngle angle) => (BlockAngle)(((int)angle + 90) % 360);
+    public static BlockAngle NextQuarterTurn(BlockAngle angle) => QuarterTurns.Next(angle);
 
     /// <summary>
     /// The bounding rectangle of the cells' world positions. Its position (x, y) is the centre,

@@ -1,4 +1,6 @@
 
+using Tessera.Model;
+
 namespace Tessera.Core;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tessera.Model;
+
 namespace Tessera.Core;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;

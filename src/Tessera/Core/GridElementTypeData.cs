@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Engine;
 
 namespace Tessera.Core;

@@ -1,3 +1,5 @@
+using Tessera.Model;
+
 namespace Tessera.Core;
 
 /// <summary>The stored scores, in the record of the mode being played.</summary>

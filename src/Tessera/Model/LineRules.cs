@@ -1,6 +1,5 @@
 #nullable enable
 using System.Numerics;
-using Tessera.Core;
 
 namespace Tessera.Model;
 

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using System.Text.Json.Nodes;
 
 namespace Tessera.Services;

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using System.Numerics;
 using Tessera.Blocks;
 using Tessera.Core;

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Blocks;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Blocks;
 using Tessera.Engine;
 using static Tessera.Tests.Blocks.SpawnerTestBed;

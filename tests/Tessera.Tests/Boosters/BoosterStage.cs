@@ -1,3 +1,4 @@
+using Tessera.Model;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Tessera.Blocks;

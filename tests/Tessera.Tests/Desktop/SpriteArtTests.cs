@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Core;
 using Tessera.Desktop.Art;
 using Tessera.Presentation;

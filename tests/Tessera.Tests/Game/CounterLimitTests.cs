@@ -1,3 +1,4 @@
+using Tessera.Settings;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
 using Tessera.Model;

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Presentation;

@@ -1,8 +1,9 @@
+#nullable enable
 using System.Globalization;
 using Tessera.Engine;
 using Tessera.Resources;
 
-namespace Tessera.Stages;
+namespace Tessera.Model;
 
 /// <summary>
 /// Reads stage definitions from the shipped stage files, one text resource per stage. It keeps

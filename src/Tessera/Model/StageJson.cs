@@ -1,6 +1,7 @@
+#nullable enable
 using System.Text.Json.Serialization;
 
-namespace Tessera.Stages;
+namespace Tessera.Model;
 
 /// <summary>The shape of a stage file, written by the compiler: the stage files are read and written through it alone.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
