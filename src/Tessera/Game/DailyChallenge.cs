@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessera.Engine;
 using Tessera.Languages;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -4,6 +4,7 @@ using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
 using Tessera.Scenes;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -1,5 +1,6 @@
 using Tessera.Languages;
 using Tessera.Engine;
+using Tessera.Settings;
 
 namespace Tessera.Languages;
 

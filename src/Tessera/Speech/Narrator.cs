@@ -5,6 +5,7 @@ using Tessera.Platform;
 using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Speech;
 

@@ -215,11 +215,11 @@ public static class SpokenPhrases
         Sentence(Counted(melted, "ice cell", "ice cells") + " melted", left == 0 ? "no ice left" : Count(left) + " left");
 
     /// <summary>A booster tried, or put away (null) without being spent.</summary>
-    public static string Booster(Tessera.Settings.BoosterType? booster) => booster switch
+    public static string Booster(BoosterType? booster) => booster switch
     {
-        Tessera.Settings.BoosterType.ROTATE => "Rotate: R turns a piece.",
-        Tessera.Settings.BoosterType.MAGIC => "Magic: every piece is a single square.",
-        Tessera.Settings.BoosterType.BOMB => "Bomb: drop it to clear its row and column.",
+        BoosterType.ROTATE => "Rotate: R turns a piece.",
+        BoosterType.MAGIC => "Magic: every piece is a single square.",
+        BoosterType.BOMB => "Bomb: drop it to clear its row and column.",
         _ => "Booster put away.",
     };
 
