@@ -43,6 +43,30 @@ public static class Words
 
     public static Catalog catalog => worldCatalog ?? s_English.Value;
 
+    /// <summary>The English catalog, whatever this world speaks.</summary>
+    public static Catalog english => s_English.Value;
+
+    const string SPEECH_ITEM = "words.speech";
+
+    /// <summary>
+    /// The language the game speaks aloud: the shown one, but English under the pseudo-locale,
+    /// whose accented letters no voice could say.
+    /// </summary>
+    public static Language spokenLanguage => language.isPseudo ? LanguageList.English : language;
+
+    /// <summary>The catalog of what the game says aloud, in <see cref="spokenLanguage"/>.</summary>
+    public static Catalog speech
+    {
+        get
+        {
+            var wanted = spokenLanguage;
+            if (Runtime.Current.Items.TryGetValue(SPEECH_ITEM, out var held) && held is Catalog spoken && spoken.language == wanted) return spoken;
+            var made = new Catalog(wanted, spoken: true);
+            Runtime.Current.Items[SPEECH_ITEM] = made;
+            return made;
+        }
+    }
+
     public static Language language => catalog.language;
 
     /// <summary>Speaks <paramref name="language"/> in this world from now on.</summary>

@@ -52,7 +52,7 @@ public sealed partial class Narrator : BaseBehaviour
 
     void TurnedOn()
     {
-        PlatformServices.speech.SetLanguage(SpokenPhrases.LANGUAGE);
+        PlatformServices.speech.SetLanguage(SpokenPhrases.Language);
         PlatformServices.speech.SetRate(SpeechSettings.rate);
         // Everything is told afresh, as if the screen had just opened.
         m_Scope = null;
