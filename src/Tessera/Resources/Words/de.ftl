@@ -213,6 +213,7 @@ settings-music = Musik
 settings-music-volume = Musiklautstärke
 settings-effects-volume = Effektlautstärke
 settings-statistics = Statistik
+share-date = { $dd }.{ $mm }.{ $year }
 daily-share = Tessera täglich { $date } · { $score ->
     [one] { $score } Punkt
    *[other] { $score } Punkte

@@ -216,6 +216,7 @@ settings-music = Música
 settings-music-volume = Volumen de la música
 settings-effects-volume = Volumen de los efectos
 settings-statistics = Estadísticas
+share-date = { $day }/{ $month }/{ $year }
 daily-share = Tessera diario { $date } · { $score ->
     [one] { $score } punto
    *[other] { $score } puntos

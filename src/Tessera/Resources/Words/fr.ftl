@@ -213,6 +213,7 @@ settings-music = Musique
 settings-music-volume = Volume de la musique
 settings-effects-volume = Volume des effets
 settings-statistics = Statistiques
+share-date = { $dd }/{ $mm }/{ $year }
 daily-share = Tessera du jour { $date } · { $score ->
     [one] { $score } point
    *[other] { $score } points

@@ -213,6 +213,7 @@ settings-music = 音楽
 settings-music-volume = 音楽の音量
 settings-effects-volume = 効果音の音量
 settings-statistics = 統計
+share-date = { $year }/{ $mm }/{ $dd }
 daily-share = Tessera デイリー { $date } · { $score } 点 · { $lines } ライン
 daily-copied = クリップボードにコピーしました
 daily-not-copied = クリップボードがありません：ここからコピーしてください

@@ -216,6 +216,7 @@ settings-music = Música
 settings-music-volume = Volume da música
 settings-effects-volume = Volume dos efeitos
 settings-statistics = Estatísticas
+share-date = { $dd }/{ $mm }/{ $year }
 daily-share = Tessera diário { $date } · { $score ->
     [one] { $score } ponto
    *[other] { $score } pontos
