@@ -20,6 +20,7 @@ public sealed partial class GameDisplay
     protected override void OnDestroyed()
     {
         PrefsUtils.SaveFailed -= ShowSaveProblem;
+        Tessera.Languages.Words.Changed -= SayAgain;
         base.OnDestroyed();
     }
 }

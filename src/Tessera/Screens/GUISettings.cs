@@ -130,9 +130,8 @@ public sealed partial class GUISettings : BasePopup
         int at = -1;
         for (int i = 0; i < all.Count; i++)
             if (all[i] == Words.language) at = i;
+        // The screens follow through Words.Changed.
         Words.Choose(all[(at + 1) % all.Count], Words.startRequest.environment ?? (_ => null));
-        ScreenTexts.Relabel(Words.catalog);
-        if (GameManager.s_InstanceExists) GameManager.Instance.display.header?.SayTitleAgain();
         Changed();
     }
 
