@@ -78,12 +78,20 @@ public static class Words
         worldChanged?.Invoke();
     }
 
-    /// <summary>Chooses the language a game starts in, from <see cref="startRequest"/> and the player's setting.</summary>
-    public static void Start()
+    const string ENVIRONMENT_ITEM = "words.environment";
+
+    /// <summary>
+    /// Where this world reads the system's language from: the program's environment
+    /// (<see cref="startRequest"/>), unless this world was given one of its own (a test host).
+    /// </summary>
+    public static Func<string, string> environment
     {
-        var (commandLine, environment) = startRequest;
-        Use(AtStart(commandLine, environment ?? (_ => null)));
+        get => Runtime.Current.Items.TryGetValue(ENVIRONMENT_ITEM, out var own) ? (Func<string, string>)own : startRequest.environment ?? (_ => null);
+        set => Runtime.Current.Items[ENVIRONMENT_ITEM] = value;
     }
+
+    /// <summary>Chooses the language a game starts in, from <see cref="startRequest"/> and the player's setting.</summary>
+    public static void Start() => Use(AtStart(startRequest.commandLine, environment));
 
     public static string Get(string id) => catalog.Format(id);
 

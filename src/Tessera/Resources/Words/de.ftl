@@ -70,6 +70,7 @@ settings-high-contrast = Hoher Kontrast
 settings-scale = Text und Knöpfe
 settings-scale-value = { $percent } %
 settings-language = Sprache
+settings-language-system = System
 settings-keys = Tasten
 settings-show = ZEIGEN
 settings-speak = Vorlesen

@@ -72,6 +72,8 @@ settings-high-contrast = High contrast
 settings-scale = Text and buttons
 settings-scale-value = { $percent } %
 settings-language = Language
+# The Language row's choice of following the system's language.
+settings-language-system = System
 settings-keys = Keys
 settings-show = SHOW
 settings-speak = Speak

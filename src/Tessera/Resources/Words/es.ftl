@@ -70,6 +70,7 @@ settings-high-contrast = Alto contraste
 settings-scale = Texto y botones
 settings-scale-value = { $percent } %
 settings-language = Idioma
+settings-language-system = Sistema
 settings-keys = Teclas
 settings-show = VER
 settings-speak = Voz

@@ -70,6 +70,7 @@ settings-high-contrast = Contraste élevé
 settings-scale = Texte et boutons
 settings-scale-value = { $percent } %
 settings-language = Langue
+settings-language-system = Système
 settings-keys = Touches
 settings-show = VOIR
 settings-speak = Voix

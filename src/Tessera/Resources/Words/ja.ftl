@@ -70,6 +70,7 @@ settings-high-contrast = ハイコントラスト
 settings-scale = 文字とボタンの大きさ
 settings-scale-value = { $percent }%
 settings-language = 言語
+settings-language-system = システム
 settings-keys = キー
 settings-show = 表示
 settings-speak = 読み上げ
