@@ -212,7 +212,7 @@ notification-3-text = Tu próximo nivel te espera en Tessera.
 
 ## El reto diario, la música y las estadísticas
 home-daily = DIARIO
-home-statistics = ESTADÍSTICAS
+home-statistics = RÉCORDS
 settings-music = Música
 settings-music-volume = Volumen de la música
 settings-effects-volume = Volumen de los efectos

@@ -212,7 +212,7 @@ notification-3-text = Seu próximo nível está pronto no Tessera.
 
 ## O desafio diário, a música e as estatísticas
 home-daily = DIÁRIO
-home-statistics = ESTATÍSTICAS
+home-statistics = RECORDES
 settings-music = Música
 settings-music-volume = Volume da música
 settings-effects-volume = Volume dos efeitos
