@@ -216,7 +216,8 @@ public sealed partial class Narrator : BaseBehaviour
                 label = SentenceCase(Readable(text.text).Trim());
                 break;
             }
-        label ??= name.EndsWith(" Button", StringComparison.Ordinal) ? name[..^" Button".Length] : name;
+        // A button that shows an icon alone is named as a player would name it, in the language spoken.
+        label ??= SpokenPhrases.ButtonName(name.EndsWith(" Button", StringComparison.Ordinal) ? name[..^" Button".Length] : name);
         // The settings panel's switches say ON or OFF; their name stands beside them, in the row's label.
         if (name.EndsWith(" Switch", StringComparison.Ordinal))
             return SpokenPhrases.Button(RowName(button) ?? name[..^" Switch".Length], GUISettings.StateOf(button) == GUISettings.ON);

@@ -64,6 +64,16 @@ public static class SpokenPhrases
         return string.IsNullOrEmpty(state) ? Say("button", ("label", label)) : Say("button-state", ("label", label), ("state", state));
     }
 
+    /// <summary>
+    /// The spoken name of a button that shows an icon alone ("Close", "Pause"), from the name it
+    /// was built with; a name the catalog does not know is said as it stands.
+    /// </summary>
+    public static string ButtonName(string builtName)
+    {
+        var id = "name-" + Words.SourceId(builtName);
+        return Words.speech.Has(id) ? Say(id) : builtName;
+    }
+
     public static string ScreenAndButton(string screen, string button) => Then(screen, button);
 
     /// <summary>A step button of a setting with a value: "Faster, speech rate normal, button".</summary>

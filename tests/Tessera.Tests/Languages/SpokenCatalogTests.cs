@@ -126,6 +126,17 @@ public sealed class SpokenCatalogTests
     public void The_piece_in_hand_is_placed_and_its_lines_named_in_the_language(string code, string expected) =>
         Assert.Equal(expected, In(code, () => SpokenPhrases.Hand(new SpokenCell(4, 7), true, new[] { 7 }, new[] { 1, 2, 3 })));
 
+    // A button that shows an icon alone is named in the language spoken, not by the English name it was built with.
+    [Theory]
+    [InlineData("de", "Close", "Schließen")]
+    [InlineData("fr", "Pause", "Pause")]
+    [InlineData("ja", "Setting", "設定")]
+    [InlineData("ar", "Home", "الشاشة الرئيسية")]
+    [InlineData("en", "Setting", "Settings")]
+    [InlineData("de", "Unknown Thing", "Unknown Thing")]
+    public void An_icon_button_is_named_in_the_language(string code, string builtName, string expected) =>
+        Assert.Equal(expected, In(code, () => SpokenPhrases.ButtonName(builtName)));
+
     // Every phrase the game builds, in every language: none falls back to a message's id or loses an argument.
     [Theory]
     [MemberData(nameof(SpokenLanguages))]

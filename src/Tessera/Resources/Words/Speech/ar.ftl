@@ -33,6 +33,13 @@ step-slower = أبطأ
 step-faster = أسرع
 step-smaller = أصغر
 step-larger = أكبر
+
+## الأزرار التي تعرض أيقونة فقط
+name-close = إغلاق
+name-home = الشاشة الرئيسية
+name-pause = إيقاف مؤقت
+name-setting = الإعدادات
+name-settings = الإعدادات
 map = خريطة المستويات، التالي هو المستوى { $stage }، اضغط Enter للعب.
 classic-game = لعبة كلاسيكية، النتيجة { $score }، الأفضل { $best }.
 stage-game = المستوى { $stage }، الهدف { $target ->

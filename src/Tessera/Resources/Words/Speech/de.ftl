@@ -47,6 +47,13 @@ step-slower = Langsamer
 step-faster = Schneller
 step-smaller = Kleiner
 step-larger = Größer
+
+## Schaltflächen, die nur ein Bild zeigen
+name-close = Schließen
+name-home = Hauptmenü
+name-pause = Pause
+name-setting = Einstellungen
+name-settings = Einstellungen
 map = Levelkarte, als Nächstes kommt Level { $stage }, Enter startet es.
 classic-game = Klassisches Spiel, { $score } Punkte, Rekord { $best }.
 stage-game = Level { $stage }, Ziel { $target } Punkte

@@ -50,6 +50,13 @@ step-slower = Slower
 step-faster = Faster
 step-smaller = Smaller
 step-larger = Larger
+
+## Buttons that show an icon alone, by the name a player would give them
+name-close = Close
+name-home = Home
+name-pause = Pause
+name-setting = Settings
+name-settings = Settings
 map = Stage map, stage { $stage } is next, Enter plays it.
 classic-game = Classic game, score { $score }, best { $best }.
 stage-game = Stage { $stage }, target { $target } points

@@ -47,6 +47,13 @@ step-slower = Más lenta
 step-faster = Más rápida
 step-smaller = Más pequeño
 step-larger = Más grande
+
+## Los botones que solo muestran un icono
+name-close = Cerrar
+name-home = Inicio
+name-pause = Pausa
+name-setting = Ajustes
+name-settings = Ajustes
 map = Mapa de niveles, el siguiente es el nivel { $stage }, Intro para jugarlo.
 classic-game = Partida clásica, { $score } puntos, récord { $best }.
 stage-game = Nivel { $stage }, objetivo { $target } puntos

@@ -47,6 +47,13 @@ step-slower = Plus lent
 step-faster = Plus rapide
 step-smaller = Plus petit
 step-larger = Plus grand
+
+## Les boutons qui ne montrent qu'une icône
+name-close = Fermer
+name-home = Accueil
+name-pause = Pause
+name-setting = Réglages
+name-settings = Réglages
 map = Carte des niveaux, prochain niveau : { $stage }, Entrée pour le jouer.
 classic-game = Partie classique, score { $score }, record { $best }.
 stage-game = Niveau { $stage }, objectif { $target } points

@@ -32,6 +32,13 @@ step-slower = 遅く
 step-faster = 速く
 step-smaller = 小さく
 step-larger = 大きく
+
+## アイコンだけのボタン
+name-close = 閉じる
+name-home = ホーム
+name-pause = 一時停止
+name-setting = 設定
+name-settings = 設定
 map = レベルマップ、次はレベル{ $stage }、Enterで始めます。
 classic-game = クラシック、スコア{ $score }、ベスト{ $best }。
 stage-game = レベル{ $stage }、目標{ $target }点

@@ -47,6 +47,13 @@ step-slower = Mais lenta
 step-faster = Mais rápida
 step-smaller = Menor
 step-larger = Maior
+
+## Os botões que só mostram um ícone
+name-close = Fechar
+name-home = Início
+name-pause = Pausar
+name-setting = Ajustes
+name-settings = Ajustes
 map = Mapa de níveis, o próximo é o nível { $stage }, Enter para jogar.
 classic-game = Jogo clássico, { $score } pontos, recorde { $best }.
 stage-game = Nível { $stage }, meta de { $target } pontos
