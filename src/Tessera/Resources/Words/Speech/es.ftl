@@ -128,7 +128,7 @@ dropped = { $lines ->
 }, { $points ->
     [one] { $points } punto
    *[other] { $points } puntos
-}, total { $score }.
+}, puntuación { $score }.
 dropped-target = { $lines ->
     [0] colocada
     [one] una línea
@@ -136,7 +136,7 @@ dropped-target = { $lines ->
 }, { $points ->
     [one] { $points } punto
    *[other] { $points } puntos
-}, total { $score } de { $target }.
+}, puntuación { $score } de { $target }.
 bomb-at = bomba en { $cell }, { $turns ->
     [one] queda { $turns } turno
    *[other] quedan { $turns } turnos

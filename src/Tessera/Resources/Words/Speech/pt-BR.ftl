@@ -128,7 +128,7 @@ dropped = { $lines ->
 }, { $points ->
     [one] { $points } ponto
    *[other] { $points } pontos
-}, total { $score }.
+}, pontuação { $score }.
 dropped-target = { $lines ->
     [0] colocada
     [one] uma linha
@@ -136,7 +136,7 @@ dropped-target = { $lines ->
 }, { $points ->
     [one] { $points } ponto
    *[other] { $points } pontos
-}, total { $score } de { $target }.
+}, pontuação { $score } de { $target }.
 bomb-at = bomba na { $cell }, { $turns ->
     [one] falta { $turns } jogada
    *[other] faltam { $turns } jogadas
