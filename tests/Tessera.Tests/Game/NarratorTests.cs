@@ -218,6 +218,22 @@ public class NarratorTests : IDisposable
         Assert.Matches(@"^column 4, row 6, fits\. placed, 3 points, score 3\. .*Tutorial\. Fill a row to clear it\. The marked cells: row \d+, columns? .+\.$", after);
     }
 
+    // A language chosen while the game speaks: the service hears of it before the next text, which is in it.
+    [Fact]
+    public void Another_language_chosen_is_told_to_the_service_and_spoken_from_the_next_text_on()
+    {
+        var game = RowReady();
+        Assert.Equal("en", m_Speech.language);
+        Tessera.Languages.Words.Choose(Tessera.Languages.LanguageList.German, _ => null);
+        game.Host.PressKey(Key.P);
+        Assert.Equal("de", m_Speech.language);
+        Assert.Equal("Teil 1: ein einzelnes Feld. Teil 2: ein Quadrat aus vier. Teil 3: ein L aus vier, drei hoch, geknickt unten links.", Last);
+        Tessera.Languages.Words.Choose(Tessera.Languages.LanguageList.Pseudo, _ => null);
+        game.Host.PressKey(Key.P);
+        Assert.Equal("en", m_Speech.language);
+        Assert.StartsWith("piece 1: a single square.", Last);
+    }
+
     // The guide's steps are written in English in the data files; they are said in the player's language, and under the pseudo-locale in English.
     [Theory]
     [InlineData("de", "de", "Anleitung. Zieh das Teil aufs Spielfeld. Die markierten Felder: Zeile 6, Spalten 4 bis 6.")]
