@@ -219,13 +219,13 @@ lost = لا توجد قطعة تناسب أي مكان: انتهت اللعبة�
 won = اجتزت المستوى { $stage }، النتيجة { $score }.
 
 ## إعدادات الصوت
-speak-label = القراءة الصوتية
-rate-label = سرعة الكلام
+speak-label = النطق
+rate-label = سرعة النطق
 scale-label = النص والأزرار
 rate-slowest = الأبطأ
 rate-slower = أبطأ
 rate-normal = عادية
 rate-faster = أسرع
 rate-fastest = الأسرع
-rate-changed = سرعة الكلام، { $rate }.
-speech-on = القراءة الصوتية مفعّلة.
+rate-changed = سرعة النطق، { $rate }.
+speech-on = النطق مفعّل.
