@@ -233,11 +233,11 @@ public static class SpokenPhrases
         Say("ice-melted", ("melted", melted), ("said", Count(melted)), ("left", left), ("left-said", Count(left)));
 
     /// <summary>A booster tried, or put away (null) without being spent.</summary>
-    public static string Booster(Boosters.BoosterType? booster) => booster switch
+    public static string Booster(Tessera.Settings.BoosterType? booster) => booster switch
     {
-        Boosters.BoosterType.ROTATE => Say("booster-rotate"),
-        Boosters.BoosterType.MAGIC => Say("booster-magic"),
-        Boosters.BoosterType.BOMB => Say("booster-bomb"),
+        Tessera.Settings.BoosterType.ROTATE => Say("booster-rotate"),
+        Tessera.Settings.BoosterType.MAGIC => Say("booster-magic"),
+        Tessera.Settings.BoosterType.BOMB => Say("booster-bomb"),
         _ => Say("booster-put-away"),
     };
 

@@ -190,7 +190,7 @@ public sealed class SpokenCatalogTests
             all.Add(SpokenPhrases.PutBack());
             all.Add(SpokenPhrases.BombWentOff(new SpokenCell(1, 1)));
             all.Add(SpokenPhrases.BombCleared(new SpokenCell(1, 1)));
-            all.AddRange(new Tessera.Boosters.BoosterType?[] { Tessera.Boosters.BoosterType.ROTATE, Tessera.Boosters.BoosterType.MAGIC, Tessera.Boosters.BoosterType.BOMB, null }.Select(SpokenPhrases.Booster));
+            all.AddRange(new Tessera.Settings.BoosterType?[] { Tessera.Settings.BoosterType.ROTATE, Tessera.Settings.BoosterType.MAGIC, Tessera.Settings.BoosterType.BOMB, null }.Select(SpokenPhrases.Booster));
             all.Add(SpokenPhrases.NothingFits());
             all.Add(SpokenPhrases.BoardByRows(cells, 10));
             all.Add(SpokenPhrases.FilledCells(cells));
