@@ -2,6 +2,7 @@ using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Game;
+using Tessera.Languages;
 using Tessera.Stages;
 
 namespace Tessera.Speech;
@@ -123,7 +124,10 @@ public sealed partial class Narrator
         var targets = game.isOnTutorialMode ? game.tutorialTargets : null;
         if (targets == m_TutorialTargets) return;
         m_TutorialTargets = targets;
-        if (targets != null) Say(SpokenPhrases.TutorialStep(game.tutorialMessage, targets.Select(CellOf).ToList()));
+        // The step's words are kept in English, as the data files write them, and shown in the player's language.
+        var message = game.tutorialMessage;
+        if (!Words.language.isPseudo) message = Words.OfSource(message);
+        if (targets != null) Say(SpokenPhrases.TutorialStep(message, targets.Select(CellOf).ToList()));
     }
 
     // A booster chosen is told; one spent by a drop goes without a word, the drop says enough.
