@@ -132,6 +132,7 @@ public sealed partial class GUISettings : BasePopup
             if (all[i] == Words.language) at = i;
         Words.Choose(all[(at + 1) % all.Count], Words.startRequest.environment ?? (_ => null));
         ScreenTexts.Relabel(Words.catalog);
+        ScreenDirection.Apply();
         if (GameManager.s_InstanceExists) GameManager.Instance.display.header?.SayTitleAgain();
         Changed();
     }

@@ -88,6 +88,7 @@ public static partial class ScreensBuilder
         display.m_HighlightTextTemplate = EffectTemplates.CreateHighlightTextTemplate();
         if (score != null) score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
         if (tutorial != null) BuildTutorialOverlay(tutorial);
+        ScreenDirection.Apply();
     }
 
     /// <summary>A soft dark strip behind the header, so its scores read over the backdrop.</summary>
