@@ -57,6 +57,7 @@ public sealed class LanguageSettingTests
     [InlineData("es", "CLÁSICO", "SÍ")]
     [InlineData("pt-BR", "CLÁSSICO", "SIM")]
     [InlineData("ja", "クラシック", "オン")]
+    [InlineData("ar", "كلاسيكي", "تشغيل")]
     public void A_language_chosen_in_settings_says_home_and_the_switches_in_it(string code, string classic, string on)
     {
         var prefs = new MemoryPreferenceStore();
