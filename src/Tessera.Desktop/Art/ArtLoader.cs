@@ -19,7 +19,9 @@ public static class ArtLoader
     static ArabicFace Arabic()
     {
         var face = ArabicFace.Load(FontSet.ArabicPath);
-        face?.Sheet.PrepareLevels();
+        if (face == null) return null;
+        face.Sheet.PrepareLevels();
+        Tessera.Engine.Logger.d("Arabic face |", face.GlyphCount, "glyphs, shaped by HarfBuzz");
         return face;
     }
 
