@@ -43,7 +43,8 @@ public static class ScreenDirection
 
     /// <summary>
     /// Mirrors a part and everything in it across its parent's middle: anchors, pivot and place
-    /// swap sides, and texts aligned to one side align to the other. Done twice it is undone.
+    /// swap sides, texts aligned to one side align to the other and bars fill from the other
+    /// end. Done twice it is undone.
     /// </summary>
     public static void Mirror(Transform part)
     {
@@ -58,6 +59,9 @@ public static class ScreenDirection
             rect.anchoredPosition = new Vector2(-place.X, place.Y);
         }
         if (part.gameObject.GetComponent<Text>() is { } text) text.alignment = Mirrored(text.alignment);
+        // A bar fills from the side a line starts at.
+        if (part.gameObject.GetComponent<Image>() is { fillMethod: FillMethod.Horizontal } bar)
+            bar.fillOrigin = bar.fillOrigin == Image.ORIGIN_LEFT ? Image.ORIGIN_RIGHT : bar.fillOrigin == Image.ORIGIN_RIGHT ? Image.ORIGIN_LEFT : bar.fillOrigin;
         foreach (var child in part.children.ToList()) Mirror(child);
     }
 
