@@ -91,15 +91,15 @@ def make_arabic():
     every glyph shaping can reach from them, each glyph mapped from its private-use character."""
     if not os.path.exists(ARABIC_SOURCE):
         sys.exit(f"{ARABIC_SOURCE} is missing: apt-get install fonts-noto-core")
-    font = TTFont(ARABIC_SOURCE)
+    # The source's own timestamp is kept, so that the same catalog makes the same file.
+    font = TTFont(ARABIC_SOURCE, recalcTimestamp=False)
     mapped = font.getBestCmap()
     chars = catalog_characters(ARABIC_CATALOG, everything=True)
     with open(LANGUAGE_NAMES, encoding="utf-8") as f:
         for literal in re.findall(r'"([^"]*)"', f.read()):
             chars.update(c for c in literal if 0x0600 <= ord(c) < 0x0700)
     # Latin letters and Western digits are drawn from the Latin faces, left to right.
-    chars = {c for c in chars if ord(c) in mapped and not c.isascii() or c in " !.:،؟«»"}
-    chars = {c for c in chars if ord(c) in mapped}
+    chars = {c for c in chars if ord(c) in mapped and (not c.isascii() or c in " !.:")}
     options = Options()
     options.layout_features = ["*"]
     options.name_IDs = ["*"]

@@ -71,12 +71,14 @@ public static class BidiLine
         }
         for (int i = 0; i < n; i++) if (kinds[i] == Kind.AL) kinds[i] = Kind.R;
 
-        // A single separator between two numbers of a kind joins them ("1,250", "12:30").
+        // A single separator between two numbers of a kind joins them ("1,250", "12:30"). So
+        // does a plus or minus between numbers after Arabic letters, where the algorithm would
+        // part them: a date ("2027-01-03") then reads as it is written, not "03-01-2027".
         for (int i = 1; i + 1 < n; i++)
         {
             var before = kinds[i - 1];
             var after = kinds[i + 1];
-            if (kinds[i] == Kind.ES && before == Kind.EN && after == Kind.EN) kinds[i] = Kind.EN;
+            if (kinds[i] == Kind.ES && before == after && before is Kind.EN or Kind.AN) kinds[i] = before;
             else if (kinds[i] == Kind.CS && before == after && before is Kind.EN or Kind.AN) kinds[i] = before;
         }
         // Terminators touching a European number ("100%") belong to it.

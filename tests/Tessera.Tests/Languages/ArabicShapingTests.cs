@@ -166,6 +166,7 @@ public sealed class ArabicShapingTests
     [InlineData("ب CSV 3", "CSV 3 ب")]                    // a number after a Latin word reads with it
     [InlineData("3 خطوط", "طوطخ 3")]                     // a line may start with a number
     [InlineData("تم!", "!مت")]                            // a stop at the end of a line goes to its left
+    [InlineData("اليوم 2027-01-03 ·", "· 2027-01-03 مويلا")] // a date keeps its order
     public void A_line_that_holds_Arabic_reads_right_to_left_with_numbers_and_Latin_left_to_right(string logical, string visual)
     {
         Assert.Equal(visual, Visual(logical));
