@@ -21,7 +21,8 @@ public static class ArtLoader
         var face = ArabicFace.Load(FontSet.ArabicPath);
         if (face == null) return null;
         face.Sheet.PrepareLevels();
-        Tessera.Engine.Logger.d("Arabic face |", face.GlyphCount, "glyphs, shaped by HarfBuzz");
+        Tessera.Engine.Logger.d("Arabic face |", face.GlyphCount, "glyphs, shaped by HarfBuzz, on a sheet of",
+            face.Sheet.SheetWidth + "×" + face.Sheet.SheetHeight, "pixels");
         return face;
     }
 
