@@ -132,9 +132,6 @@ public sealed partial class GUISettings : BasePopup
             if (all[i] == Words.language) at = i;
         Words.Choose(all[(at + 1) % all.Count], Words.startRequest.environment ?? (_ => null));
         ScreenTexts.Relabel(Words.catalog);
-        ScreenDirection.Apply();
-        // The header's corners follow the direction the new language reads in.
-        if (GameManager.s_InstanceExists && GameManager.Instance.isBoardShown) GameManager.Instance.ApplyLayout();
         if (GameManager.s_InstanceExists) GameManager.Instance.display.header?.SayTitleAgain();
         Changed();
     }

@@ -42,6 +42,16 @@ public static class ScreenDirection
     }
 
     /// <summary>
+    /// After the language changed: the panels turn to its direction, and a game on the screen
+    /// is laid out again, so that the header's corners follow.
+    /// </summary>
+    public static void FollowLanguage()
+    {
+        Apply();
+        if (Tessera.Game.GameManager.s_InstanceExists && Tessera.Game.GameManager.Instance.isBoardShown) Tessera.Game.GameManager.Instance.ApplyLayout();
+    }
+
+    /// <summary>
     /// Mirrors a part and everything in it across its parent's middle: anchors, pivot and place
     /// swap sides, texts aligned to one side align to the other and bars fill from the other
     /// end. Done twice it is undone.

@@ -74,4 +74,25 @@ public sealed class RightToLeftLayoutTests
         // The board's first column is at its left whatever the language.
         Assert.True(game.Board.GetElement(0, 0).transform.position.X < game.Board.GetElement(9, 0).transform.position.X);
     }
+
+    [Fact]
+    public void A_language_changed_during_a_game_turns_the_header_and_the_pause_popup_and_back()
+    {
+        var game = new GameHost().StartPlaying();
+        var header = game.Game.display.header;
+        var resume = header.m_PausePopup.transform.Find("Contents/Resume Button/Icon");
+        var caption = header.m_PausePopup.transform.Find("Contents/Resume Button/Caption");
+        Assert.True(X(header.m_PauseButton) < X(header.m_SettingButton));
+        Assert.True(X(resume) < X(caption), "the play icon stands before its caption, at the left");
+
+        Words.Use(LanguageList.Arabic);
+        game.Host.RunFor(0.1f);
+        Assert.True(X(header.m_PauseButton) > X(header.m_SettingButton));
+        Assert.True(X(resume) > X(caption), "read from right to left, the icon stands at the right");
+
+        Words.Use(LanguageList.German);
+        game.Host.RunFor(0.1f);
+        Assert.True(X(header.m_PauseButton) < X(header.m_SettingButton));
+        Assert.True(X(resume) < X(caption));
+    }
 }
