@@ -13,6 +13,9 @@ public sealed class MirroredPanel : Component
 {
     /// <summary>Whether its parts stand mirrored now.</summary>
     public bool mirrored;
+
+    /// <summary>Whether it changes sides itself too (a corner button), not only its parts.</summary>
+    public bool itself;
 }
 
 /// <summary>Turns the marked panels (and the header) to the direction the language reads in.</summary>
@@ -22,6 +25,13 @@ public static class ScreenDirection
     public static T Mirrors<T>(T part) where T : Component
     {
         part.gameObject.AddComponent<MirroredPanel>();
+        return part;
+    }
+
+    /// <summary>Marks a part to change sides itself, with its parts, for a right-to-left language (a button in a screen's corner).</summary>
+    public static T MirrorsItself<T>(T part) where T : Component
+    {
+        part.gameObject.AddComponent(new MirroredPanel { itself = true });
         return part;
     }
 
@@ -36,7 +46,8 @@ public static class ScreenDirection
         {
             var panel = go.GetComponent<MirroredPanel>();
             if (panel == null || panel.mirrored == wanted) continue;
-            foreach (var child in go.transform.children.ToList()) Mirror(child);
+            if (panel.itself) Mirror(go.transform);
+            else foreach (var child in go.transform.children.ToList()) Mirror(child);
             panel.mirrored = wanted;
         }
     }

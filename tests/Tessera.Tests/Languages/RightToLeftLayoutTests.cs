@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
 using Tessera.Engine.UI;
@@ -94,5 +95,44 @@ public sealed class RightToLeftLayoutTests
         game.Host.RunFor(0.1f);
         Assert.True(X(header.m_PauseButton) < X(header.m_SettingButton));
         Assert.True(X(resume) < X(caption));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, -20f, TextAnchor.UpperLeft, 0f, 0f, 20f, TextAnchor.UpperRight)]     // a corner button goes to the other corner
+    [InlineData(0.5f, 0.5f, -150f, TextAnchor.MiddleLeft, 0.5f, 0.5f, 150f, TextAnchor.MiddleRight)] // a row's name to the other half
+    [InlineData(0f, 0f, 30f, TextAnchor.LowerCenter, 1f, 1f, -30f, TextAnchor.LowerCenter)]  // a centred text stays centred
+    public void A_part_mirrors_to_the_other_side_and_back(float anchorX, float pivotX, float x, TextAnchor alignment,
+        float mirroredAnchorX, float mirroredPivotX, float mirroredX, TextAnchor mirroredAlignment)
+    {
+        _ = new GameHost();
+        var panel = RectTransform.Create("Panel");
+        panel.sizeDelta = new Vector2(600f, 400f);
+        var part = RectTransform.Create("Part", panel);
+        part.anchorMin = part.anchorMax = new Vector2(anchorX, 1f);
+        part.pivot = new Vector2(pivotX, 0.5f);
+        part.anchoredPosition = new Vector2(x, -20f);
+        var text = part.gameObject.AddComponent<Text>();
+        text.alignment = alignment;
+        var bar = RectTransform.Create("Bar", part).gameObject.AddComponent<Image>();
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillOrigin = Image.ORIGIN_LEFT;
+        // The middle of its box, against the panel's middle.
+        float Middle() => part.position.X + (0.5f - part.pivot.X) * part.sizeDelta.X - panel.position.X;
+        float before = Middle();
+
+        ScreenDirection.Mirror(part);
+        Assert.Equal(new Vector2(mirroredAnchorX, 1f), part.anchorMin);
+        Assert.Equal(mirroredPivotX, part.pivot.X);
+        Assert.Equal(new Vector2(mirroredX, -20f), part.anchoredPosition);
+        Assert.Equal(mirroredAlignment, text.alignment);
+        Assert.Equal(Image.ORIGIN_RIGHT, bar.fillOrigin);
+        // Its middle lies as far right of the panel's middle as it lay left.
+        Assert.Equal(-before, Middle(), 3);
+
+        ScreenDirection.Mirror(part);
+        Assert.Equal(new Vector2(anchorX, 1f), part.anchorMin);
+        Assert.Equal(new Vector2(x, -20f), part.anchoredPosition);
+        Assert.Equal(alignment, text.alignment);
+        Assert.Equal(Image.ORIGIN_LEFT, bar.fillOrigin);
     }
 }
