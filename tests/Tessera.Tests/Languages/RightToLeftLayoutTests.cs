@@ -135,4 +135,24 @@ public sealed class RightToLeftLayoutTests
         Assert.Equal(alignment, text.alignment);
         Assert.Equal(Image.ORIGIN_LEFT, bar.fillOrigin);
     }
+
+    // Home's rows are mirrored for Arabic, DAILY at the right of STATISTICS: Tab still reaches
+    // each row's first button first, reading from the right.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void Tab_reads_home_s_rows_the_way_the_language_reads(string code)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = GameHost.AtHome(prefs);
+        var focus = game.Game.display.m_KeyFocus;
+        var seen = new List<string>();
+        for (int i = 0; i < 6; i++)
+        {
+            game.Host.PressKey(Key.Tab);
+            seen.Add(focus.focused?.gameObject.name);
+        }
+        Assert.Equal(new[] { "Level Button", "Daily Button", "Statistics Button", "Settings Button", "Quit Button", "Classic Button" }, seen);
+    }
 }
