@@ -6,7 +6,8 @@ namespace Tessera.Desktop.Rendering;
 /// left to right in their place. This is the Unicode bidirectional algorithm for a single
 /// paragraph without explicit embeddings, which is all the game's texts need: the weak types
 /// resolved (numbers after Arabic letters, separators inside numbers, the percent sign beside
-/// them), the neutrals between them, then the runs reordered and the paired brackets mirrored.
+/// them), a pair of brackets given one direction, the neutrals between them, then the runs
+/// reordered and the brackets of right-to-left runs mirrored.
 /// </summary>
 public static class BidiLine
 {
@@ -38,6 +39,49 @@ public static class BidiLine
         if (c == ',' || c == '.' || c == ':' || c == '/' || c == '\u00A0' || c == '\u060C') return Kind.CS;
         if (c == ' ' || c == '\t' || c == '\u2009' || c == '\u202F') return Kind.WS;
         return char.IsLetter(c) ? Kind.L : Kind.ON;
+    }
+
+    static int Opening(char c) => c switch { ')' => '(', ']' => '[', '}' => '{', _ => -1 };
+
+    // Strong for the brackets and the neutrals: numbers count as right to left.
+    static bool IsRightToLeft(Kind k) => k is Kind.R or Kind.EN or Kind.AN;
+
+    /// <summary>
+    /// A pair of brackets takes one direction for both its halves: the line's (right to left)
+    /// when anything inside reads so; left to right when only Latin lies inside and Latin comes
+    /// before it; else the line's. "(R)" after Arabic then keeps both its brackets round the R.
+    /// </summary>
+    static void ResolveBrackets(string text, int start, Kind[] kinds)
+    {
+        var open = new Stack<int>();
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            char c = text[start + i];
+            if (kinds[i] != Kind.ON) continue;
+            if (c is '(' or '[' or '{') { open.Push(i); continue; }
+            int opening = Opening(c);
+            if (opening < 0) continue;
+            // An unmatched closing bracket is left to the neutrals' rule.
+            while (open.Count > 0 && text[start + open.Peek()] != opening) open.Pop();
+            if (open.Count == 0) continue;
+            int from = open.Pop();
+            bool right = false, left = false;
+            for (int k = from + 1; k < i; k++)
+            {
+                right |= IsRightToLeft(kinds[k]);
+                left |= kinds[k] == Kind.L;
+            }
+            if (!right && !left) continue;
+            var resolved = Kind.R;
+            if (!right)
+            {
+                var before = Kind.R;
+                for (int k = from - 1; k >= 0; k--)
+                    if (kinds[k] == Kind.L || IsRightToLeft(kinds[k])) { before = kinds[k] == Kind.L ? Kind.L : Kind.R; break; }
+                resolved = before == Kind.L ? Kind.L : Kind.R;
+            }
+            kinds[from] = kinds[i] = resolved;
+        }
     }
 
     /// <summary>A bracket's mirror image, which a right-to-left run draws in its place.</summary>
@@ -99,6 +143,8 @@ public static class BidiLine
             if (kinds[i] is Kind.L or Kind.R) lastStrong = kinds[i];
             else if (kinds[i] == Kind.EN && lastStrong == Kind.L) kinds[i] = Kind.L;
         }
+
+        ResolveBrackets(text, start, kinds);
 
         // Neutrals between two of one direction take it (numbers count as right to left), else the line's.
         for (int i = 0; i < n; i++)

@@ -167,6 +167,8 @@ public sealed class ArabicShapingTests
     [InlineData("3 خطوط", "طوطخ 3")]                     // a line may start with a number
     [InlineData("تم!", "!مت")]                            // a stop at the end of a line goes to its left
     [InlineData("اليوم 2027-01-03 ·", "· 2027-01-03 مويلا")] // a date keeps its order
+    [InlineData("ب (R) 12", "12 (R) ب")]                  // brackets round Latin stay round it, with a number after them
+    [InlineData("انقر (أو اضغط R)", "(R طغضا وأ) رقنا")]  // brackets round Arabic and Latin read right to left
     public void A_line_that_holds_Arabic_reads_right_to_left_with_numbers_and_Latin_left_to_right(string logical, string visual)
     {
         Assert.Equal(visual, Visual(logical));
