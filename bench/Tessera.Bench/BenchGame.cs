@@ -33,7 +33,7 @@ public sealed class BenchGame
         Host = new HeadlessHost(k_Seed, prefs);
         // The switch is the world's: it is turned off in the fresh one.
         Logger.DebugEnabled = false;
-        Bot = GameLauncher.StartGame(bot, open);
+        Bot = GameScenes.Start(bot, open);
         // The intro loads the game's scene a few frames in; asking for the game before that would make an empty one.
         if (!Host.RunUntil(() => SceneManager.IsLoaded(GameScenes.GAMEPLAY), k_StartUpSeconds)) throw new InvalidOperationException("the game's scene never loaded");
         if (!Host.RunUntil(IsPlaying, k_StartUpSeconds)) throw new InvalidOperationException("the game never started");

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Map;
 
 namespace Tessera.Bench;
 

@@ -6,7 +6,7 @@ using Tessera.Desktop.Window;
 using Tessera.Engine.Preferences;
 using Tessera.Platform;
 using Tessera.Game;
-using Tessera.Scenes;
+using Tessera.Screens;
 
 namespace Tessera.Desktop;
 
@@ -94,7 +94,8 @@ public static class GameLauncher
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput, options.Speech)
             : new DesktopWindow(seed, preferences, options, services);
-        int exitCode = loop.Run(options.Frames, quit);
+        int exitCode;
+        using (loop as IDisposable) exitCode = loop.Run(options.Frames, quit);
         (preferences as TypedPreferenceStore)?.LogFailedSaves();
         if (options.Stats) Console.WriteLine(loop.Stats.Line());
         return exitCode;
@@ -117,18 +118,6 @@ public static class GameLauncher
         if (speech) Tessera.Speech.SpeechSettings.TurnOnForThisRun();
         Services.History.GameHistory.current = services.history;
         DailyChallenge.SetDay(services.day);
-    }
-
-    /// <summary>
-    /// Registers the game's scenes on the fresh world and loads the first one, which starts up
-    /// towards the given place; with a bot pace, the bot joins and plays through <paramref name="input"/>.
-    /// </summary>
-    public static AutoPlayer StartGame(AutoPlayerPace? autoplay = null, StartDestination open = default, AutoPlayerInput input = AutoPlayerInput.Mouse)
-    {
-        GameScenes.Register();
-        GameScenes.LoadFirst(open);
-        if (autoplay is not { } pace) return null;
-        return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames, inputPath = input });
     }
 
     static void ReportCrash(Exception ex, CrashReports crashes)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tessera.Desktop.Diagnostics;
 using Tessera.Desktop.Options;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
@@ -29,7 +30,7 @@ public sealed class HeadlessLoop : IGameLoop
         m_Preferences = preferences;
         m_Host = new HeadlessHost(seed, preferences, screen.Width, screen.Height);
         GameLauncher.UseServices(services, ads, speech);
-        m_AutoPlayer = GameLauncher.StartGame(autoplay ? AutoPlayerPace.Fastest : null, open, input);
+        m_AutoPlayer = GameScenes.Start(autoplay ? AutoPlayerPace.Fastest : null, open, input);
     }
 
     public Runtime Runtime => m_Host.Runtime;

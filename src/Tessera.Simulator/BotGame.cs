@@ -1,10 +1,10 @@
 using Tessera.Blocks;
 using Tessera.Core;
-using Tessera.Desktop;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Services;
 using Tessera.Stages;
 
@@ -32,7 +32,7 @@ public static class BotGame
         // Thousands of games would fill the screen with the game's log: only its errors are shown.
         Logger.DebugEnabled = false;
         var open = plan.kind == GameKind.Classic ? new StartDestination(StartPlace.Classic) : new StartDestination(StartPlace.Stage, job.stage);
-        var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, open);
+        var bot = GameScenes.Start(AutoPlayerPace.Fastest, open);
         if (host.RunUntil(() => GameManager.s_InstanceExists && GameManager.Instance.display != null)) GameManager.Instance.display.m_KeyFocus.enabled = false;
         bool ended = host.RunUntil(() => HasEnded(plan.kind), MAX_FRAMES * (float)HeadlessHost.FrameSeconds);
         var game = GameManager.Instance;

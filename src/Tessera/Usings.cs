@@ -1,1 +1,4 @@
+global using System.Globalization;
 global using System.Numerics;
+// The stored keys and the preference reads are the game's shared vocabulary, below every folder.
+global using Tessera.Settings;

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using Tessera.Engine;
-using Tessera.Presentation;
+using Tessera.Services;
 
 namespace Tessera.Desktop.Audio;
 

@@ -1,4 +1,4 @@
-using Tessera.Presentation;
+using Tessera.Services;
 
 namespace Tessera.Desktop.Audio;
 

@@ -5,6 +5,7 @@ using Tessera.Desktop.Options;
 using Tessera.Engine;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Platform;
 
 namespace Tessera.Desktop.Window;
@@ -15,7 +16,7 @@ namespace Tessera.Desktop.Window;
 /// steps at the game's rate all the time, so every timed flow runs on time; the picture is
 /// drawn only when it changes, and between frames the window sleeps.
 /// </summary>
-public sealed partial class DesktopWindow : IGameLoop
+public sealed partial class DesktopWindow : IGameLoop, IDisposable
 {
     public const string TITLE = "Tessera";
 
@@ -139,7 +140,7 @@ public sealed partial class DesktopWindow : IGameLoop
         m_Runtime.Preferences = m_Preferences;
         // Set on the fresh world, before the scenes start and ask for ads.
         GameLauncher.UseServices(m_Services, m_Options.Ads, m_Options.Speech);
-        m_AutoPlayer = GameLauncher.StartGame(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open, m_Options.AutoplayInput);
+        m_AutoPlayer = GameScenes.Start(m_Options.Autoplay ? AutoPlayerPace.Human : null, m_Options.Open, m_Options.AutoplayInput);
         m_FrameRate = FrameRate();
         m_Runtime.Step(1.0 / m_FrameRate, m_Pacer.Now);
     }
@@ -208,6 +209,12 @@ public sealed partial class DesktopWindow : IGameLoop
         Logger.e("The display went away after", m_Runtime.Clock.frameCount, "frames; the game is saved before it ends.");
         QuitAndSave();
     }
+
+    /// <summary>
+    /// A run frees its pictures itself while its window still stands, so after <see cref="Run"/>
+    /// nothing is left to free; this is for a window that never ran.
+    /// </summary>
+    public void Dispose() => m_Bank.Dispose();
 
     void Unload()
     {

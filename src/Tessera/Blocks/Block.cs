@@ -2,8 +2,6 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
-using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 
@@ -22,6 +20,8 @@ public sealed partial class Block : BaseBehaviour, IBlock
     /// <summary>Draw order of the squares in every case while the tutorial runs.</summary>
     public const int SORTING_ORDER_TUTORIAL = 65;
 
+    /// <summary>The game the piece is played in, given by the spawner that makes it; none outside a game.</summary>
+    public ISpawnerHost m_Host;
     Transform m_Transform;
     GameObject m_Object;
     readonly List<Transform> m_ElementTransforms = new(10);
@@ -167,10 +167,10 @@ public sealed partial class Block : BaseBehaviour, IBlock
         }
     }
 
-    static bool IsOnTutorialMode => GameManager.s_InstanceExists && GameManager.Instance.isOnTutorialMode;
+    bool IsOnTutorialMode => m_Host != null && m_Host.isOnTutorialMode;
 
     /// <summary>While the tutorial runs the squares keep one draw order, above the tutorial overlay.</summary>
-    static int SortingOrderOf(int order) => IsOnTutorialMode ? SORTING_ORDER_TUTORIAL : order;
+    int SortingOrderOf(int order) => IsOnTutorialMode ? SORTING_ORDER_TUTORIAL : order;
 
     void SetElementsSortingOrder(int order)
     {

@@ -1,7 +1,6 @@
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 

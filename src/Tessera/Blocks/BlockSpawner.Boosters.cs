@@ -1,6 +1,6 @@
-using Tessera.Boosters;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Core;
 
 namespace Tessera.Blocks;
 

@@ -42,7 +42,7 @@ public sealed partial class BlockSpawner
         counts.TryGetValue((GridElementType)colour, out int count) ? count : 0;
 
     /// <summary>A spawned piece's squares count towards its colour until the next recount.</summary>
-    static void AddToTypeCount(GridElementType type, int squares)
+    void AddToTypeCount(GridElementType type, int squares)
     {
         var counts = Board.typeCountDictionary;
         counts[type] = CountOf(counts, (int)type) + squares;

@@ -1,10 +1,9 @@
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 
 public sealed partial class BlockSpawner
 {
-    static List<SpawnByTurnRule> SpawnRules => RemoteConfigure.Instance.spawnRules;
+    List<SpawnByTurnRule> SpawnRules => m_Host.spawnRules;
 
     /// <summary>
     /// Applies the roadmap to the turn count: loops the count back past an open-ended last rule,

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 
@@ -123,7 +122,7 @@ public sealed partial class BlockSpawner
     public string GetBlockIdsInString()
     {
         var ids = new string[SLOT_COUNT];
-        for (int i = 0; i < SLOT_COUNT; i++) ids[i] = (m_Blocks[i] is Block block ? block.id : SavedBlockEntry.EMPTY_ID).ToString();
+        for (int i = 0; i < SLOT_COUNT; i++) ids[i] = (m_Blocks[i] is Block block ? block.id : SavedBlockEntry.EMPTY_ID).ToString(CultureInfo.InvariantCulture);
         return string.Join(",", ids);
     }
 

@@ -1,7 +1,6 @@
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 
@@ -60,7 +59,7 @@ public sealed partial class BlockSpawner
         if (shouldSpawnFit && FindBlockForBestMatching(out int fitId, out var fitAngle, out _, out _, out _))
         {
             var fitBlock = SpawnBySpawnData(GetSpawnDataById(fitId), type, fitAngle, blockIndex);
-            Manager.display?.UpdateDebugFitBlockDataText(fitId, fitAngle);
+            Manager.ShowFitDebug(fitId, fitAngle);
             return fitBlock;
         }
         var data = DrawSpawnData(GetSlotBlockIds(blockIndex));
@@ -114,6 +113,7 @@ public sealed partial class BlockSpawner
     Block CreateBlock(Template template, int id, GridElementType type, BlockAngle angle, Vector3 originalPosition)
     {
         var block = Pool.Spawn<Block>(template, originalPosition, 0f, m_BlockContainer);
+        block.m_Host = m_Host;
         block.Init(id, angle, originalPosition);
         block.UseSlotScale(m_SlotScale);
         block.ConfigureType(Manager.gridElementTypeSetting.GetDataByType(type));

@@ -1,6 +1,5 @@
 using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 
@@ -16,7 +15,7 @@ public sealed partial class BlockSpawner
     {
         ClearSuggestedElements();
         if (!FindBestSuggestion(out var best, out int x, out int y, out int lines)) return;
-        if (lines < RemoteValues.GetInt(Consts.PREFS_BREAKING_LINES_CONDITION_SUGGESTION, DEFAULT_LINES_CONDITION_SUGGESTION)) return;
+        if (lines < m_Host.SuggestionLines(DEFAULT_LINES_CONDITION_SUGGESTION)) return;
         AddSuggestedElements(best, x, y);
     }
 
@@ -54,7 +53,7 @@ public sealed partial class BlockSpawner
             if (cell == null)
             {
                 // A fitting placement cannot reach off the board; should it ever, skip the square.
-                var message = string.Format("GetBlockWithFit: Out of range: Block {0} - Angle {1} | CoordX {2} - CoordY {3} | ChildCoordX {4} - ChildCoordY {5}",
+                var message = string.Format(CultureInfo.InvariantCulture, "GetBlockWithFit: Out of range: Block {0} - Angle {1} | CoordX {2} - CoordY {3} | ChildCoordX {4} - ChildCoordY {5}",
                     block.id, block.blockAngle, x, y, x + offset.x, y + offset.y);
                 Logger.e(message);
                 Logger.e(new IndexOutOfRangeException(message));
@@ -68,7 +67,7 @@ public sealed partial class BlockSpawner
     public void HandleSeletedBlock()
     {
         ClearSuggestedElements();
-        Manager.display?.UpdateDebugFitBlockDataText(-1, BlockAngle.ANGLE_0);
+        Manager.ShowFitDebug(-1, BlockAngle.ANGLE_0);
     }
 
     void ClearSuggestedElements()

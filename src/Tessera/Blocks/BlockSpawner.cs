@@ -2,8 +2,6 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
-using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Blocks;
 
@@ -42,12 +40,14 @@ public sealed partial class BlockSpawner : BaseBehaviour
         internal set
         {
             m_SpawnedCount = value;
-            Manager.display?.UpdateDebugSpawnedCountText(value);
+            m_Host.ShowSpawnedCount(value);
         }
     }
 
-    static GameManager Manager => GameManager.Instance;
-    static Board Board => Manager.board;
+    /// <summary>The game the spawner plays in, given as it is built.</summary>
+    public ISpawnerHost m_Host;
+    ISpawnerHost Manager => m_Host;
+    Board Board => m_Host.board;
     // What the mode being played keeps of the pieces between runs.
     IGameRecord m_Record;
 
@@ -77,7 +77,7 @@ public sealed partial class BlockSpawner : BaseBehaviour
     /// <summary>One spawn record per shape, in table order.</summary>
     void ConfigureSpawnDatas()
     {
-        var canFitIds = RemoteConfigure.Instance.canFitBlockIdArray;
+        var canFitIds = m_Host.canFitBlockIds;
         m_BlockSpawnDatas = new List<BlockSpawnData>(m_NewBlockSetting.blocks.Count);
         foreach (var data in m_NewBlockSetting.blocks)
         {

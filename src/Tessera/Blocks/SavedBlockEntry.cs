@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tessera.Core;
 
 namespace Tessera.Blocks;
 

@@ -34,7 +34,7 @@ public sealed partial class BoosterController
         ads.onWatchVideoReward -= HandleOnWatchedVideo;
         ads.onWatchVideoReward += HandleOnWatchedVideo;
         // The house card says what watching it gives.
-        if (Platform.PlatformServices.ads?.rewardedVideo is Platform.HouseRewardedVideoAd house)
+        if (Platform.PlatformServices.ads?.rewardedVideo is Screens.HouseRewardedVideoAd house)
             house.rewardLabel = Words.Get("reward-boosters", ("amount", REWARDED_AMOUNT), ("booster", BoosterDataSettings.CreateDefault().GetBooster(TYPES[index]).title));
         ads.ShowRewardedVideo();
     }

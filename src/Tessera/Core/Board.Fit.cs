@@ -1,4 +1,3 @@
-using Tessera.Blocks;
 
 namespace Tessera.Core;
 

@@ -1,6 +1,5 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
-using Tessera.Services;
 
 namespace Tessera.Core;
 

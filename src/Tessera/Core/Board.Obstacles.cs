@@ -1,7 +1,5 @@
 using System.Text.Json.Nodes;
-using Tessera.Blocks;
 using Tessera.Engine;
-using Tessera.Game;
 using Tessera.Stages;
 
 namespace Tessera.Core;
@@ -42,7 +40,7 @@ public sealed partial class Board
         Array.Clear(m_FrozenByBomb);
         int count = Math.Clamp(info.iceCount + info.iceBombCount, 0, STARTING_OBSTACLE_CANDIDATES);
         var candidates = ShuffledStartingCandidates();
-        var colours = GameManager.Instance.gridElementTypeSetting;
+        var colours = m_Host.gridElementTypeSetting;
         for (int i = 0; i < count; i++)
         {
             int a = candidates[i];

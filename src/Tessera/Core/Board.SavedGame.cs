@@ -1,8 +1,5 @@
 using System.Text.Json.Nodes;
-using Tessera.Blocks;
 using Tessera.Engine;
-using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Core;
 
@@ -36,7 +33,7 @@ public sealed partial class Board
                 AppendSavedObstacle(cell, root);
             }
         }
-        root[KEY_PLACED_BLOCK_COUNT] = GameManager.Instance.placedBlockCount;
+        root[KEY_PLACED_BLOCK_COUNT] = m_Host.placedBlockCount;
         return Json.Serialize(root);
     }
 
@@ -83,7 +80,7 @@ public sealed partial class Board
             if (GetSavedObstacleCell(KEY_BOMBS, x, y) is { } cell) PlaceSavedBomb(cell, leftTurns);
         foreach (var (x, y, _) in ices)
             if (GetSavedObstacleCell(KEY_ICES, x, y) is { } cell) PlaceSavedIce(cell);
-        GameManager.Instance.placedBlockCount = placedBlockCount;
+        m_Host.placedBlockCount = placedBlockCount;
     }
 
     /// <summary>
@@ -121,7 +118,7 @@ public sealed partial class Board
         }
         // A colour the table lacks still fills the cell, with the table's first piece colour:
         // the player's cell is kept, only its colour is a guess.
-        var data = GameManager.Instance.gridElementTypeSetting.GetDataByType(type);
+        var data = m_Host.gridElementTypeSetting.GetDataByType(type);
         if (data.type != type)
             Logger.e("Saved board: colour", (int)type, "of cell", x, y, "is not in the colour table and is shown in the first piece colour");
         cell.FillDataAndUpdateDisplay(data);

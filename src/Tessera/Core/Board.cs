@@ -1,8 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
-using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Core;
 
@@ -23,6 +21,8 @@ public sealed partial class Board : BaseBehaviour
     /// <summary>Parent of the cells; the board's local space is this container's space.</summary>
     public Transform m_Container;
     public Template m_GridElementTemplate;
+    /// <summary>The game the board is played in, given as it is built.</summary>
+    public IBoardHost m_Host;
     GridCell[,] m_Grid;
     Rect m_BoardBound;
     Dictionary<GridElementType, int> m_TypeCountDictionary;
@@ -116,7 +116,7 @@ public sealed partial class Board : BaseBehaviour
 
     void ResetTypeCounts()
     {
-        int blockTypeCount = GameManager.Instance.blockTypeCount;
+        int blockTypeCount = m_Host.blockTypeCount;
         for (int type = 1; type <= blockTypeCount; type++) m_TypeCountDictionary[(GridElementType)type] = 0;
     }
 

@@ -1,7 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Presentation;
-using Tessera.Stages;
 
 namespace Tessera.Core;
 

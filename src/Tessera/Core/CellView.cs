@@ -1,6 +1,5 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Services;
 using Tessera.Stages;
 
 namespace Tessera.Core;

@@ -10,7 +10,10 @@ public sealed partial class GridCell
 
     public void PlaceIceObstacle()
     {
-        m_CellView.obstacle = Pool.Spawn<IceObstacle>(m_CellView.iceTemplate, VTransform.position);
+        var ice = Pool.Spawn<IceObstacle>(m_CellView.iceTemplate, VTransform.position);
+        // A cell on no board (a view alone) has no game to play the sound in.
+        ice.m_BreakSound = m_Board == null ? null : m_Board.m_Host.PlayBreakIce;
+        m_CellView.obstacle = ice;
         ChangeState(CellStates.FilledObstacle);
     }
 
@@ -19,7 +22,10 @@ public sealed partial class GridCell
         var bomb = Pool.Spawn<BombObstacle>(m_CellView.bombTemplate, VTransform.position);
         m_CellView.obstacle = bomb;
         bomb.SetLeftTurns(leftTurns);
-        bomb.SetGridCoordinate(coordinate);
+        // A cell on no board (a view alone) has no game for the bomb to go off in.
+        var at = coordinate;
+        var board = m_Board;
+        bomb.SetGoesOff(board == null ? null : () => board.m_Host.ExplodeBomb(at));
         ChangeState(CellStates.FilledObstacle);
     }
 

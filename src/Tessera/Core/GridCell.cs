@@ -1,5 +1,4 @@
 using Tessera.Engine;
-using Tessera.Services;
 using Tessera.Stages;
 
 namespace Tessera.Core;
@@ -9,7 +8,7 @@ namespace Tessera.Core;
 /// picture change separately, so that a drop can settle the board's data at once and show it
 /// as its animations go on.
 /// </summary>
-public sealed partial class GridCell : BaseBehaviour
+public sealed partial class GridCell : BaseBehaviour, IDisposable
 {
     Transform m_Transform;
     CellView m_CellView;
@@ -60,6 +59,7 @@ public sealed partial class GridCell : BaseBehaviour
         typeData = null;
         ResetBreakMarks();
         m_CellView = GetComponent<CellView>();
+        m_StateManager?.Dispose();
         m_StateManager = new CellStateManager(
             new CellEmptyState(this, m_CellView),
             new CellEmptyPreviewState(this, m_CellView),
@@ -119,4 +119,6 @@ public sealed partial class GridCell : BaseBehaviour
     protected override bool isAtRest => true;
 
     protected override void LateUpdate() => m_StateManager?.Tick();
+
+    public void Dispose() => m_StateManager?.Dispose();
 }

@@ -1,7 +1,6 @@
+using Tessera.Engine;
 using Tessera.Languages;
 using Tessera.Engine.UI;
-using Tessera.Game;
-using Tessera.Services;
 
 namespace Tessera.Core;
 
@@ -13,6 +12,8 @@ namespace Tessera.Core;
 public sealed partial class ScoreController : BaseBehaviour
 {
     public Text m_HighScoreText;
+    /// <summary>Shows the current score in the header; given with the header as the screens are built.</summary>
+    public Action<int> m_ShowScore;
     int m_CurrentScore;
     int m_HighScore;
 
@@ -92,7 +93,7 @@ public sealed partial class ScoreController : BaseBehaviour
     /// <summary>The header shows the current score and the high-score text the high score.</summary>
     public void UpdateGUI()
     {
-        GameManager.Instance.display.header.UpdateScore(m_CurrentScore);
+        m_ShowScore(m_CurrentScore);
         m_HighScoreText.text = Words.Number(m_HighScore);
     }
 }

@@ -1,6 +1,5 @@
 using Tessera.Engine;
 using Tessera.Engine.UI;
-using Tessera.Services;
 
 namespace Tessera.Fitting;
 

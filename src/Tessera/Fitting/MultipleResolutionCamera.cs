@@ -1,5 +1,4 @@
 using Tessera.Engine;
-using Tessera.Services;
 
 namespace Tessera.Fitting;
 

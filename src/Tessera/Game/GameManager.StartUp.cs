@@ -2,6 +2,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
+using Tessera.Languages;
 using Tessera.Scenes;
 using Tessera.Services;
 
@@ -32,10 +33,17 @@ public sealed partial class GameManager
     {
         LogEventOpenGame();
         m_Display.Configure();
+        Words.Changed += FollowLanguage;
         if (!SceneManager.IsLoaded(GameScenes.GLOBAL)) SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
         if (IsPlayServicesAvailable(out _)) InitServices();
         AdsManager.Instance.Configure();
         AdsManager.Instance.RequestInterstitial(-1, null);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Words.Changed -= FollowLanguage;
+        base.OnDestroyed();
     }
 
     // Only a state whose flow has not begun yet has work for the frame.
@@ -82,7 +90,7 @@ public sealed partial class GameManager
 
         RemoteConfigure.Instance.FetchBlockSpawningData();
         RemoteConfigure.Instance.FetchRatingRule();
-        AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_SPAWN_ROADMAP, RemoteConfigure.Instance.spawnRuleId.ToString());
+        AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_SPAWN_ROADMAP, RemoteConfigure.Instance.spawnRuleId.ToString(CultureInfo.InvariantCulture));
         m_Spawner.Initialize(null);
         m_Input.Configure();
 
@@ -110,11 +118,16 @@ public sealed partial class GameManager
         m_TaskState = TaskState.Idle;
     }
 
+    /// <summary>
+    /// Whether the intro has handed the screen over, given by the intro as the game's scene is
+    /// loaded under it; a game started without an intro (a test's) has none to wait for.
+    /// </summary>
+    public Func<bool> introHandedOver { get; set; }
+
     /// <summary>The game shows itself only once the intro's curtain has closed over its loading bar.</summary>
-    static async Task WaitForIntroHandOver()
+    async Task WaitForIntroHandOver()
     {
-        var intro = GameObject.FindObjectOfType<IntroController>();
-        if (intro != null) await GameTasks.WaitUntil(() => !intro.IsAlive || intro.handedOver);
+        if (introHandedOver is { } handedOver) await GameTasks.WaitUntil(handedOver);
     }
 
     /// <summary>The home screen, and the curtain opened over it when start-up left it closed.</summary>

@@ -13,7 +13,7 @@ namespace Tessera.Game;
 /// input, the score, the tutorial, the display and the boosters, and the flows between the
 /// game states. Split by concern into partial files.
 /// </summary>
-public sealed partial class GameManager : Singleton<GameManager>
+public sealed partial class GameManager : Singleton<GameManager>, IDisposable
 {
     public Board m_Board;
     public BlockSpawner m_Spawner;

@@ -1,6 +1,5 @@
 using Tessera.Languages;
 using Tessera.Engine;
-using Tessera.Services;
 
 namespace Tessera.Languages;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tessera.Services;
 
 namespace Tessera.Platform;
 

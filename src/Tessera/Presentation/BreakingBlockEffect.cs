@@ -1,3 +1,4 @@
+using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
 using Tessera.Services;

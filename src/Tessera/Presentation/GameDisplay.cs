@@ -6,6 +6,7 @@ using Tessera.Screens;
 using Tessera.Screens.Manager;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Map;
 
 namespace Tessera.Presentation;
 

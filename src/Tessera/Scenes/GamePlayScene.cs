@@ -8,6 +8,7 @@ using Tessera.Fitting;
 using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Screens;
+using Tessera.Services;
 
 namespace Tessera.Scenes;
 
@@ -66,6 +67,9 @@ public static class GamePlayScene
             m_FloatingScoreColorSetting = FloatingScoreColorSetting.CreateDefault(),
             m_HighlightTextEffectColorSetting = HighlightTextEffectColorSetting.CreateDefault(),
         });
+        board.m_Host = manager;
+        spawner.m_Host = manager;
+        AdsManager.Instance.m_Game = manager;
         new GameObject("GameLayoutFollower").AddComponent(new GameLayoutFollower { m_Manager = manager });
     }
 

@@ -1,4 +1,5 @@
 using Tessera.Languages;
+using Tessera.Engine;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
 using Tessera.Game;
@@ -38,6 +39,19 @@ public static class GameScenes
         Words.Start();
         SceneManager.Register(INTRO, () => IntroScene.Build(open));
         SceneManager.LoadSceneAdditive(INTRO);
+    }
+
+    /// <summary>
+    /// Registers the game's scenes on the fresh world and loads the first one, which starts up
+    /// towards the given place; with a bot pace, the bot joins and plays through <paramref name="input"/>.
+    /// The window, the headless loop and the simulator all start a game here.
+    /// </summary>
+    public static AutoPlayer Start(AutoPlayerPace? autoplay = null, StartDestination open = default, AutoPlayerInput input = AutoPlayerInput.Mouse)
+    {
+        Register();
+        LoadFirst(open);
+        if (autoplay is not { } pace) return null;
+        return new GameObject(nameof(AutoPlayer)).AddComponent(new AutoPlayer { dragSpeed = pace.dragSpeed, restFrames = pace.restFrames, inputPath = input });
     }
 
     /// <summary>Loads a scene on the next frame, once, so that the frame before it is drawn first.</summary>

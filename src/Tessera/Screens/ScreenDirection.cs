@@ -52,15 +52,8 @@ public static class ScreenDirection
         }
     }
 
-    /// <summary>
-    /// After the language changed: the panels turn to its direction, and a game on the screen
-    /// is laid out again, so that the header's corners follow.
-    /// </summary>
-    public static void FollowLanguage()
-    {
-        Apply();
-        if (Tessera.Game.GameManager.s_InstanceExists && Tessera.Game.GameManager.Instance.isBoardShown) Tessera.Game.GameManager.Instance.ApplyLayout();
-    }
+    /// <summary>After the language changed, the panels turn to its direction (the game lays out its header again itself).</summary>
+    public static void FollowLanguage() => Apply();
 
     /// <summary>
     /// Mirrors a part and everything in it across its parent's middle: anchors, pivot and place

@@ -7,6 +7,7 @@ using Tessera.Presentation;
 using Tessera.Screens.Manager;
 using Tessera.Stages;
 using static Tessera.Screens.ScreenParts;
+using Tessera.Map;
 
 namespace Tessera.Screens;
 
@@ -87,7 +88,11 @@ public static partial class ScreensBuilder
         display.m_Map.m_KeyFocus = display.m_KeyFocus;
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
         display.m_HighlightTextTemplate = EffectTemplates.CreateHighlightTextTemplate();
-        if (score != null) score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
+        if (score != null)
+        {
+            score.m_HighScoreText = display.m_Header.m_ClassicHighScoreText;
+            score.m_ShowScore = display.m_Header.UpdateScore;
+        }
         if (tutorial != null) BuildTutorialOverlay(tutorial);
         ScreenDirection.Apply();
         // Whichever way the language changes, the screens turn with it.

@@ -1,6 +1,5 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
-using Tessera.Game;
 using Tessera.Platform;
 
 namespace Tessera.Services;
@@ -129,9 +128,10 @@ public sealed partial class AdsManager
     {
         Logger.d("AdsManager | Show Interstitial");
         if (!IsInterstitialLoaded()) return;
+        // Outside the network's failures: a game not handed over is a fault of the build.
+        Game.screenType = ScreenType.SHOWING_ADS;
         try
         {
-            GameManager.Instance.screenType = ScreenType.SHOWING_ADS;
             m_InterstitialAd.Show();
         }
         catch (Exception ex)

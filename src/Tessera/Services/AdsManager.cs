@@ -1,6 +1,5 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
-using Tessera.Game;
 using Tessera.Platform;
 
 namespace Tessera.Services;
@@ -20,6 +19,10 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     public string m_AndroidInterstitialId = "";
     public string m_AndroidRewardedVideoId = "";
     bool m_Configured;
+    /// <summary>The game being played, handed over as its scene is built; it keeps the mark of what took the focus.</summary>
+    public IAdsGame m_Game;
+
+    IAdsGame Game => m_Game ?? throw new InvalidOperationException("AdsManager was given no game: the game's scene hands its IAdsGame over as it is built");
 
     static IAdNetwork Network => PlatformServices.ads;
 
@@ -53,12 +56,11 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     /// from something that took the focus on purpose (an ad, a video, the store page) only
     /// clears its mark.
     /// </summary>
-    public void HandleFocusReturned(GameManager game)
+    public void HandleFocusReturned(IAdsGame game)
     {
         int threshold = RemoteValues.GetInt(Consts.PREFS_LOSED_COUNT_FOR_SHOWING_ADS, 0);
         bool belowThreshold = threshold > 0 && PrefsUtils.GetInt(Consts.PREFS_LOSED_GAME_TIME, 0) < threshold;
-        var state = game.state;
-        if (game.screenType != ScreenType.NORMAL || state is GameState.StartUp or GameState.Lose or GameState.Win
+        if (game.screenType != ScreenType.NORMAL || !game.isUnderWay
             || !PrefsUtils.GetBool(Consts.PREFS_CAN_SHOW_LOST_FOCUS_ADS, true) || belowThreshold)
         {
             game.screenType = ScreenType.NORMAL;
@@ -68,5 +70,5 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     }
 
     /// <summary>Where a followed ad takes the player out of the game, the return must not bring another one.</summary>
-    static void MarkClickedAd() => GameManager.Instance.screenType = ScreenType.CLICKED_ADS;
+    void MarkClickedAd() => Game.screenType = ScreenType.CLICKED_ADS;
 }

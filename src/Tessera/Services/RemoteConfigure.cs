@@ -1,3 +1,5 @@
+using Tessera.Engine;
+
 namespace Tessera.Services;
 
 /// <summary>

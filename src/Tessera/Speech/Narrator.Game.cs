@@ -26,7 +26,7 @@ public sealed partial class Narrator
     readonly Dictionary<GridCoordinate, Obstacle> m_ObstaclesNow = new();
     DropOutcome? m_Dropped;
     IReadOnlyList<GridCoordinate> m_TutorialTargets;
-    Boosters.BoosterType? m_Booster;
+    Tessera.Settings.BoosterType? m_Booster;
     int m_DropsTold;
 
     void Subscribe(GameManager game)

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Game;
 
 namespace Tessera.Stages;
 
@@ -12,7 +10,8 @@ public sealed class BombObstacle : TurnBaseObstacle
     public WorldText m_CountDownText;
     public Template m_ExplodingTemplate;
     Transform m_Transform;
-    GridCoordinate m_Coordinate;
+    // The game's answer to the bomb going off where it stands, given by the cell it is placed on.
+    Action m_GoesOff;
 
     public Transform VTransform => m_Transform ??= transform;
 
@@ -22,7 +21,7 @@ public sealed class BombObstacle : TurnBaseObstacle
         m_CountDownText.text = leftTurns.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void SetGridCoordinate(GridCoordinate coordinate) => m_Coordinate = coordinate;
+    public void SetGoesOff(Action goesOff) => m_GoesOff = goesOff;
 
     public override void Place()
     {
@@ -37,7 +36,7 @@ public sealed class BombObstacle : TurnBaseObstacle
         SetLeftTurns(m_LeftTurns - 1);
         if (m_LeftTurns > 0) return;
         var position = VTransform.position;
-        GameManager.Instance.ExplodeBomb(m_Coordinate);
+        m_GoesOff?.Invoke();
         Pool.Spawn(m_ExplodingTemplate, position);
     }
 

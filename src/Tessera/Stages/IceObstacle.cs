@@ -1,7 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
-using Tessera.Services;
 
 namespace Tessera.Stages;
 
@@ -13,6 +12,8 @@ public sealed class IceObstacle : BaseBehaviour, IObstacle
 
     public SpriteRenderer m_IceRenderer;
     public Template m_BreakEffectTemplate;
+    /// <summary>Plays the breaking sound; given by the cell the ice is placed on.</summary>
+    public Action m_BreakSound;
     Transform m_Transform;
 
     public Transform VTransform => m_Transform ??= transform;
@@ -31,7 +32,7 @@ public sealed class IceObstacle : BaseBehaviour, IObstacle
     {
         var effect = Pool.Spawn(m_BreakEffectTemplate, VTransform.position);
         effect.transform.localScale = s_BreakEffectScale;
-        SoundManager.Instance.PlayBreakIce();
+        m_BreakSound?.Invoke();
         Dispose();
     }
 

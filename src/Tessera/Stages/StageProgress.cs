@@ -1,4 +1,3 @@
-using Tessera.Services;
 
 namespace Tessera.Stages;
 
@@ -11,7 +10,7 @@ namespace Tessera.Stages;
 /// </summary>
 public static class StageProgress
 {
-    public const int LAST_STAGE = StageGenerator.MAX_STAGE_COUNT;
+    public const int LAST_STAGE = 1000;
 
     /// <summary>The highest stage reached once every stage has been won.</summary>
     public const int ALL_WON = LAST_STAGE + 1;

@@ -1,4 +1,4 @@
-using Tessera.Services;
+using Tessera.Engine;
 
 namespace Tessera.Stages;
 

@@ -39,6 +39,7 @@ sealed class SpawnerTestBed
         spawner.m_BlockContainer = new GameObject("Blocks").transform;
         spawner.m_SpawningPositions = new[] { Slot(-3f), Slot(0f), Slot(3f) };
         spawner.m_NewBlockSetting = shapes == null ? BlockSetting.Load() : BlockSetting.Parse(shapes);
+        spawner.m_Host = gameManager;
         spawner.Configure(boardBed.rules);
         gameManager.m_Spawner = spawner;
         bool initialised = false;

@@ -13,6 +13,7 @@ public class BoardGridTests
         var board = new GameObject("Second board").AddComponent<Board>();
         board.m_Container = new GameObject("Second container").transform;
         board.m_GridElementTemplate = CellTemplates.CreateCellTemplate();
+        board.m_Host = bed.gameManager;
 
         var building = board.Initialize();
         int frames = 0;

@@ -38,6 +38,7 @@ sealed class BoardTestBed
         board = new GameObject("Board").AddComponent<Board>();
         board.m_Container = container;
         board.m_GridElementTemplate = CellTemplates.CreateCellTemplate();
+        board.m_Host = gameManager;
         gameManager.m_Board = board;
         rules = mode == GameMode.CLASSIC ? new ClassicModeRules() : new StageModeRules();
         board.Configure(rules, rules);

@@ -36,6 +36,7 @@ public class ScoreControllerTests
         header.m_StageProgressRenderer = new GameObject("Stage progress bar").AddComponent<SpriteRenderer>();
         var score = new GameObject("Score").AddComponent<ScoreController>();
         score.m_HighScoreText = NewText("High score");
+        score.m_ShowScore = header.UpdateScore;
         score.Configure(bed.rules);
         return (score, header);
     }
@@ -101,7 +102,7 @@ public class ScoreControllerTests
 
         Assert.Equal(resumed, score.currentScore);
         Assert.Equal(best, score.highScore);
-        Assert.Equal(best.ToString(), score.m_HighScoreText.text);
+        Assert.Equal(best.ToString(CultureInfo.InvariantCulture), score.m_HighScoreText.text);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Tessera.Desktop;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
+using Tessera.Scenes;
 
 namespace Tessera.Tests.Desktop;
 
@@ -13,7 +14,7 @@ public class FastForwardTests
     {
         var prefs = new MemoryPreferenceStore();
         var host = new HeadlessHost(seed, prefs) { FastForward = fastForward };
-        var bot = GameLauncher.StartGame(pace, open, input);
+        var bot = GameScenes.Start(pace, open, input);
         host.Step(frames);
         host.Quit();
         prefs.Save();

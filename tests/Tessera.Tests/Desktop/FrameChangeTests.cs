@@ -109,7 +109,7 @@ public class FrameChangeTests
         Assert.True(recorded.Game.Host.RunUntil(() => map.isShown && !recorded.Game.Game.display.isTransitionShown, 10f), "the map never showed");
         Assert.True(map.isMarkerBobbing);
 
-        recorded.Game.Host.RunFor(Tessera.Stages.MapController.markerBobDuration);
+        recorded.Game.Host.RunFor(Tessera.Map.MapController.markerBobDuration);
         Assert.False(map.isMarkerBobbing, "the pin never settled");
         Assert.True(recorded.Settle(2f), "the map never stood still");
         Assert.All(recorded.Changes(5 * 60), Assert.False);

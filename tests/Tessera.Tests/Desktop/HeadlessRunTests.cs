@@ -63,7 +63,7 @@ public class HeadlessRunTests : IDisposable
     {
         var store = new MemoryPreferenceStore();
         // Reminders already stored: the set-up at the focus loss has no shipped text to copy in and save.
-        store.SetString(Tessera.Services.Consts.PREFS_NOTIFICATION_CONTENTS, "{\"notification\":[]}");
+        store.SetString(Tessera.Settings.Consts.PREFS_NOTIFICATION_CONTENTS, "{\"notification\":[]}");
         var loop = new HeadlessLoop(1, store, WindowSize.Default);
         var probe = new GameObject("probe").AddComponent<LifecycleProbe>();
         probe.store = store;

@@ -36,7 +36,7 @@ public sealed class HistoryAutoplayTests : IDisposable
             Console.SetOut(console);
         }
         var line = output.ToString().Split('\n').Last(l => l.StartsWith("autoplay ")).Trim();
-        var summary = Regex.Matches(line, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+        var summary = Regex.Matches(line, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0], CultureInfo.InvariantCulture));
         return new Played(summary, Regex.Replace(line, @" update_ms=\S+", ""), history, bridge);
     }
 

@@ -4,6 +4,7 @@ using Tessera.Engine;
 using Tessera.Game;
 using Tessera.Platform;
 using Tessera.Services;
+using Tessera.Screens;
 
 namespace Tessera.Tests.Desktop;
 

@@ -1,5 +1,5 @@
 using Tessera.Desktop.Audio;
-using Tessera.Presentation;
+using Tessera.Services;
 
 namespace Tessera.Tests.Desktop;
 

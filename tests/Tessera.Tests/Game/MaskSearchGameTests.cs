@@ -32,10 +32,10 @@ public class MaskSearchGameTests : IDisposable
         StartPlace place, int stage, int seed, int frames, bool tutorialSeen)
     {
         var prefs = new MemoryPreferenceStore();
-        if (tutorialSeen) prefs.SetInt(Tessera.Services.Consts.PREFS_SHOWN_TUTORIAL, 1);
+        if (tutorialSeen) prefs.SetInt(Tessera.Settings.Consts.PREFS_SHOWN_TUTORIAL, 1);
         var host = new HeadlessHost(seed, prefs);
         PlatformServices.ads = GameLauncher.AdNetworkFor(Tessera.Desktop.Options.AdsChoice.None);
-        var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, new StartDestination(place, stage));
+        var bot = GameScenes.Start(AutoPlayerPace.Fastest, new StartDestination(place, stage));
         var seen = new Decision();
         int checks = 0;
         for (int frame = 1; frame <= frames; frame++)

@@ -4,6 +4,7 @@ using Tessera.Desktop;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Stages;
 
 namespace Tessera.Tests.Game;
@@ -58,7 +59,7 @@ public sealed class SideBySideHostsTests
     static string Play(int seed, StartDestination open, Barrier meeting)
     {
         var host = new HeadlessHost(seed, new MemoryPreferenceStore());
-        var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, open);
+        var bot = GameScenes.Start(AutoPlayerPace.Fastest, open);
         for (int frame = 0; frame < FRAMES; frame += FRAMES_BETWEEN_MEETINGS)
         {
             host.Step(FRAMES_BETWEEN_MEETINGS);

@@ -1,5 +1,5 @@
-using Tessera.Presentation;
 using Tessera.Screens;
+using Tessera.Services;
 
 namespace Tessera.Tests.Screens;
 

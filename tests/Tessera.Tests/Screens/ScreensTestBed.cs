@@ -5,6 +5,7 @@ using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Screens;
+using Tessera.Services;
 using Tessera.Tests.Services;
 
 namespace Tessera.Tests.Screens;
@@ -34,6 +35,8 @@ sealed class ScreensTestBed : IDisposable
         var manager = new GameObject("GameManager");
         manager.SetActive(false);
         game = manager.AddComponent<GameManager>();
+        // The ads keep the mark of what took the focus on the game, as the game's scene hands it to them.
+        AdsManager.Instance.m_Game = game;
         display = new GameObject("GameDisplay").AddComponent<GameDisplay>();
         // Screens reach their neighbours (the waiting overlay) through the game's display.
         game.m_Display = display;

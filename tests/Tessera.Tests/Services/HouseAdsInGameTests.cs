@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Platform;
 using Tessera.Services;
+using Tessera.Screens;
 
 namespace Tessera.Tests.Services;
 

@@ -3,6 +3,7 @@ using Tessera.Engine.Hosting;
 using Tessera.Engine.UI;
 using Tessera.Platform;
 using Tessera.Services;
+using Tessera.Screens;
 
 namespace Tessera.Tests.Services;
 

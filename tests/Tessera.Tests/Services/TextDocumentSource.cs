@@ -31,7 +31,7 @@ sealed class TextDocumentSource : IRemoteDocumentSource
     public static string Document(params (string key, object value)[] values)
     {
         var node = new System.Text.Json.Nodes.JsonObject();
-        foreach (var key in Tessera.Services.RemoteKeys.All)
+        foreach (var key in Tessera.Settings.RemoteKeys.All)
             node[key.remote] = key.isNumber ? 1 : "";
         node["loading_time"] = 4;
         node["num_lose_interstitial"] = 0;

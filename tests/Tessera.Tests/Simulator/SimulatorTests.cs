@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Tessera.Desktop;
 using Tessera.Engine.Hosting;
 using Tessera.Game;
+using Tessera.Scenes;
 using Tessera.Simulator;
 using Tessera.Tests.Desktop;
 
@@ -20,7 +21,7 @@ public sealed class SimulatorTests : IDisposable
     (int exitCode, string output) SimulateOn(int threads, params string[] args)
     {
         var output = new StringWriter();
-        int exitCode = new SimulatorCommandLine().Run([.. args, "--threads", threads.ToString(), "--out", m_Folder], output, output, CancellationToken.None, terminal: false);
+        int exitCode = new SimulatorCommandLine().Run([.. args, "--threads", threads.ToString(CultureInfo.InvariantCulture), "--out", m_Folder], output, output, CancellationToken.None, terminal: false);
         return (exitCode, output.ToString());
     }
 
@@ -50,7 +51,7 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal(ClassicReport.GamesHeader, rows[0]);
         var games = rows.Skip(1).ToList();
         Assert.Equal(6, games.Count);
-        Assert.All(games, g => Assert.True(int.Parse(g[2]) > 0 && int.Parse(g[3]) > 0, string.Join(",", g)));
+        Assert.All(games, g => Assert.True(int.Parse(g[2], CultureInfo.InvariantCulture) > 0 && int.Parse(g[3], CultureInfo.InvariantCulture) > 0, string.Join(",", g)));
         var shipped = games.Where(g => g[0] == "shipped").ToList();
         var hard = games.Where(g => g[0] == "hard").ToList();
         // Game i of each roadmap has the same seed: the roadmaps meet the same luck.
@@ -76,10 +77,10 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal(new[] { "9", "10", "11" }, rows.Skip(1).Select(r => r[0]));
         foreach (var r in rows.Skip(1))
         {
-            int tries = int.Parse(r[1]), wins = int.Parse(r[2]), losses = int.Parse(r[5]);
+            int tries = int.Parse(r[1], CultureInfo.InvariantCulture), wins = int.Parse(r[2], CultureInfo.InvariantCulture), losses = int.Parse(r[5], CultureInfo.InvariantCulture);
             Assert.Equal(2, tries);
             Assert.Equal(tries, wins + losses);
-            Assert.Equal(losses, int.Parse(r[6]) + int.Parse(r[7]) + int.Parse(r[8]));
+            Assert.Equal(losses, int.Parse(r[6], CultureInfo.InvariantCulture) + int.Parse(r[7], CultureInfo.InvariantCulture) + int.Parse(r[8], CultureInfo.InvariantCulture));
             Assert.Equal(wins / 2.0, double.Parse(r[3], System.Globalization.CultureInfo.InvariantCulture));
         }
         Assert.Equal(7, Rows(StageReport.TRIES_FILE).Length);
@@ -95,7 +96,7 @@ public sealed class SimulatorTests : IDisposable
         var simulated = BotGame.Play(plan, job);
 
         var host = new HeadlessHost(job.seed, BotGame.PlayerFor(plan, job));
-        var bot = GameLauncher.StartGame(AutoPlayerPace.Fastest, new StartDestination(StartPlace.Classic));
+        var bot = GameScenes.Start(AutoPlayerPace.Fastest, new StartDestination(StartPlace.Classic));
         Assert.True(host.RunUntil(() => GameManager.s_InstanceExists && GameManager.Instance.state == GameState.Lose, 600f));
         int score = GameManager.Instance.scoreController.currentScore;
         host.Step(BotGame.COUNTING_FRAMES);
@@ -144,7 +145,7 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal(Simulation.EXIT_STOPPED, simulator.WaitForExit());
         var stopped = Regex.Match(simulator.Output, @"Stopped after ([\d,]+) of 5,000 games");
         Assert.True(stopped.Success, simulator.Output);
-        int played = int.Parse(stopped.Groups[1].Value.Replace(",", ""));
+        int played = int.Parse(stopped.Groups[1].Value.Replace(",", ""), CultureInfo.InvariantCulture);
         Assert.InRange(played, 1, 4999);
         var rows = Rows(ClassicReport.GAMES_FILE);
         Assert.Equal(played, rows.Length - 1);

@@ -3,6 +3,7 @@ using Tessera.Engine;
 using Tessera.Platform;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Map;
 
 namespace Tessera.Tests.Stages;
 

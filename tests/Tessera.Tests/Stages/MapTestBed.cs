@@ -9,6 +9,7 @@ using Tessera.Platform;
 using Tessera.Screens;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Map;
 
 namespace Tessera.Tests.Stages;
 

@@ -1,5 +1,6 @@
 using Tessera.Engine;
 using Tessera.Stages;
+using Tessera.Map;
 
 namespace Tessera.Tests.Stages;
 

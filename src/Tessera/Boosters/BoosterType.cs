@@ -1,8 +1,0 @@
-namespace Tessera.Boosters;
-
-public enum BoosterType
-{
-    ROTATE = 0,
-    MAGIC = 1,
-    BOMB = 2,
-}

@@ -1,0 +1,8 @@
+namespace Tessera.Settings;
+
+public enum BoosterType
+{
+    ROTATE = 0,
+    MAGIC = 1,
+    BOMB = 2,
+}
