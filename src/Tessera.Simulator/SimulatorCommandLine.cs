@@ -1,4 +1,3 @@
-using Tessera.Model;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Tessera.Stages;

@@ -1,4 +1,3 @@
-using Tessera.Model;
 // Rewrites the game's 1000 stage files from the difficulty curve of StageCurve.cs and the tuned
 // difficulties of tuning.csv:
 //
@@ -39,7 +38,7 @@ public static class Program
         if (args.Length == 0 && root == null) return NoRepository();
         var folder = args.Length == 1 ? args[0] : Path.Combine(root, StageFiles.RELATIVE_FOLDER);
         StageFiles.WriteAll(folder, StageTuning.Shipped());
-        Console.WriteLine($"Wrote {StageFiles.FileName(Model.StageLoader.FIRST_STAGE)} to {StageFiles.FileName(Model.StageLoader.LAST_STAGE)} in {Path.GetFullPath(folder)}");
+        Console.WriteLine($"Wrote {StageFiles.FileName(Stages.StageLoader.FIRST_STAGE)} to {StageFiles.FileName(Stages.StageLoader.LAST_STAGE)} in {Path.GetFullPath(folder)}");
         return 0;
     }
 

@@ -1,4 +1,3 @@
-using Tessera.Model;
 using System.Globalization;
 using System.Text;
 using Tessera.Engine;

@@ -1,8 +1,8 @@
-using Tessera.Model;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
+using Tessera.Settings;
 
 namespace Tessera.Blocks;
 

@@ -1,4 +1,3 @@
-using Tessera.Model;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tessera.Engine;

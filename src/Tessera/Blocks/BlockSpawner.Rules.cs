@@ -1,5 +1,3 @@
-using Tessera.Model;
-
 namespace Tessera.Blocks;
 
 public sealed partial class BlockSpawner

@@ -1,6 +1,4 @@
 
-using Tessera.Model;
-
 namespace Tessera.Core;
 
 /// <summary>

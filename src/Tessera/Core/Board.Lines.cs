@@ -1,5 +1,3 @@
-using Tessera.Model;
-
 namespace Tessera.Core;
 
 /// <summary>

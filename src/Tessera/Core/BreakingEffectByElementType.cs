@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Engine.Pooling;
 
 namespace Tessera.Core;

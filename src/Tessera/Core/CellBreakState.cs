@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;

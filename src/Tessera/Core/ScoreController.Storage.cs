@@ -1,5 +1,3 @@
-using Tessera.Model;
-
 namespace Tessera.Core;
 
 /// <summary>The stored scores, in the record of the mode being played.</summary>

@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Engine;
 using Tessera.Languages;
 using Tessera.Engine.UI;

@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;

@@ -1,7 +1,7 @@
-using Tessera.Model;
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -1,9 +1,9 @@
-using Tessera.Model;
 using Tessera.Languages;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Fitting;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -14,8 +14,6 @@ public sealed class BoosterPlan
 {
     const int N = StageObstacleRules.GRID_SIZE;
     public const int TURNS = 4;
-    // No shape has more squares.
-    const int MAX_SQUARES = 10;
     // Half the board filled: the bomb is worth its place then.
     const int CROWDED_BOARD = 50;
 
@@ -24,7 +22,7 @@ public sealed class BoosterPlan
 
     public BoosterPlan()
     {
-        for (int i = 0; i < m_Turned.Length; i++) m_Turned[i] = new List<GridCoordinate>(MAX_SQUARES);
+        for (int i = 0; i < m_Turned.Length; i++) m_Turned[i] = new List<GridCoordinate>(ShapeTable.MAX_BLOCK_ELEMENTS);
     }
 
     /// <summary>Under rotate: the piece to turn (none: −1) and the taps it still needs.</summary>
@@ -133,7 +131,7 @@ public sealed class BoosterPlan
     {
         into.Clear();
         var angle = (BlockAngle)(turns * 90);
-        foreach (var offset in offsets) into.Add(QuarterTurns.Rotate(offset, angle));
+        foreach (var offset in offsets) into.Add(BlockUtils.Rotate(offset, angle));
     }
 
     /// <summary>The cell whose row and column hold the most filled cells: where the bomb does the most.</summary>

@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Engine;
 
 namespace Tessera.Presentation;

@@ -1,7 +1,7 @@
-using Tessera.Model;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Presentation;
 

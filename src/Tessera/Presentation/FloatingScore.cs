@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Languages;
 using Tessera.Core;
 using Tessera.Engine;

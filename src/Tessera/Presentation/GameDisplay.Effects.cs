@@ -1,10 +1,10 @@
-using Tessera.Model;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
 using Tessera.Game;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Presentation;
 

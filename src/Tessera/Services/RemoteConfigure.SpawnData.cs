@@ -1,8 +1,8 @@
-using Tessera.Model;
 using System.Text.Json.Nodes;
 using Tessera.Blocks;
 using Tessera.Engine;
 using Tessera.Resources;
+using Tessera.Settings;
 
 namespace Tessera.Services;
 

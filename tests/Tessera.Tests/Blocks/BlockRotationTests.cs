@@ -1,4 +1,3 @@
-using Tessera.Model;
 using System.Numerics;
 using Tessera.Blocks;
 using Tessera.Core;

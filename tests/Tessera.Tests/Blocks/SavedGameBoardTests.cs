@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Core;
 using Tessera.Game;
 using Tessera.Services;

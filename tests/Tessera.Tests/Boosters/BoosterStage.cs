@@ -1,4 +1,3 @@
-using Tessera.Model;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Tessera.Blocks;

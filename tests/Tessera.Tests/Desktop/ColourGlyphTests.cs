@@ -1,4 +1,3 @@
-using Tessera.Model;
 using System.Numerics;
 using Tessera.Core;
 using Tessera.Desktop.Art;

@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Desktop.Window;
 using Tessera.Engine;
 using Tessera.Engine.Hosting;

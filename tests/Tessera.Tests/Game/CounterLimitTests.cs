@@ -1,4 +1,3 @@
-using Tessera.Settings;
 using Tessera.Engine.Preferences;
 using Tessera.Game;
 using Tessera.Model;

@@ -1,4 +1,3 @@
-using Tessera.Model;
 using System.Numerics;
 using Tessera.Engine.UI;
 using Tessera.Game;

@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Engine.Resources;
 using Tessera.Stages;
 using Tessera.Tests.Blocks;

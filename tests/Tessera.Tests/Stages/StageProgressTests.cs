@@ -1,4 +1,3 @@
-using Tessera.Model;
 using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Presentation;

@@ -1,7 +1,6 @@
-#nullable enable
 using System.Text.Json.Serialization;
 
-namespace Tessera.Model;
+namespace Tessera.Stages;
 
 /// <summary>The shape of a stage file, written by the compiler: the stage files are read and written through it alone.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]

@@ -1,9 +1,8 @@
-#nullable enable
 using System.Globalization;
 using Tessera.Engine;
 using Tessera.Resources;
 
-namespace Tessera.Model;
+namespace Tessera.Stages;
 
 /// <summary>
 /// Reads stage definitions from the shipped stage files, one text resource per stage. It keeps
