@@ -103,6 +103,20 @@ public sealed class HistoryAutoplayTests : IDisposable
     }
 
     [Fact]
+    public void The_house_s_ads_between_the_games_leave_the_games_of_a_seed_as_they_were()
+    {
+        var plain = Play(seed: 3, frames: 15000, StartDestination.Auto with { place = StartPlace.Classic }, PastTheTutorial());
+        var withAds = Play(seed: 3, frames: 15000, StartDestination.Auto with { place = StartPlace.Classic }, PastTheTutorial(), ads: AdsChoice.House);
+
+        // The cards take their time, so fewer games end within the frames; those that do are the same games.
+        Assert.True(withAds.summary["ads"] > 0, withAds.line);
+        int games = Math.Min(plain.history.records.Count, withAds.history.records.Count);
+        Assert.True(games >= 2, $"{plain.line} / {withAds.line}");
+        static object Game(GameRecord r) => (r.score, r.drops, r.lines, r.bestClear, r.clearRun);
+        Assert.Equal(plain.history.records.Take(games).Select(Game), withAds.history.records.Take(games).Select(Game));
+    }
+
+    [Fact]
     public void Opened_on_the_statistics_the_bot_closes_them_and_plays()
     {
         var played = Play(seed: 2, frames: 6000, new StartDestination(StartPlace.Stats), PastTheTutorial());
