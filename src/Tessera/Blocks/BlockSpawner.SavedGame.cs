@@ -25,7 +25,7 @@ public sealed partial class BlockSpawner
             entries.Add((JsonNode)SavedBlockEntry.ToJson(slot));
             anyBlock |= slot is Block;
         }
-        root[KEY_SPAWNED_COUNT] = m_SpawnedCount;
+        root[KEY_SPAWNED_COUNT] = spawnedCount;
         foreach (var data in m_BlockSpawnDatas)
         {
             SavedGameJson.AppendToArray(root, KEY_ALL_BLOCK_SPAWNED_COUNT, data.spawnedCountOnARow);

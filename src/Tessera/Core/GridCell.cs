@@ -1,4 +1,5 @@
 using Tessera.Engine;
+using Tessera.Model;
 using Tessera.Stages;
 
 namespace Tessera.Core;
@@ -93,7 +94,7 @@ public sealed partial class GridCell : BaseBehaviour, IDisposable
     /// </summary>
     public void ClearData(bool forced)
     {
-        if (forced || m_CellView.obstacle is not IceObstacle) typeData = null;
+        if (forced || !StageObstacleRules.StaysFilledWhenCleared(obstacleKind)) typeData = null;
         ResetBreakMarks();
     }
 

@@ -76,6 +76,7 @@ public sealed partial class GameManager
     {
         m_CanPlaceBlock = true;
         m_PlacingBlock = false;
+        m_EndingTurns = 0;
         m_BrokenLines = 0;
         m_PlacedBlockCount = 0;
         m_CheckingElements.Clear();

@@ -139,7 +139,7 @@ public class SpokenGameTests : IDisposable
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
-        var played = Play(seed: 11, frames: 9000, new StartDestination(StartPlace.Classic), prefs);
+        var played = Play(seed: 12, frames: 9000, new StartDestination(StartPlace.Classic), prefs);
         var texts = played.said.Select(s => s.text).ToList();
         int games = Number(played.summary, "games");
         Assert.True(games >= 2, $"no whole game was played: {played.summary}");

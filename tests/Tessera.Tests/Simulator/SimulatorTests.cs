@@ -133,20 +133,23 @@ public sealed class SimulatorTests : IDisposable
         Assert.Empty(Directory.GetFiles(m_Folder, "*.csv"));
     }
 
-    [Fact]
-    public void A_ctrl_c_lets_the_games_under_way_end_and_leaves_complete_files_of_the_games_played()
+    // The model plays games so fast that a run must be long for the stop to come half-way.
+    [Theory]
+    [InlineData("world", 5_000)]
+    [InlineData("model", 2_000_000)]
+    public void A_ctrl_c_lets_the_games_under_way_end_and_leaves_complete_files_of_the_games_played(string drive, int games)
     {
         using var simulator = GameProcess.StartProgram(typeof(Tessera.Simulator.Program).Assembly,
-            "classic", "--games", "5000", "--threads", "2", "--out", m_Folder);
+            "classic", "--games", games.ToString(CultureInfo.InvariantCulture), "--threads", "2", "--out", m_Folder, "--drive", drive);
         Assert.True(simulator.WaitForOutput(" games ", TimeSpan.FromMinutes(1)), simulator.Output);
 
         simulator.Signal(GameProcess.SIGINT);
 
         Assert.Equal(Simulation.EXIT_STOPPED, simulator.WaitForExit());
-        var stopped = Regex.Match(simulator.Output, @"Stopped after ([\d,]+) of 5,000 games");
+        var stopped = Regex.Match(simulator.Output, @"Stopped after ([\d,]+) of " + games.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " games");
         Assert.True(stopped.Success, simulator.Output);
         int played = int.Parse(stopped.Groups[1].Value.Replace(",", ""), CultureInfo.InvariantCulture);
-        Assert.InRange(played, 1, 4999);
+        Assert.InRange(played, 1, games - 1);
         var rows = Rows(ClassicReport.GAMES_FILE);
         Assert.Equal(played, rows.Length - 1);
         Assert.All(rows, r => Assert.Equal(5, r.Length));
