@@ -46,8 +46,9 @@ def main():
             types[d].update(re.findall(
                 r'\b(?:class|struct|enum|interface|record(?:\s+struct)?|delegate\s+\S+)\s+([A-Z]\w*)', open(p).read()))
 
-    def names_a_type_of(folder, body):
-        return bool(types.get(folder)) and re.search(r'\b(' + '|'.join(sorted(types[folder])) + r')\b', body)
+    def names_a_type_of(folder, body, own=frozenset()):
+        named = sorted(types.get(folder, set()) - own)
+        return bool(named) and re.search(r'\b(' + '|'.join(named) + r')\b', body)
 
     where = collections.defaultdict(set)
     idle = collections.defaultdict(set)
@@ -60,7 +61,9 @@ def main():
             body = re.sub(r'"(?:[^"\\]|\\.)*"', '""', body)
             used |= set(re.findall(r'\bTessera\.(' + names + r')\.', body))
             used |= set(re.findall(r'(?<![\w.])(' + names + r')\.[A-Z]\w*', body))
-            used |= {g for g in imported_by_all if g != d and names_a_type_of(g, body)}
+            # A type of the file's own by the same name is not the other folder's.
+            own = set(re.findall(r'\b(?:class|struct|enum|interface|record(?:\s+struct)?)\s+([A-Z]\w*)', body))
+            used |= {g for g in imported_by_all if g != d and names_a_type_of(g, body, own)}
             for u in used - {d}:
                 name = os.path.relpath(p, d)
                 where[(d, u)].add(name)
