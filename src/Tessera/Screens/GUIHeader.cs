@@ -123,8 +123,19 @@ public sealed partial class GUIHeader : BaseBehaviour
         if (isStageMode) m_StageText.text = Words.Get("header-level", "level", m_StageInfo.stage.ToString(CultureInfo.InvariantCulture));
     }
 
+    // The score the header shows now, to write it again the new language's way.
+    int m_ShownScore;
+
+    /// <summary>The title and the score written again, after the language changed.</summary>
+    public void SayAgain()
+    {
+        SayTitleAgain();
+        UpdateScore(m_ShownScore);
+    }
+
     public void UpdateScore(int score)
     {
+        m_ShownScore = score;
         if (!isStageMode)
         {
             m_ClassicScoreText.text = Words.Number(score);
@@ -138,13 +149,15 @@ public sealed partial class GUIHeader : BaseBehaviour
         SetStageProgressWidth(m_StageProgressWidth * fraction);
     }
 
-    // The bar grows from its left end: its centre moves with half the width it gains.
+    // The bar grows from the end a line starts at (its left, or its right for a language read
+    // from right to left): its centre moves with half the width it gains.
     void SetStageProgressWidth(float width)
     {
         var size = m_StageProgressRenderer.size;
         m_StageProgressRenderer.drawSize = new Vector2(width, size.Y);
         var t = m_StageProgressRenderer.transform;
-        t.localPosition = t.localPosition with { X = (width - m_StageProgressWidth) / 2f };
+        float side = ScreenDirection.rightToLeft ? -1f : 1f;
+        t.localPosition = t.localPosition with { X = side * (width - m_StageProgressWidth) / 2f };
     }
 
     void ShowSoundState() => m_SoundImage.sprite = SoundManager.Instance.IsSoundOn() ? m_SoundOnSprite : m_SoundOffSprite;

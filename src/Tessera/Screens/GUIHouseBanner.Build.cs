@@ -53,7 +53,7 @@ public sealed partial class GUIHouseBanner
 
     static Text BuildContent(GUIHouseBanner banner, Transform strip)
     {
-        var content = Node("Content", strip, CENTER, Vector2.Zero, new Vector2(CONTENT_WIDTH, STANDARD_HEIGHT));
+        var content = ScreenDirection.Mirrors(Node("Content", strip, CENTER, Vector2.Zero, new Vector2(CONTENT_WIDTH, STANDARD_HEIGHT)));
         float left = -CONTENT_WIDTH / 2f;
         var badge = Panel("Badge", content, SpriteKeys.UI_BUTTON, Palette.GOLD, CENTER, new Vector2(left + 46f, 0f), new Vector2(68f, 42f));
         badge.raycastTarget = false;
@@ -70,7 +70,7 @@ public sealed partial class GUIHouseBanner
     static Image[] Piece(Transform parent, Vector2 center)
     {
         const float SQUARE = 26f;
-        var colour = SpriteKeys.Cell(Core.GridElementType.Cyan);
+        var colour = SpriteKeys.Cell(Model.GridElementType.Cyan);
         var marks = new Image[4];
         marks[0] = Ornament("Square", parent, colour, Color.white, center + new Vector2(-SQUARE / 2f, SQUARE / 2f), new Vector2(SQUARE, SQUARE));
         marks[1] = Ornament("Square", parent, colour, Color.white, center + new Vector2(-SQUARE / 2f, -SQUARE / 2f), new Vector2(SQUARE, SQUARE));

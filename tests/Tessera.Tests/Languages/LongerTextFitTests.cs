@@ -24,7 +24,8 @@ public sealed class LongerTextFitTests
     {
         var bank = new TextureBank();
         var others = FontFace.Rasterise(FontSet.OtherScriptsPath, FontFace.OtherScriptCodepoints());
-        return new FontSet(new GameFont(FontFace.Rasterise(FontSet.RegularPath), bank, others), new GameFont(FontFace.Rasterise(FontSet.BoldPath), bank, others));
+        var arabic = ArabicFace.Load(FontSet.ArabicPath);
+        return new FontSet(new GameFont(FontFace.Rasterise(FontSet.RegularPath), bank, others, arabic), new GameFont(FontFace.Rasterise(FontSet.BoldPath), bank, others, arabic));
     });
 
     /// <summary>A text may be drawn this much smaller than its design to fit and still read well.</summary>
@@ -157,6 +158,32 @@ public sealed class LongerTextFitTests
                 stage = i % 3 == 0 ? 988 + i / 3 : null, result = i % 2 == 0 ? GameResults.WON : GameResults.LOST,
                 day = i % 3 == 2 ? "2027-01-03" : null,
             };
+    }
+
+    // Home's four small buttons stand side by side, each word at a size its button was drawn for:
+    // in a real language none may be shrunk noticeably below it for being long (the pseudo-locale's
+    // padded words are held to legibility alone, above).
+    [Theory]
+    [MemberData(nameof(Offered))]
+    public void Home_s_small_buttons_draw_their_words_at_their_own_size(string code)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var home = GameHost.AtHome(prefs).Game.display.m_Home;
+        var small = new[] { home.m_DailyButtonObject, home.m_StatisticsButtonObject, home.m_SettingsButton.gameObject, home.m_QuitButton.gameObject }
+            .Select(b => b.transform.Find("Caption").GetComponent<Text>())
+            .Select(t => (t.text, fit: Fit(t, t.text)))
+            .Where(c => c.fit < 0.8f)
+            .Select(c => $"{c.text} at {c.fit:P0}")
+            .ToList();
+        Assert.True(small.Count == 0, code + ": " + string.Join(", ", small));
+    }
+
+    public static TheoryData<string> Offered()
+    {
+        var data = new TheoryData<string>();
+        foreach (var language in LanguageList.All.Where(l => !l.isPseudo)) data.Add(language.code);
+        return data;
     }
 
     // The list of the keys grows its caps leftwards from the middle, as wide as their names.
