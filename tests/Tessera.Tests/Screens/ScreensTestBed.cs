@@ -26,6 +26,7 @@ sealed class ScreensTestBed : IDisposable
     public ScreensTestBed(Action<HeadlessHost> beforeBuild = null)
     {
         host = new HeadlessHost();
+        WorldServices.Build();
         beforeBuild?.Invoke(host);
         sounds = new SoundRecorder();
         camera = new GameObject("Main Camera").AddComponent<Camera>();

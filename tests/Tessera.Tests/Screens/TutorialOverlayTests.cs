@@ -15,6 +15,7 @@ public sealed class TutorialOverlayTests
     public void The_overlay_dims_everything_but_a_window_on_the_highlight()
     {
         var host = new HeadlessHost();
+        WorldServices.Build();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.orthographicSize = 9.422222f;
         var tutorial = new GameObject("Tutorial").AddComponent<TutorialController>();

@@ -28,6 +28,7 @@ sealed class MapTestBed
     public MapTestBed(int currentStage = 1, int lastStage = 1, int width = 540, int height = 960, float? orthographicSize = null)
     {
         host = new HeadlessHost(screenWidth: width, screenHeight: height);
+        WorldServices.Build();
         PlatformServices.Reset();
         SetStages(currentStage, lastStage);
         camera = new GameObject("Main Camera").AddComponent<Camera>();
