@@ -2,7 +2,6 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
-using Tessera.Scenes;
 using Tessera.Services;
 
 namespace Tessera.Game;
@@ -32,7 +31,7 @@ public sealed partial class GameManager
     {
         LogEventOpenGame();
         m_Display.Configure();
-        if (!SceneManager.IsLoaded(GameScenes.GLOBAL)) SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
+        m_LoadServicesScene();
         if (IsPlayServicesAvailable(out _)) InitServices();
         AdsManager.Instance.Configure();
         AdsManager.Instance.RequestInterstitial(-1, null);
@@ -109,6 +108,12 @@ public sealed partial class GameManager
         m_State = GameState.Home;
         m_TaskState = TaskState.Idle;
     }
+
+    /// <summary>
+    /// Loads the services' scene when the game's scene was loaded without it; given by the
+    /// game's scene as it builds the manager.
+    /// </summary>
+    public Action m_LoadServicesScene;
 
     /// <summary>
     /// Whether the intro has handed the screen over, given by the intro as the game's scene is

@@ -3,6 +3,7 @@ using Tessera.Boosters;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Game;
@@ -66,11 +67,17 @@ public static class GamePlayScene
             m_GridElementTypeSetting = GridElementTypeSetting.CreateDefault(),
             m_FloatingScoreColorSetting = FloatingScoreColorSetting.CreateDefault(),
             m_HighlightTextEffectColorSetting = HighlightTextEffectColorSetting.CreateDefault(),
+            m_LoadServicesScene = LoadServicesScene,
         });
         board.m_Host = manager;
         spawner.m_Host = manager;
         AdsManager.Instance.m_Game = manager;
         new GameObject("GameLayoutFollower").AddComponent(new GameLayoutFollower { m_Manager = manager });
+    }
+
+    static void LoadServicesScene()
+    {
+        if (!SceneManager.IsLoaded(GameScenes.GLOBAL)) SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
     }
 
     static Camera BuildCamera()

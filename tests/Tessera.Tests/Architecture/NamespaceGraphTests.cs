@@ -38,7 +38,6 @@ public class NamespaceGraphTests
         "Tessera.Boosters → Tessera.Game",
         "Tessera.Speech → Tessera.Game",
         "Tessera.Map → Tessera.Game",
-        "Tessera.Game → Tessera.Scenes",
     ];
 
     static string RepositoryRoot()
