@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using Tessera.Model;
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Game;

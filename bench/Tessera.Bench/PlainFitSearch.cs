@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tessera.Model;
 using Tessera.Core;
 using Tessera.Game;
 

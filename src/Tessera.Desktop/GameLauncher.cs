@@ -94,7 +94,8 @@ public static class GameLauncher
         IGameLoop loop = options.Headless
             ? new HeadlessLoop(seed, preferences, size, options.Autoplay, options.Open, options.Ads, services, options.AutoplayInput, options.Speech)
             : new DesktopWindow(seed, preferences, options, services);
-        int exitCode = loop.Run(options.Frames, quit);
+        int exitCode;
+        using (loop as IDisposable) exitCode = loop.Run(options.Frames, quit);
         (preferences as TypedPreferenceStore)?.LogFailedSaves();
         if (options.Stats) Console.WriteLine(loop.Stats.Line());
         return exitCode;

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
@@ -26,7 +27,10 @@ public static class BotGame
     // The bot counts a drop a frame or two after its release, while the board may already have decided.
     public const int COUNTING_FRAMES = 3;
 
-    public static GameResult Play(SimulationPlan plan, GameJob job)
+    public static GameResult Play(SimulationPlan plan, GameJob job) => Play(plan, job, out _);
+
+    /// <summary>The same, with the board as the game ended.</summary>
+    public static GameResult Play(SimulationPlan plan, GameJob job, out FinalBoard board)
     {
         var host = new HeadlessHost(job.seed, PlayerFor(plan, job)) { FastForward = true };
         // Thousands of games would fill the screen with the game's log: only its errors are shown.
@@ -39,6 +43,7 @@ public static class BotGame
         bool won = ended && game.state == GameState.Win;
         var cause = ended && !won && plan.kind == GameKind.Stages ? CauseOfLoss(game) : LossCause.None;
         int score = game.scoreController.currentScore;
+        board = FinalBoard.Of(game.board);
         host.Step(COUNTING_FRAMES);
         return new GameResult(job.index, ended, won, score, bot.drops, bot.linesCleared, cause);
     }

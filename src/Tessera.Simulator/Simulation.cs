@@ -14,7 +14,19 @@ public static class Simulation
     public const int EXIT_FAILED = 1;
     public const int EXIT_STOPPED = 130;
 
-    public static int Run(SimulationPlan plan, int threads, string folder, TextWriter output, TextWriter error, bool terminal, CancellationToken token)
+    public static int Run(SimulationPlan plan, int threads, string folder, TextWriter output, TextWriter error, bool terminal, CancellationToken token, Drive drive = Drive.World) =>
+        Run(plan, new ThreadWorkers(threads, drive), threads, drive.ToString().ToLowerInvariant(), folder, output, error, terminal, token);
+
+    /// <summary>The plan played both ways and compared game by game (see <see cref="DriveComparison"/>); fails when any game differs.</summary>
+    public static int RunBoth(SimulationPlan plan, int threads, string folder, TextWriter output, TextWriter error, bool terminal, CancellationToken token)
+    {
+        var comparison = new DriveComparison();
+        int exit = Run(plan, new ThreadWorkers(threads, comparison.Player), threads, "both", folder, output, error, terminal, token);
+        bool same = comparison.Report(output);
+        return exit == EXIT_OK && !same ? EXIT_FAILED : exit;
+    }
+
+    static int Run(SimulationPlan plan, ThreadWorkers workers, int threads, string drive, string folder, TextWriter output, TextWriter error, bool terminal, CancellationToken token)
     {
         Directory.CreateDirectory(folder);
         var results = new List<GameResult>(plan.slicedJobCount);
@@ -22,7 +34,7 @@ public static class Simulation
         string failure = null;
         try
         {
-            new ThreadWorkers(threads).Run(plan, result =>
+            workers.Run(plan, result =>
             {
                 results.Add(result);
                 progress.Advance();
@@ -48,7 +60,7 @@ public static class Simulation
             output.WriteLine($"Slice {slice}: " + (end > first ? $"jobs {first} to {end - 1} of {plan.jobCount}" : $"none of the {plan.jobCount} jobs") + $"; manifest {SliceManifest.FILE}");
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{results.Count:N0} games in {progress.elapsed.TotalSeconds:0.0} s: {progress.ratePerMinute:N0} games a minute on {threads} thread(s); files in {Path.GetFullPath(folder)}"));
+            $"{results.Count:N0} games in {progress.elapsed.TotalSeconds:0.0} s: {progress.ratePerMinute:N0} games a minute on {threads} thread(s), {drive} drive; files in {Path.GetFullPath(folder)}"));
         return failure != null ? EXIT_FAILED : stopped ? EXIT_STOPPED : EXIT_OK;
     }
 }

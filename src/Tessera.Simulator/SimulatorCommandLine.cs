@@ -14,6 +14,7 @@ public sealed partial class SimulatorCommandLine
     public const int EXIT_USAGE = 2;
     const string DEFAULT_FOLDER = "simulation";
     const int MAX_ROADMAPS = 2;
+    const string BOTH = "both";
 
     readonly RootCommand m_Root;
     readonly Func<string, string> m_Environment;
@@ -44,7 +45,7 @@ public sealed partial class SimulatorCommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) error.WriteLine(e.Message);
-            error.WriteLine("Usage: Tessera.Simulator classic --games N [--roadmap FILE]... | stages --from A --to B --tries K  [--seed N] [--threads N] [--out DIR] [--shard I/N] [--db FILE] | merge DIR... --out DIR | import --db FILE [--out DIR]");
+            error.WriteLine("Usage: Tessera.Simulator classic --games N [--roadmap FILE]... | stages --from A --to B --tries K  [--seed N] [--threads N] [--out DIR] [--shard I/N] [--db FILE] [--drive model|world|both] | merge DIR... --out DIR | import --db FILE [--out DIR]");
             return EXIT_USAGE;
         }
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
@@ -107,7 +108,11 @@ public sealed partial class SimulatorCommandLine
     int Start(SimulationPlan plan, ParseResult result, CommonOptions common)
     {
         var folder = result.GetValue(common.folder);
-        int exit = Simulation.Run(plan, result.GetValue(common.threads), folder, m_Output, result.InvocationConfiguration.Error, m_Terminal, m_Token);
+        var drive = result.GetValue(common.drive);
+        int exit = drive == BOTH
+            ? Simulation.RunBoth(plan, result.GetValue(common.threads), folder, m_Output, result.InvocationConfiguration.Error, m_Terminal, m_Token)
+            : Simulation.Run(plan, result.GetValue(common.threads), folder, m_Output, result.InvocationConfiguration.Error, m_Terminal, m_Token,
+                drive == "world" ? Drive.World : Drive.Model);
         var db = result.GetValue(common.db);
         if (db == null || exit == Simulation.EXIT_FAILED) return exit;
         var games = Path.Combine(folder, plan.kind == GameKind.Classic ? ClassicReport.GAMES_FILE : StageReport.TRIES_FILE);
@@ -173,14 +178,29 @@ public sealed partial class SimulatorCommandLine
         public readonly Option<int> threads = Count("--threads", "Games played side by side; all cores by default.", Environment.ProcessorCount);
         public readonly Option<string> folder = new("--out") { Description = "Folder of the CSV files and the charts.", HelpName = "DIR", DefaultValueFactory = _ => DEFAULT_FOLDER };
         public readonly Option<string> db = DbOption(required: false);
+        public readonly Option<string> drive = DriveOption();
 
         public void AddTo(Command command)
         {
+            command.Options.Add(drive);
             command.Options.Add(seed);
             command.Options.Add(threads);
             command.Options.Add(folder);
             command.Options.Add(db);
         }
+    }
+
+    static Option<string> DriveOption()
+    {
+        var option = new Option<string>("--drive")
+        {
+            Description = "How the games are played: 'model' (the default) plays the rules on the plain game model, with no frames; 'world' runs the whole game headless at 60 Hz, "
+                + "the bot pressing, dragging and releasing; 'both' plays every game both ways, writes the world's results and reports every game in which the two differ.",
+            HelpName = "model|world|both",
+            DefaultValueFactory = _ => "model",
+        };
+        option.AcceptOnlyFromAmong("model", "world", BOTH);
+        return option;
     }
 
     static Option<int> Count(string name, string description, int? defaultValue = null)

@@ -16,7 +16,7 @@ namespace Tessera.Desktop.Window;
 /// steps at the game's rate all the time, so every timed flow runs on time; the picture is
 /// drawn only when it changes, and between frames the window sleeps.
 /// </summary>
-public sealed partial class DesktopWindow : IGameLoop
+public sealed partial class DesktopWindow : IGameLoop, IDisposable
 {
     public const string TITLE = "Tessera";
 
@@ -209,6 +209,12 @@ public sealed partial class DesktopWindow : IGameLoop
         Logger.e("The display went away after", m_Runtime.Clock.frameCount, "frames; the game is saved before it ends.");
         QuitAndSave();
     }
+
+    /// <summary>
+    /// A run frees its pictures itself while its window still stands, so after <see cref="Run"/>
+    /// nothing is left to free; this is for a window that never ran.
+    /// </summary>
+    public void Dispose() => m_Bank.Dispose();
 
     void Unload()
     {

@@ -5,7 +5,8 @@ namespace Tessera.Engine;
 /// <summary>
 /// A scripted component with the usual lifecycle: Awake once when first active, OnEnable and
 /// OnDisable around activation, Start before its first Update, Update and LateUpdate each
-/// frame, OnDestroy on destruction, plus application focus and quit notifications.
+/// frame, OnDestroy on destruction, plus application focus and quit notifications. One that is
+/// also <see cref="IDisposable"/> is disposed when it is destroyed, just before OnDestroy.
 /// </summary>
 // Every kind of behaviour keeps its methods' descriptions in the compiled game: which per-frame
 // steps a kind has of its own is read from them once per kind.
@@ -109,6 +110,9 @@ public abstract class Behaviour : Component
             gameObject.world.ActivityChanged(this);
             OnDisable();
         }
+        // What a behaviour owns (a cancellation source, say) goes with it, awoken or not, and
+        // before OnDestroy, where the game's behaviours let go of every field they hold.
+        if (this is IDisposable owner) owner.Dispose();
         if (m_Awoken) OnDestroy();
         gameObject.world.UnregisterBehaviour(this);
     }

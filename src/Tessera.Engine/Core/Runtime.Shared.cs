@@ -5,7 +5,7 @@ namespace Tessera.Engine;
 
 // What the engine's static faces reach belongs to the world, not to the process: the drawn
 // canvases, the colliders, the main camera, the event system, the preference store, the sound
-// backend, the random source, the log's sink and crash keys, and replaced text resources. Each
+// backend, the random sources, the log's sink and crash keys, and replaced text resources. Each
 // world keeps its own, so that hosts on different threads run side by side.
 public sealed partial class Runtime
 {
@@ -16,6 +16,7 @@ public sealed partial class Runtime
     internal IAudioBackend m_AudioBackend = SilentAudioBackend.Instance;
     internal bool m_AudioFailed;
     internal Random m_Random = new(Environment.TickCount);
+    internal Random m_DecorRandom = new();
     internal int m_Seed;
     internal readonly WorldLog m_Log = new();
     internal readonly Dictionary<string, string> m_TextOverrides = new();

@@ -19,16 +19,16 @@ public sealed partial class ParticleEmitter
 
     Particle NewParticle(Vector3 origin)
     {
-        float angle = (direction + GameRandom.Range(-spread / 2f, spread / 2f)) * Mathf.Deg2Rad;
-        float speed = GameRandom.Range(minSpeed, maxSpeed);
+        float angle = (direction + GameRandom.Decor.Range(-spread / 2f, spread / 2f)) * Mathf.Deg2Rad;
+        float speed = GameRandom.Decor.Range(minSpeed, maxSpeed);
         var heading = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         return new Particle
         {
             position = origin + new Vector3(StartOffset(), 0f),
             velocity = heading * speed,
-            rotation = randomStartRotation ? GameRandom.Range(0f, 360f) : 0f,
-            angularVelocity = GameRandom.Range(minAngularSpeed, maxAngularSpeed),
-            lifetime = GameRandom.Range(minLifetime, maxLifetime),
+            rotation = randomStartRotation ? GameRandom.Decor.Range(0f, 360f) : 0f,
+            angularVelocity = GameRandom.Decor.Range(minAngularSpeed, maxAngularSpeed),
+            lifetime = GameRandom.Decor.Range(minLifetime, maxLifetime),
             size = startSize,
             color = startColor,
         };
@@ -37,9 +37,9 @@ public sealed partial class ParticleEmitter
     Vector2 StartOffset()
     {
         if (shapeRadius <= 0f) return Vector2.Zero;
-        float angle = GameRandom.Range(0f, 360f) * Mathf.Deg2Rad;
+        float angle = GameRandom.Decor.Range(0f, 360f) * Mathf.Deg2Rad;
         // The square root spreads the starts evenly over the disc instead of crowding the centre.
-        float distance = shapeRadius * MathF.Sqrt(GameRandom.value);
+        float distance = shapeRadius * MathF.Sqrt(GameRandom.Decor.value);
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
     }
 

@@ -6,7 +6,7 @@ namespace Tessera.Engine;
 /// <see cref="direction"/>; each lives for a random time, falls with <see cref="gravity"/>,
 /// and goes from its start size and colour to its end size and colour. Particles live in world
 /// space: they stay where they were thrown when the emitter moves. Every random draw comes from
-/// <see cref="GameRandom"/>. The renderer draws <see cref="particles"/> with <see cref="sprite"/>,
+/// <see cref="GameRandom.Decor"/>. The renderer draws <see cref="particles"/> with <see cref="sprite"/>,
 /// each particle's colour times the emitter's <see cref="Renderer.color"/>, at the emitter's
 /// sorting order.
 /// </summary>

@@ -16,6 +16,9 @@ public sealed partial class Block
     /// Turns the squares a quarter turn clockwise at once, then swings the piece into its new
     /// angle: it starts turned a quarter turn back, so it first looks unchanged.
     /// </summary>
+    /// <summary>The piece is still swinging into its new angle: its squares do not yet stand where they will.</summary>
+    public bool isTurning => GetCachedTransform().localEulerZ != 0f;
+
     public void Rotate90Degree()
     {
         TurnElements(BlockUtils.NextQuarterTurn(m_Angle));

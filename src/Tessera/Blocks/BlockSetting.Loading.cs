@@ -11,7 +11,6 @@ namespace Tessera.Blocks;
 public sealed partial class BlockSetting
 {
     public const string SHAPES_RESOURCE = "block_shapes";
-    const char SQUARE = '#';
 
     /// <summary>The shipped table, numbered and derived.</summary>
     public static BlockSetting Load() => Parse(GameResources.Load(SHAPES_RESOURCE));
@@ -53,17 +52,7 @@ public sealed partial class BlockSetting
     }
 
     /// <summary>Cell positions of the squares, x to the right and y upwards, the bottom row at 0.</summary>
-    static List<Vector2> SquaresOf(JsonArray rows)
-    {
-        var squares = new List<Vector2>();
-        for (int row = 0; row < rows.Count; row++)
-        {
-            var text = (string)Present(rows[row], "row");
-            for (int column = 0; column < text.Length; column++)
-                if (text[column] == SQUARE) squares.Add(new Vector2(column, rows.Count - 1 - row));
-        }
-        return squares;
-    }
+    static List<Vector2> SquaresOf(JsonArray rows) => Tessera.Model.ShapeTable.SquaresOf(rows);
 
     static JsonNode Present(JsonNode node, string what) => node ?? throw new JsonException($"missing {what}");
 }

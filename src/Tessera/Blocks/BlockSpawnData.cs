@@ -1,55 +1,14 @@
-using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Model;
 
 namespace Tessera.Blocks;
 
-/// <summary>
-/// The spawner's record of one shape: how often it came up under the current rule, the rule's
-/// limit for it, and the angle it was last given.
-/// </summary>
-public sealed class BlockSpawnData
+/// <summary>The spawner's record of one shape, with the template its pieces are built from.</summary>
+public sealed class BlockSpawnData : ShapeSpawnRecord
 {
-    /// <summary>A shape that avoids repeating its angle gets at most this many draws.</summary>
-    public const int MAX_ANGLE_DRAWS = 11;
-
-    public int id;
-    public int spawnedCountOnARow;
-    /// <summary>−1 means the current rule sets no limit.</summary>
-    public int limitSpawnedCountOnARow = -1;
-    public List<BlockAngle> availableAngles;
-    public bool differentAngleEachTurn;
-    public BlockAngle lastSpawnAngle = BlockAngle.ANGLE_0;
-    public bool canUseForFit;
-    public List<ChildrenCoordinateByAngle> childrenCoordinatesByAngleList;
     public Template template;
 
-    /// <summary>Whether one more of this shape stays within the current rule's limit.</summary>
-    public bool IsUnderSpawnLimit() => limitSpawnedCountOnARow == -1 || spawnedCountOnARow < limitSpawnedCountOnARow;
-
-    /// <summary>
-    /// The offsets stored at the position where the angle stands in the available angles; the
-    /// first entry's offsets for an angle the shape does not list.
-    /// </summary>
-    public List<GridCoordinate> GetChildrenCoordinatesByAngle(BlockAngle angle)
-    {
-        // A plain loop: the fit search calls this thousands of times and must not allocate.
-        for (int i = 0; i < availableAngles.Count; i++)
-            if (availableAngles[i] == angle) return childrenCoordinatesByAngleList[i].childrenCoordinate;
-        return childrenCoordinatesByAngleList[0].childrenCoordinate;
-    }
-
-    /// <summary>
-    /// A uniformly drawn available angle; a shape that avoids repeats draws again while it gets
-    /// its last angle, and keeps the last draw whatever it is.
-    /// </summary>
-    public BlockAngle GetRandomAngle()
-    {
-        var angle = DrawAngle();
-        if (!differentAngleEachTurn) return angle;
-        for (int draws = 1; draws < MAX_ANGLE_DRAWS && angle == lastSpawnAngle; draws++) angle = DrawAngle();
-        return angle;
-    }
-
-    BlockAngle DrawAngle() => availableAngles[GameRandom.Range(0, availableAngles.Count)];
+    /// <summary>An angle drawn from the world's stream (see <see cref="ShapeSpawnRecord.GetRandomAngle(Random)"/>).</summary>
+    public BlockAngle GetRandomAngle() => GetRandomAngle(GameRandom.Current);
 }

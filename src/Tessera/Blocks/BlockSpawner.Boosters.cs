@@ -9,7 +9,7 @@ namespace Tessera.Blocks;
 public sealed partial class BlockSpawner
 {
     /// <summary>The shape every piece becomes under the magic booster: a single square.</summary>
-    public const int MAGIC_BLOCK_ID = 1;
+    public const int MAGIC_BLOCK_ID = Model.BoosterEffects.MAGIC_SHAPE_ID;
     /// <summary>The bomb takes the middle slot.</summary>
     public const int BOMB_SLOT = 1;
 

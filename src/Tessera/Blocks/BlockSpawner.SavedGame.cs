@@ -25,7 +25,7 @@ public sealed partial class BlockSpawner
             entries.Add((JsonNode)SavedBlockEntry.ToJson(slot));
             anyBlock |= slot is Block;
         }
-        root[KEY_SPAWNED_COUNT] = m_SpawnedCount;
+        root[KEY_SPAWNED_COUNT] = spawnedCount;
         foreach (var data in m_BlockSpawnDatas)
         {
             SavedGameJson.AppendToArray(root, KEY_ALL_BLOCK_SPAWNED_COUNT, data.spawnedCountOnARow);
@@ -122,7 +122,7 @@ public sealed partial class BlockSpawner
     public string GetBlockIdsInString()
     {
         var ids = new string[SLOT_COUNT];
-        for (int i = 0; i < SLOT_COUNT; i++) ids[i] = (m_Blocks[i] is Block block ? block.id : SavedBlockEntry.EMPTY_ID).ToString();
+        for (int i = 0; i < SLOT_COUNT; i++) ids[i] = (m_Blocks[i] is Block block ? block.id : SavedBlockEntry.EMPTY_ID).ToString(CultureInfo.InvariantCulture);
         return string.Join(",", ids);
     }
 

@@ -7,42 +7,23 @@ namespace Tessera.Blocks;
 public sealed partial class BlockSpawner
 {
     /// <summary>The 101st draw of a shape is kept even when it breaks the rule's limit.</summary>
-    public const int MAX_SHAPE_DRAWS = 101;
-    /// <summary>Without a slot list (or a rule) a shape id is drawn from 1 to this bound, excluded.</summary>
-    const int DEFAULT_ID_BOUND = 10;
+    public const int MAX_SHAPE_DRAWS = PieceSpawning.MAX_SHAPE_DRAWS;
     /// <summary>A game's first set (and a set off the fit turns) has no fit piece.</summary>
-    const int NO_FIT_SLOT = -1;
+    const int NO_FIT_SLOT = PieceSpawning.NO_FIT_SLOT;
 
     // New pieces fly in from the left, from below and from the right.
     static readonly Vector3[] s_ShowOffsets = { new(-3f, 0f, 0f), new(0f, -3f, 0f), new(3f, 0f, 0f) };
 
     /// <summary>Starts a new turn and fills the three slots, hidden until <see cref="ShowBlocks"/>.</summary>
-    public void SpawnAllBlocks()
-    {
-        StartNewTurn();
-        bool fitTurn = IsFitTurn();
-        int fitSlot = GameRandom.Range(0, SLOT_COUNT);
-        FillSlots(fitTurn ? fitSlot : NO_FIT_SLOT);
-    }
+    public void SpawnAllBlocks() => FillSlots(m_Spawning.StartSetAfterDrop());
 
     /// <summary>
     /// Lets go of what the shapes remember of earlier games (their last angle, their runs), so
     /// that a game seeded on its own draws the same pieces whatever was played before it.
     /// </summary>
-    public void ForgetEarlierGames()
-    {
-        foreach (var data in m_BlockSpawnDatas)
-        {
-            data.lastSpawnAngle = BlockAngle.ANGLE_0;
-            data.spawnedCountOnARow = 0;
-        }
-    }
+    public void ForgetEarlierGames() => m_Spawning.ForgetEarlierGames();
 
-    void StartNewTurn()
-    {
-        spawnedCount = Counter.Add(spawnedCount, 1);
-        UpdateCurrentSpawnRule();
-    }
+    void StartNewTurn() => m_Spawning.StartNewTurn();
 
     void FillSlots(int fitSlot)
     {
@@ -55,44 +36,13 @@ public sealed partial class BlockSpawner
     /// </summary>
     public IBlock SpawnRandomBlock(int blockIndex, bool shouldSpawnFit)
     {
-        var type = GetRandomBlockType();
-        if (shouldSpawnFit && FindBlockForBestMatching(out int fitId, out var fitAngle, out _, out _, out _))
-        {
-            var fitBlock = SpawnBySpawnData(GetSpawnDataById(fitId), type, fitAngle, blockIndex);
-            Manager.ShowFitDebug(fitId, fitAngle);
-            return fitBlock;
-        }
-        var data = DrawSpawnData(GetSlotBlockIds(blockIndex));
-        return SpawnBySpawnData(data, type, data.GetRandomAngle(), blockIndex);
-    }
-
-    IBlock SpawnBySpawnData(BlockSpawnData data, GridElementType type, BlockAngle angle, int blockIndex)
-    {
-        var block = SpawnBlockNew(data.template, data.id, type, angle, GetSpawningPosition(blockIndex));
-        data.lastSpawnAngle = angle;
-        data.spawnedCountOnARow = Counter.Add(data.spawnedCountOnARow, 1);
-        UpdateCurrentSpawnRule();
+        var choice = m_Spawning.Choose(blockIndex, shouldSpawnFit, ReadTypeCounts(stackalloc int[m_Spawning.colourCount + 1]), Board.lines);
+        var data = (BlockSpawnData)choice.shape;
+        var block = SpawnBlockNew(data.template, data.id, choice.colour, choice.angle, GetSpawningPosition(blockIndex));
+        m_Spawning.Spawned(data, choice.angle);
+        if (choice.fitted) Manager.ShowFitDebug(data.id, choice.angle);
         return block;
     }
-
-    /// <summary>
-    /// Draws shapes until one is within its limit; the last draw stands regardless, and one
-    /// that names no shape at all falls back to the table's first shape.
-    /// </summary>
-    BlockSpawnData DrawSpawnData(List<int> ids)
-    {
-        BlockSpawnData data = null;
-        for (int draw = 0; draw < MAX_SHAPE_DRAWS; draw++)
-        {
-            data = GetSpawnDataById(DrawBlockId(ids));
-            if (data != null && data.IsUnderSpawnLimit()) return data;
-        }
-        return data ?? m_BlockSpawnDatas[0];
-    }
-
-    /// <summary>An id listed twice is twice as likely; an empty list draws from 1 to 9.</summary>
-    static int DrawBlockId(List<int> ids) =>
-        ids == null || ids.Count == 0 ? GameRandom.Range(1, DEFAULT_ID_BOUND) : ids[GameRandom.Range(0, ids.Count)];
 
     /// <summary>A new piece whose squares count towards its colour on the board.</summary>
     public IBlock SpawnBlockNew(Template template, int id, GridElementType type, BlockAngle angle, Vector3 originalPosition)

@@ -53,7 +53,7 @@ public sealed partial class BlockSpawner
             if (cell == null)
             {
                 // A fitting placement cannot reach off the board; should it ever, skip the square.
-                var message = string.Format("GetBlockWithFit: Out of range: Block {0} - Angle {1} | CoordX {2} - CoordY {3} | ChildCoordX {4} - ChildCoordY {5}",
+                var message = string.Format(CultureInfo.InvariantCulture, "GetBlockWithFit: Out of range: Block {0} - Angle {1} | CoordX {2} - CoordY {3} | ChildCoordX {4} - ChildCoordY {5}",
                     block.id, block.blockAngle, x, y, x + offset.x, y + offset.y);
                 Logger.e(message);
                 Logger.e(new IndexOutOfRangeException(message));

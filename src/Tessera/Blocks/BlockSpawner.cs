@@ -24,24 +24,21 @@ public sealed partial class BlockSpawner : BaseBehaviour
     IBlock[] m_Blocks;
     IBlock[] m_BackupBlocks;
     List<BlockSpawnData> m_BlockSpawnDatas;
-    SpawnByTurnRule m_CurrentSpawnRule;
+    // The roadmap's rules and the draws of every slot, shared with the plain game model.
+    PieceSpawning m_Spawning;
     List<GridCell> m_SuggestedElements = new(MAX_BLOCK_ELEMENTS);
-    int m_SpawnedCount;
 
     public IBlock[] blocks => m_Blocks;
     public List<GridCell> suggestedElements => m_SuggestedElements;
     public Transform[] spawningPositions => m_SpawningPositions;
     internal List<BlockSpawnData> blockSpawnDatas => m_BlockSpawnDatas;
-    internal SpawnByTurnRule currentSpawnRule => m_CurrentSpawnRule;
+    internal SpawnByTurnRule currentSpawnRule => m_Spawning.currentRule;
+    internal PieceSpawning spawning => m_Spawning;
 
     public int spawnedCount
     {
-        get => m_SpawnedCount;
-        internal set
-        {
-            m_SpawnedCount = value;
-            m_Host.ShowSpawnedCount(value);
-        }
+        get => m_Spawning?.spawnedCount ?? 0;
+        internal set => m_Spawning.spawnedCount = value;
     }
 
     /// <summary>The game the spawner plays in, given as it is built.</summary>
@@ -62,8 +59,8 @@ public sealed partial class BlockSpawner : BaseBehaviour
         CheckSpawningPositions();
         m_Blocks = new IBlock[SLOT_COUNT];
         m_BackupBlocks = new IBlock[SLOT_COUNT];
-        spawnedCount = 0;
         ConfigureSpawnDatas();
+        spawnedCount = 0;
         await GameTasks.NextFrame();
         onComplete?.Invoke();
     }
@@ -91,15 +88,8 @@ public sealed partial class BlockSpawner : BaseBehaviour
                 canUseForFit = canFitIds != null && canFitIds.Contains(data.id),
             });
         }
-        IndexFitShapes();
-    }
-
-    /// <summary>The spawn record of a shape id, or none.</summary>
-    BlockSpawnData GetSpawnDataById(int id)
-    {
-        foreach (var data in m_BlockSpawnDatas)
-            if (data.id == id) return data;
-        return null;
+        m_Spawning = new PieceSpawning(m_BlockSpawnDatas, () => m_Host.spawnRules, () => GameRandom.Current, Manager.blockTypeCount, static line => Logger.d(line));
+        m_Spawning.spawnedCountChanged += count => m_Host.ShowSpawnedCount(count);
     }
 
     Vector3 GetSpawningPosition(int index) => m_SpawningPositions[index].position;

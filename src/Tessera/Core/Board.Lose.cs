@@ -16,7 +16,7 @@ public sealed partial class Board
     {
         m_Record.boardText = "";
         if (!withAnimation) return;
-        var random = GameRandom.CreateGenerator();
+        var random = GameRandom.Decor.CreateGenerator();
         var columns = ShuffledLineOrder(random);
         var rows = ShuffledLineOrder(random);
         foreach (int x in columns)

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tessera.Engine;
+using Tessera.Model;
 using Tessera.Stages;
 
 namespace Tessera.Core;
@@ -7,20 +8,12 @@ namespace Tessera.Core;
 /// <summary>
 /// The obstacles of a stage board: the starting ice and bombs, the countdown of the bombs with
 /// the new bomb it may add, and an explosion, which freezes the bomb's cell and its filled,
-/// obstacle-free neighbours.
+/// obstacle-free neighbours. The rules are the plain <see cref="StageObstacleRules"/>, run over
+/// the board's cells, so that the plain game model and this board freeze and bomb the same
+/// cells; the cells show what the rules do.
 /// </summary>
-public sealed partial class Board
+public sealed partial class Board : IObstacleCells
 {
-    /// <summary>The top-right cell never starts with an obstacle.</summary>
-    const int STARTING_OBSTACLE_CANDIDATES = GRID_IN_ROW_SIZE - 1;
-
-    static readonly (int dx, int dy)[] s_Neighbours =
-    {
-        (-1, -1), (0, -1), (1, -1),
-        (-1, 0), (1, 0),
-        (-1, 1), (0, 1), (1, 1),
-    };
-
     public StageLoader m_StageLoader = new();
     /// <summary>The cells that got their obstacle from the last board text loaded.</summary>
     readonly List<GridCell> m_EarlyGameObstacleCells = new(GRID_IN_ROW_SIZE);
@@ -38,12 +31,11 @@ public sealed partial class Board
     public void PlaceStartingObstacles(StageInfo info)
     {
         Array.Clear(m_FrozenByBomb);
-        int count = Math.Clamp(info.iceCount + info.iceBombCount, 0, STARTING_OBSTACLE_CANDIDATES);
-        var candidates = ShuffledStartingCandidates();
+        var cells = StageObstacleRules.StartingCells(info.iceCount, info.iceBombCount, GameRandom.Current);
         var colours = m_Host.gridElementTypeSetting;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < cells.Length; i++)
         {
-            int a = candidates[i];
+            int a = cells[i];
             var cell = m_Grid[a % GRID_SIZE, a / GRID_SIZE];
             cell.FillDataAndUpdateDisplay(colours.GetRandomData());
             if (i < info.iceCount) cell.PlaceIceObstacle();
@@ -51,54 +43,36 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>The cell indices 0 to 98 sorted by one key each from a fresh generator; equal keys keep their order.</summary>
-    static int[] ShuffledStartingCandidates()
-    {
-        var random = GameRandom.CreateGenerator();
-        var keys = new int[STARTING_OBSTACLE_CANDIDATES];
-        for (int i = 0; i < keys.Length; i++) keys[i] = random.Next();
-        return Enumerable.Range(0, STARTING_OBSTACLE_CANDIDATES).OrderBy(i => keys[i]).ToArray();
-    }
-
     /// <summary>
     /// Every bomb loses a turn, column by column; a bomb reaching 0 explodes on the spot, and the
     /// cells it freezes are no longer free for the rest of the pass. Then, when asked, one more
     /// bomb goes on a free filled cell drawn among those counted.
     /// </summary>
-    public void UpdateBombTimer(bool shouldTakeOneMoreBomb)
-    {
-        int freeFilled = 0;
-        foreach (var cell in m_Grid)
-        {
-            if (cell.obstacle is BombObstacle bomb) bomb.NextTurn();
-            else if (cell.obstacle == null && cell.isFilled) freeFilled++;
-        }
-        if (!shouldTakeOneMoreBomb) return;
-
-        int target = GameRandom.Range(1, Math.Max(freeFilled, 1) + 1);
-        int seen = 0;
-        foreach (var cell in m_Grid)
-        {
-            if (cell.obstacle != null || !cell.isFilled) continue;
-            if (++seen < target) continue;
-            cell.PlaceBombObstacle(m_CurrentStageInfo.activeBombStep);
-            return;
-        }
-    }
+    public void UpdateBombTimer(bool shouldTakeOneMoreBomb) =>
+        StageObstacleRules.CountDown(this, shouldTakeOneMoreBomb, m_CurrentStageInfo.activeBombStep, GameRandom.Current);
 
     /// <summary>The bomb at the coordinate goes off: its filled, obstacle-free neighbours and its own cell freeze.</summary>
-    public void ExplodeBomb(GridCoordinate coord)
+    public void ExplodeBomb(GridCoordinate coord) => StageObstacleRules.Explode(this, coord.x, coord.y);
+
+    bool IObstacleCells.IsFilled(int x, int y) => m_Grid[x, y].isFilled;
+
+    ObstacleKind IObstacleCells.ObstacleAt(int x, int y) => m_Grid[x, y].obstacleKind;
+
+    // The bomb's own countdown shows its new count and, at none left, has the game explode it.
+    void IObstacleCells.CountDownBomb(int x, int y) => ((BombObstacle)m_Grid[x, y].obstacle).NextTurn();
+
+    void IObstacleCells.PlaceBomb(int x, int y, int turns) => m_Grid[x, y].PlaceBombObstacle(turns);
+
+    void IObstacleCells.FreezeByBomb(int x, int y)
     {
-        foreach (var (dx, dy) in s_Neighbours)
-        {
-            var neighbour = GetElement(coord.x + dx, coord.y + dy);
-            if (neighbour == null || !neighbour.isFilled || neighbour.obstacle != null) continue;
-            neighbour.PlaceIceObstacle();
-            m_FrozenByBomb[neighbour.coordinate.x, neighbour.coordinate.y] = true;
-        }
-        if (GetElement(coord.x, coord.y) is not { } cell) return;
-        cell.ExplodeBomb();
-        m_FrozenByBomb[coord.x, coord.y] = true;
+        m_Grid[x, y].PlaceIceObstacle();
+        m_FrozenByBomb[x, y] = true;
+    }
+
+    void IObstacleCells.ExplodeBombCell(int x, int y)
+    {
+        m_Grid[x, y].ExplodeBomb();
+        m_FrozenByBomb[x, y] = true;
     }
 
     /// <summary>Whether the cell holds ice that a bomb's explosion put there, rather than the stage's starting ice.</summary>

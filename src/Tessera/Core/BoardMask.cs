@@ -34,6 +34,12 @@ public readonly struct BoardMask : IEquatable<BoardMask>
 
     public UInt128 emptyCells => ~bits & AllCells;
 
+    /// <summary>The cells of row y.</summary>
+    public static UInt128 RowCells(int y) => s_Rows[y];
+
+    /// <summary>The cells of column x.</summary>
+    public static UInt128 ColumnCells(int x) => s_Columns[x];
+
     public int FilledInRow(int y) => (int)UInt128.PopCount(bits & s_Rows[y]);
 
     public int FilledInColumn(int x) => (int)UInt128.PopCount(bits & s_Columns[x]);

@@ -1,5 +1,5 @@
 using Tessera.Engine.Tasks;
-using Tessera.Stages;
+using Tessera.Model;
 
 namespace Tessera.Core;
 
@@ -19,8 +19,8 @@ public sealed class CellBreakObstacleState : CellState
         // The board may have been emptied meanwhile, which already disposed of the obstacle.
         var obstacle = m_CellView.obstacle;
         if (obstacle == null) return;
-        if (obstacle is BombObstacle) m_GridCell.ChangeState(CellStates.Empty);
-        else if (obstacle is IceObstacle) m_GridCell.ChangeState(CellStates.Filled);
+        var kind = GridCell.KindOf(obstacle);
+        if (kind != ObstacleKind.None) m_GridCell.ChangeState(StageObstacleRules.StaysFilledWhenCleared(kind) ? CellStates.Filled : CellStates.Empty);
         obstacle.Break();
         m_CellView.obstacle = null;
     }

@@ -8,7 +8,7 @@ namespace Tessera.Core;
 /// A cleared cell breaking: after its place in the wave it bursts in the clearing piece's
 /// colour, shrinks and fades, then shows what its data says.
 /// </summary>
-public sealed class CellBreakState : CellState
+public sealed class CellBreakState : CellState, IDisposable
 {
     static readonly Vector3 EFFECT_SCALE = new(2f, 2f, 1f);
 
@@ -30,8 +30,7 @@ public sealed class CellBreakState : CellState
     {
         // Leaving early (the board is cleared, the cell is filled again) must leave no trace of
         // the break: no late effect, no shrink running on into the next state.
-        m_CancelBreak?.Cancel();
-        m_CancelBreak = null;
+        StopBreak();
         m_GridCell.brokenTypeData = null;
         Tweens.Kill(m_BreakScaleAnimationId, false);
         Tweens.Kill(m_BreakFadeAnimationId, false);
@@ -52,9 +51,20 @@ public sealed class CellBreakState : CellState
     /// <summary>Waits in game time; true when the state was left meanwhile.</summary>
     Task<bool> WaitCancellable(float seconds)
     {
+        m_CancelBreak?.Dispose();
         m_CancelBreak = new CancellationTokenSource();
         return GameTasks.Delay(seconds, m_CancelBreak.Token).SuppressCancellationThrow();
     }
+
+    void StopBreak()
+    {
+        m_CancelBreak?.Cancel();
+        m_CancelBreak?.Dispose();
+        m_CancelBreak = null;
+    }
+
+    /// <summary>Lets the break's wait go with the cell.</summary>
+    public void Dispose() => StopBreak();
 
     void ShowBreakingEffect(GridElementType type)
     {

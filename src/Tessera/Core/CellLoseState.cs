@@ -27,8 +27,8 @@ public sealed class CellLoseState : CellState
         var renderer = m_GrayCell.GetComponent<SpriteRenderer>();
         renderer.sortingOrder = m_CellView.cellRenderer.sortingOrder + 1;
         renderer.color = m_CellView.transparentColor;
-        float alpha = GameRandom.Range(MIN_GRAY_ALPHA, MAX_GRAY_ALPHA);
-        float duration = GameRandom.Range(MIN_FADE_TIME, MAX_FADE_TIME);
+        float alpha = GameRandom.Decor.Range(MIN_GRAY_ALPHA, MAX_GRAY_ALPHA);
+        float duration = GameRandom.Decor.Range(MIN_FADE_TIME, MAX_FADE_TIME);
         m_GrayFade = renderer.FadeTo(alpha, duration);
     }
 

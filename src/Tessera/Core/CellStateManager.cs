@@ -1,7 +1,7 @@
 namespace Tessera.Core;
 
 /// <summary>The state machine behind a cell's picture: one active state at a time.</summary>
-public sealed class CellStateManager
+public sealed class CellStateManager : IDisposable
 {
     ICellState m_CurrentStateHandler;
     CellStates m_CurrentState;
@@ -30,4 +30,10 @@ public sealed class CellStateManager
     }
 
     public void Tick() => m_CurrentStateHandler?.Tick();
+
+    /// <summary>Releases what the states hold (a break's wait), without leaving the current one.</summary>
+    public void Dispose()
+    {
+        foreach (var state in m_States) (state as IDisposable)?.Dispose();
+    }
 }

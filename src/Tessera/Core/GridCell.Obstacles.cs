@@ -1,4 +1,5 @@
 using Tessera.Engine.Pooling;
+using Tessera.Model;
 using Tessera.Stages;
 
 namespace Tessera.Core;
@@ -7,6 +8,16 @@ namespace Tessera.Core;
 public sealed partial class GridCell
 {
     public IObstacle obstacle => m_CellView.obstacle;
+
+    /// <summary>The kind of the cell's obstacle, as the obstacles' rules name it.</summary>
+    public ObstacleKind obstacleKind => KindOf(m_CellView.obstacle);
+
+    internal static ObstacleKind KindOf(IObstacle obstacle) => obstacle switch
+    {
+        IceObstacle => ObstacleKind.Ice,
+        BombObstacle => ObstacleKind.Bomb,
+        _ => ObstacleKind.None,
+    };
 
     public void PlaceIceObstacle()
     {

@@ -1,4 +1,5 @@
 using Tessera.Engine;
+using Tessera.Model;
 using Tessera.Stages;
 
 namespace Tessera.Core;
@@ -8,7 +9,7 @@ namespace Tessera.Core;
 /// picture change separately, so that a drop can settle the board's data at once and show it
 /// as its animations go on.
 /// </summary>
-public sealed partial class GridCell : BaseBehaviour
+public sealed partial class GridCell : BaseBehaviour, IDisposable
 {
     Transform m_Transform;
     CellView m_CellView;
@@ -59,6 +60,7 @@ public sealed partial class GridCell : BaseBehaviour
         typeData = null;
         ResetBreakMarks();
         m_CellView = GetComponent<CellView>();
+        m_StateManager?.Dispose();
         m_StateManager = new CellStateManager(
             new CellEmptyState(this, m_CellView),
             new CellEmptyPreviewState(this, m_CellView),
@@ -92,7 +94,7 @@ public sealed partial class GridCell : BaseBehaviour
     /// </summary>
     public void ClearData(bool forced)
     {
-        if (forced || m_CellView.obstacle is not IceObstacle) typeData = null;
+        if (forced || !StageObstacleRules.StaysFilledWhenCleared(obstacleKind)) typeData = null;
         ResetBreakMarks();
     }
 
@@ -118,4 +120,6 @@ public sealed partial class GridCell : BaseBehaviour
     protected override bool isAtRest => true;
 
     protected override void LateUpdate() => m_StateManager?.Tick();
+
+    public void Dispose() => m_StateManager?.Dispose();
 }

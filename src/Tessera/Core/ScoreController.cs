@@ -14,51 +14,39 @@ public sealed partial class ScoreController : BaseBehaviour
     public Text m_HighScoreText;
     /// <summary>Shows the current score in the header; given with the header as the screens are built.</summary>
     public Action<int> m_ShowScore;
-    int m_CurrentScore;
-    int m_HighScore;
+    // The score's rules, shared with the plain game model.
+    readonly ScoreKeeping m_Score = new();
 
-    public int currentScore => m_CurrentScore;
-    public int highScore => m_HighScore;
+    public int currentScore => m_Score.current;
+    public int highScore => m_Score.best;
 
     /// <summary>The current score has passed the high score this game started with.</summary>
-    public bool gotHighScore { get; set; }
+    public bool gotHighScore
+    {
+        get => m_Score.gotBest;
+        set => m_Score.gotBest = value;
+    }
 
     public void AddScore(int bonusScore)
     {
-        m_CurrentScore = Counter.Add(m_CurrentScore, bonusScore);
-        if (m_CurrentScore > m_HighScore)
-        {
-            m_HighScore = m_CurrentScore;
-            gotHighScore = true;
-        }
+        m_Score.Add(bonusScore);
         UpdateGUI();
     }
 
     /// <summary>The points of one drop for the rows and columns it cleared together.</summary>
-    public int GetScoreByBrokenRowColCount(int brokenRowColCount) => brokenRowColCount switch
-    {
-        0 => 0,
-        1 => 10,
-        2 => 30,
-        3 => 60,
-        4 => 100,
-        5 => 150,
-        _ => 40 * brokenRowColCount,
-    };
+    public int GetScoreByBrokenRowColCount(int brokenRowColCount) => ScoreKeeping.PointsForLines(brokenRowColCount);
 
     /// <summary>Resumes the stored score when a game is entered.</summary>
     public void LoadSavedData()
     {
-        m_CurrentScore = GetLastScore();
-        m_HighScore = GetHighScore();
-        gotHighScore = false;
+        m_Score.Start(GetLastScore(), GetHighScore());
         UpdateGUI();
     }
 
     public void SaveData()
     {
-        SetLastScore(m_CurrentScore);
-        SetHighScore(m_HighScore);
+        SetLastScore(m_Score.current);
+        SetHighScore(m_Score.best);
     }
 
     /// <summary>
@@ -67,10 +55,8 @@ public sealed partial class ScoreController : BaseBehaviour
     /// </summary>
     public void Reset()
     {
-        m_CurrentScore = 0;
-        gotHighScore = false;
-        m_HighScore = Math.Max(m_HighScore, GetHighScore());
-        SetHighScore(m_HighScore);
+        m_Score.Restart(GetHighScore());
+        SetHighScore(m_Score.best);
         UpdateGUI();
         SetLastScore(0);
     }
@@ -85,15 +71,15 @@ public sealed partial class ScoreController : BaseBehaviour
 
     void EndGame()
     {
-        m_CurrentScore = 0;
+        m_Score.End();
         SetLastScore(0);
-        SetHighScore(m_HighScore);
+        SetHighScore(m_Score.best);
     }
 
     /// <summary>The header shows the current score and the high-score text the high score.</summary>
     public void UpdateGUI()
     {
-        m_ShowScore(m_CurrentScore);
-        m_HighScoreText.text = Words.Number(m_HighScore);
+        m_ShowScore(m_Score.current);
+        m_HighScoreText.text = Words.Number(m_Score.best);
     }
 }

@@ -86,7 +86,21 @@ public sealed class AutoPlayer : Behaviour
     static bool HasSomethingToPress(GameManager game) =>
         ShownAdCard() is { } card ? card.dismissButton.IsInteractable() : CanDrop(game) || FindButtonToPress(game) != null;
 
-    static bool CanDrop(GameManager game) => game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock;
+    // On a stage the turn's end draws the bombs' step and counts them down: the bot lets it come
+    // before its next gesture, so that its drops and the draws of the rules keep one order, the
+    // order the plain game model plays them in.
+    // A piece turned under rotate swings into its angle, and a new set flies in from below the
+    // slots, over the booster buttons: on a stage the bot waits for the pieces to stand still, or
+    // it would aim with the squares where the swing has them, or press a booster for a piece.
+    static bool CanDrop(GameManager game) => game.state == GameState.Playing && game.input.m_CanTouch && !game.isPlacingBlock
+        && !(game.gameMode == GameMode.SURVIVAL && (game.isEndingTurn || AnyPieceTurning(game) || !game.spawner.AreBlocksResting()));
+
+    static bool AnyPieceTurning(GameManager game)
+    {
+        for (int i = 0; i < BlockSpawner.SLOT_COUNT; i++)
+            if (game.spawner.GetBlock(i) is Block { isTurning: true }) return true;
+        return false;
+    }
 
     void CountEnds(GameManager game)
     {

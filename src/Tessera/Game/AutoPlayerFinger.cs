@@ -11,7 +11,7 @@ namespace Tessera.Game;
 /// </summary>
 public sealed class AutoPlayerFinger : AutoPlayerHand
 {
-    enum Phase { Idle, Pressing, Dragging, Releasing, Clicking }
+    enum Phase { Idle, Pressing, Dragging, Releasing, Clicking, Answering }
 
     // Closer than this, the piece is where it should be and the finger lets go.
     const float k_ArrivedDistance = 0.04f;
@@ -32,6 +32,7 @@ public sealed class AutoPlayerFinger : AutoPlayerHand
     Vector3 m_PieceTarget;
     Vector2? m_Detour;
     int m_Frames;
+    bool m_AwaitAnswer;
 
     /// <summary>The finger travels <paramref name="dragSpeed"/> world units a second (0 moves it in one frame) and rests <paramref name="restFrames"/> after a gesture.</summary>
     public AutoPlayerFinger(float dragSpeed, int restFrames) : base(restFrames) => m_DragSpeed = dragSpeed;
@@ -45,23 +46,29 @@ public sealed class AutoPlayerFinger : AutoPlayerHand
             case Phase.Pressing: StartDrag(game); break;
             case Phase.Dragging: Drag(game); break;
             case Phase.Releasing: FinishDrop(game); break;
+            case Phase.Clicking when m_AwaitAnswer: Touch(m_Finger, TouchPhase.Ended); m_Phase = Phase.Answering; break;
             case Phase.Clicking: Touch(m_Finger, TouchPhase.Ended); m_Phase = Phase.Idle; Rest(); break;
+            case Phase.Answering: m_Phase = Phase.Idle; Rest(); break;
         }
     }
 
     // The finger goes down on the button now and comes up in the next frame.
-    public override void Press(GameManager game, Button button) => TapScreen(button.rectTransform.screenRect.center);
+    public override void Press(GameManager game, Button button) => TapScreen(button.rectTransform.screenRect.center, awaitAnswer: false);
 
+    // A tap on a booster or a piece is answered on its release, which the game reads in the
+    // frame after it is let go: the finger waits that frame out, so that the bot's next choice
+    // sees the booster tried or the piece turned, not the slots as they were before the tap.
     public override void Tap(GameManager game, AutoPlayerTap tap)
     {
         var target = tap.isBooster
             ? game.m_BoosterController.m_Buttons[tap.index].transform.position
             : game.spawner.GetBlock(tap.index).GetCachedTransform().position;
-        TapScreen(ToScreen(target));
+        TapScreen(ToScreen(target), awaitAnswer: true);
     }
 
-    void TapScreen(Vector2 screen)
+    void TapScreen(Vector2 screen, bool awaitAnswer)
     {
+        m_AwaitAnswer = awaitAnswer;
         m_Finger = screen;
         Touch(m_Finger, TouchPhase.Began);
         m_Phase = Phase.Clicking;

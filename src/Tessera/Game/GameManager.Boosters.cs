@@ -11,7 +11,7 @@ namespace Tessera.Game;
 public sealed partial class GameManager
 {
     /// <summary>A bomb scores as a clear of this many lines, whatever it blasts.</summary>
-    public const int BOMB_SCORED_LINES = 2;
+    public const int BOMB_SCORED_LINES = Model.BoosterEffects.BOMB_SCORED_LINES;
     const float k_BombBreakTime = 0.5f;
 
     /// <summary>

@@ -114,6 +114,7 @@ public sealed partial class GameManager
     {
         m_CanPlaceBlock = false;
         m_PlacingBlock = true;
+        m_EndingTurns++;
         m_PlacedBlockCount = Counter.Add(m_PlacedBlockCount, 1);
         if (m_Spawner.GetBlock(index) is BlockBomb bomb) DoPlaceBomb(bomb).Forget();
         else DoPlaceBlock(index).Forget();

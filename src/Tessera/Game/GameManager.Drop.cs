@@ -292,6 +292,7 @@ public sealed partial class GameManager
     /// </summary>
     void EndTurn(bool fits, BoosterType? dropBooster)
     {
+        if (m_EndingTurns > 0) m_EndingTurns--;
         if (m_State != GameState.Playing)
         {
             if (dropBooster != null && m_BoosterController.triedBooster == dropBooster) ConfirmUsingBooster();

@@ -76,6 +76,7 @@ public sealed partial class GameManager
     {
         m_CanPlaceBlock = true;
         m_PlacingBlock = false;
+        m_EndingTurns = 0;
         m_BrokenLines = 0;
         m_PlacedBlockCount = 0;
         m_CheckingElements.Clear();
@@ -132,10 +133,10 @@ public sealed partial class GameManager
 
         int losedTime = PrefsUtils.Increment(Consts.PREFS_LOSED_GAME_TIME);
         PrefsUtils.Increment(Consts.PREFS_RATING_LOSED_GAME_TIME);
-        Logger.CrashReportSetKey("losed_time", losedTime.ToString());
+        Logger.CrashReportSetKey("losed_time", losedTime.ToString(CultureInfo.InvariantCulture));
         if (losedTime < 2) AnalyticsHelper.LogEvent("first_game_over");
         else LogEventGameOver(m_Spawner.spawnedCount, m_Spawner.GetBlockIdsInString());
-        if (m_Score.gotHighScore) AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_HIGH_SCORE, m_Score.highScore.ToString());
+        if (m_Score.gotHighScore) AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_HIGH_SCORE, m_Score.highScore.ToString(CultureInfo.InvariantCulture));
 
         MoveBackAllBlocks();
         m_Input.EnableEventSystem(true);

@@ -41,8 +41,9 @@ public sealed partial class GameManager
     /// <summary>
     /// The daily game's pieces come from a stream of their own, seeded from the day (and taken
     /// up again from its drops when a saved one is resumed): only the spawner draws from it, so
-    /// the pieces are the same for every player whatever else draws in between (an ad's load, a
-    /// praise's colour), which all go on drawing from the world's own stream.
+    /// the pieces are the same for every player whatever else draws in between, which goes on
+    /// drawing from the world's own streams (an ad's load and a praise's colour from the
+    /// decorative one).
     /// </summary>
     void UseGameRandom()
     {

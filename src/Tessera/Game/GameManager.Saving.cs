@@ -38,6 +38,13 @@ public sealed partial class GameManager
         m_BoosterController.LeaveGame();
     }
 
+    /// <summary>The flows of the game in play end with the manager.</summary>
+    public void Dispose()
+    {
+        m_GameFlows.Cancel();
+        m_GameFlows.Dispose();
+    }
+
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!hasFocus)

@@ -20,7 +20,7 @@ public sealed partial class GameManager
     public void LogEventOpenGame()
     {
         int n = PrefsUtils.Increment(Consts.PREFS_OPENED_GAME_TIME);
-        Logger.CrashReportSetKey("opened_time", n.ToString());
+        Logger.CrashReportSetKey("opened_time", n.ToString(CultureInfo.InvariantCulture));
         // The rating rule counts the openings since the popup last appeared.
         PrefsUtils.Increment(Consts.PREFS_RATING_OPENED_GAME_TIME);
         string firstDate = PrefsUtils.GetString(Consts.PREFS_FIRST_TIME_PLAY_DATE, "");

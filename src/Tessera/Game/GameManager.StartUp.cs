@@ -81,7 +81,7 @@ public sealed partial class GameManager
 
         RemoteConfigure.Instance.FetchBlockSpawningData();
         RemoteConfigure.Instance.FetchRatingRule();
-        AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_SPAWN_ROADMAP, RemoteConfigure.Instance.spawnRuleId.ToString());
+        AnalyticsHelper.SetUserProperty(AnalyticsHelper.PR_SPAWN_ROADMAP, RemoteConfigure.Instance.spawnRuleId.ToString(CultureInfo.InvariantCulture));
         m_Spawner.Initialize(null);
         m_Input.Configure();
 

@@ -13,7 +13,7 @@ namespace Tessera.Game;
 /// input, the score, the tutorial, the display and the boosters, and the flows between the
 /// game states. Split by concern into partial files.
 /// </summary>
-public sealed partial class GameManager : Singleton<GameManager>
+public sealed partial class GameManager : Singleton<GameManager>, IDisposable
 {
     public Board m_Board;
     public BlockSpawner m_Spawner;
@@ -42,6 +42,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     bool m_CanPlaceBlock;
     bool m_PlacingBlock;
     int m_PlacedBlockCount;
+    // Drops accepted whose turn has not ended yet.
+    int m_EndingTurns;
     TutorialData m_CurrentTutorialData;
     bool m_ServicesReadyToUse;
     // Where the held piece was when its preview was last computed.
@@ -68,6 +70,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool isOnTutorialMode => m_CurrentTutorialData != null;
     public GameState state => m_State;
     public bool isPlacingBlock => m_PlacingBlock;
+
+    /// <summary>A drop has been accepted whose turn has not ended yet: its lines may still be breaking, its bombs' step still to come.</summary>
+    public bool isEndingTurn => m_EndingTurns > 0;
     /// <summary>Where start-up leads; set before the first frame, <see cref="StartDestination.Auto"/> by default.</summary>
     public StartDestination openOnStart { get; set; } = StartDestination.Auto;
     /// <summary>The rules of the game entered last.</summary>

@@ -1,6 +1,7 @@
 using Tessera.Boosters;
 using Tessera.Core;
 using Tessera.Engine;
+using Tessera.Model;
 using Tessera.Services;
 using Tessera.Stages;
 
@@ -60,11 +61,9 @@ public sealed class StageModeRules : GameModeRules
     public override void HandleBombs(Board board, ref int placedBlockCount)
     {
         var info = board.m_CurrentStageInfo;
-        int step = GameRandom.Range(info.minBombStep, info.maxBombStep + 1);
-        if (step == 0) return;
-        bool oneMoreBomb = placedBlockCount > step;
-        if (oneMoreBomb) placedBlockCount = 0;
-        board.UpdateBombTimer(oneMoreBomb);
+        var step = StageObstacleRules.DrawBombStep(GameRandom.Current, info.minBombStep, info.maxBombStep, ref placedBlockCount);
+        if (step == BombStep.Skipped) return;
+        board.UpdateBombTimer(step == BombStep.CountDownWithNewBomb);
     }
 
     public override void ConfirmUsingBooster(BoosterController boosters) => boosters.ConfirmUsingBooster();

@@ -54,7 +54,7 @@ public sealed partial class MapDisplay : BaseBehaviour
     void ReadCurrentStage()
     {
         m_CurrentStage = StageProgress.toPlay;
-        m_CurrentStageText.text = m_CurrentStage.ToString();
+        m_CurrentStageText.text = m_CurrentStage.ToString(CultureInfo.InvariantCulture);
     }
 
     void OnBannerLoaded(bool loaded) => FitBottomPanel();

@@ -27,7 +27,7 @@ public sealed partial class StageView : BaseBehaviour
     public void Configure(int stageIndex, StageState state)
     {
         m_StageIndex = stageIndex;
-        m_StageText.text = stageIndex >= 0 && stageIndex < s_StageNumbers.Length ? s_StageNumbers[stageIndex] : stageIndex.ToString();
+        m_StageText.text = stageIndex >= 0 && stageIndex < s_StageNumbers.Length ? s_StageNumbers[stageIndex] : stageIndex.ToString(CultureInfo.InvariantCulture);
         m_StageText.fontSize = stageIndex < LONG_NUMBER ? NUMBER_SIZE : LONG_NUMBER_SIZE;
         m_StageText.color = state == StageState.NotPlayYet ? LOCKED_NUMBER_COLOR : NUMBER_COLOR;
         switch (state)
@@ -53,7 +53,7 @@ public sealed partial class StageView : BaseBehaviour
     static string[] BuildStageNumbers()
     {
         var numbers = new string[StageGenerator.MAX_STAGE_COUNT + 1];
-        for (int i = 0; i < numbers.Length; i++) numbers[i] = i.ToString();
+        for (int i = 0; i < numbers.Length; i++) numbers[i] = i.ToString(CultureInfo.InvariantCulture);
         return numbers;
     }
 }

@@ -21,7 +21,7 @@ public readonly struct AnalyticsParameter
         stringValue = value ?? "";
     }
 
-    public override string ToString() => $"{name}={(longValue.HasValue ? longValue.Value.ToString() : stringValue)}";
+    public override string ToString() => $"{name}={(longValue.HasValue ? longValue.Value.ToString(CultureInfo.InvariantCulture) : stringValue)}";
 }
 
 /// <summary>The analytics service the game reports usage to.</summary>

@@ -8,7 +8,7 @@ namespace Tessera.Presentation;
 /// Sends a pooled effect back to the pool a fixed time after each activation, for effects
 /// that nobody takes back by hand.
 /// </summary>
-public sealed class AutoDespawn : Behaviour
+public sealed class AutoDespawn : Behaviour, IDisposable
 {
     public float m_Duration = 2f;
 
@@ -21,9 +21,12 @@ public sealed class AutoDespawn : Behaviour
     }
 
     // A return by someone else (or a second take) must not be cut short by an old timer.
-    protected override void OnDisable()
+    protected override void OnDisable() => Dispose();
+
+    public void Dispose()
     {
         m_Timer?.Cancel();
+        m_Timer?.Dispose();
         m_Timer = null;
     }
 

@@ -63,7 +63,7 @@ public sealed class HighlightText : BaseBehaviour
         var setting = GameManager.s_InstanceExists ? GameManager.Instance.highlightTextEffectColorSetting : null;
         var data = setting?.GetDataByType(type);
         if (data == null) return;
-        m_Effect.startColor = Color.Lerp(data.minColor, data.maxColor, GameRandom.value);
+        m_Effect.startColor = Color.Lerp(data.minColor, data.maxColor, GameRandom.Decor.value);
     }
 
     void StartSparkles()

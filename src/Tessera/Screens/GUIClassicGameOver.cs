@@ -11,7 +11,7 @@ namespace Tessera.Screens;
 /// The end of a lost classic game: after the high-score cup (when the game set a new high
 /// score) the panel fades in and the final score counts up with a tick; replay and home lead on.
 /// </summary>
-public sealed partial class GUIClassicGameOver : BaseBehaviour
+public sealed partial class GUIClassicGameOver : BaseBehaviour, IDisposable
 {
     public const string CUP_SHOW_STATE = "cup-show";
     public const string CUP_STARTUP_STATE = "cup-startup";
@@ -54,7 +54,7 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
     /// </summary>
     public async Task Show(int currentScore, int highScore, bool isHighScore)
     {
-        m_AnimatingScoreCTS?.Cancel();
+        StopScoreCount();
         m_AnimatingScoreCTS = new CancellationTokenSource();
         var token = m_AnimatingScoreCTS.Token;
         m_CloseButtonObject.SetActive(GUIHome.IsOfferedToPlayer());
@@ -102,8 +102,7 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
 
     public async Task Hide()
     {
-        m_AnimatingScoreCTS?.Cancel();
-        m_AnimatingScoreCTS = null;
+        StopScoreCount();
         m_ContainerCanvasGroup.interactable = false;
         Tweens.Kill(m_ContainerCanvasGroup);
         _ = m_ShadowImage.FadeTo(0f, HIDE_TIME);
@@ -114,4 +113,14 @@ public sealed partial class GUIClassicGameOver : BaseBehaviour
         m_Canvas.enabled = false;
         m_ContainerCanvasGroup.alpha = 0f;
     }
+
+    // The count stops at once: no further text or tick.
+    void StopScoreCount()
+    {
+        m_AnimatingScoreCTS?.Cancel();
+        m_AnimatingScoreCTS?.Dispose();
+        m_AnimatingScoreCTS = null;
+    }
+
+    public void Dispose() => StopScoreCount();
 }

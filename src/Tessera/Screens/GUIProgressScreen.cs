@@ -9,7 +9,7 @@ namespace Tessera.Screens;
 /// A screen with a loading bar that fills in whole percentage points, one point group per
 /// step, towards the asked progress. A new request takes over from where the bar stands.
 /// </summary>
-public abstract class GUIProgressScreen : BaseBehaviour
+public abstract class GUIProgressScreen : BaseBehaviour, IDisposable
 {
     public Image m_ProgressImage;
     protected int m_ProgressPercentage;
@@ -31,8 +31,11 @@ public abstract class GUIProgressScreen : BaseBehaviour
     protected void StopProgress()
     {
         m_ProgressCTS?.Cancel();
+        m_ProgressCTS?.Dispose();
         m_ProgressCTS = null;
     }
+
+    public void Dispose() => StopProgress();
 
     protected void ResetProgress()
     {

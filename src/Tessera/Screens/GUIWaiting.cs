@@ -8,7 +8,7 @@ using Tessera.Services;
 namespace Tessera.Screens;
 
 /// <summary>The dimming overlay with its "Loading." dots, shown while the game waits for an advertisement.</summary>
-public sealed partial class GUIWaiting : BaseBehaviour
+public sealed partial class GUIWaiting : BaseBehaviour, IDisposable
 {
     const float FADE_TIME = 0.1f;
     const float SHADOW_ALPHA = 0.6f;
@@ -52,8 +52,11 @@ public sealed partial class GUIWaiting : BaseBehaviour
     void StopMessage()
     {
         m_MessageCTS?.Cancel();
+        m_MessageCTS?.Dispose();
         m_MessageCTS = null;
     }
+
+    public void Dispose() => StopMessage();
 
     // The dots grow one a second, from one to three and round again, until the overlay goes.
     async Task DoAnimateMessage(CancellationToken token)

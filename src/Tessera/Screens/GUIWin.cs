@@ -121,7 +121,7 @@ public sealed partial class GUIWin : BaseBehaviour
 
     async Task ShowPanel(int currentStage)
     {
-        m_CurrentStageText.text = currentStage.ToString();
+        m_CurrentStageText.text = currentStage.ToString(CultureInfo.InvariantCulture);
         m_ContainerCanvasGroup.interactable = true;
         m_ContainerCanvasGroup.alpha = 0f;
         _ = m_ContainerCanvasGroup.FadeTo(1f, PANEL_FADE_TIME);

@@ -7,7 +7,7 @@ namespace Tessera.Screens;
 /// What every house ad shares: its events, and a load that answers after the network's delay,
 /// filled or not. A new load replaces the one under way; destroying the ad silences it.
 /// </summary>
-public abstract class HouseAd : IAd
+public abstract class HouseAd : IAd, IDisposable
 {
     protected readonly HouseAdNetwork m_Network;
     CancellationTokenSource m_Loading;
@@ -38,6 +38,7 @@ public abstract class HouseAd : IAd
     {
         var (seconds, fills) = m_Network.DrawLoad();
         if (await GameTasks.DelayRealtime(seconds, token).SuppressCancellationThrow()) return;
+        m_Loading?.Dispose();
         m_Loading = null;
         if (!fills)
         {
@@ -55,6 +56,7 @@ public abstract class HouseAd : IAd
     void StopLoad()
     {
         m_Loading?.Cancel();
+        m_Loading?.Dispose();
         m_Loading = null;
     }
 
@@ -64,6 +66,8 @@ public abstract class HouseAd : IAd
         StopLoad();
         loaded = false;
     }
+
+    public void Dispose() => Destroy();
 
     protected void RaiseOpening() => onOpening?.Invoke();
 

@@ -7,7 +7,8 @@ namespace Tessera.Screens;
 /// The desktop's own ad network. It reaches no server and follows no one: its ads are the
 /// game's "house" cards, drawn by the game, each telling a tip about the game. Loads still
 /// behave like a real network's: each answers after a short delay and now and then finds
-/// nothing to show, both drawn from the game's one random source, so a seeded run replays.
+/// nothing to show, both drawn from the game's decorative stream, so a seeded run replays and
+/// an ad's timing never changes the game under it.
 /// </summary>
 public sealed class HouseAdNetwork : IAdNetwork
 {
@@ -79,7 +80,7 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     /// <summary>How long the next load takes and whether it fills.</summary>
     internal (float seconds, bool fills) DrawLoad() =>
-        (GameRandom.Range(MIN_LOAD_SECONDS, MAX_LOAD_SECONDS), GameRandom.Range(0, 100) < m_FillPercent);
+        (GameRandom.Decor.Range(MIN_LOAD_SECONDS, MAX_LOAD_SECONDS), GameRandom.Decor.Range(0, 100) < m_FillPercent);
 
     /// <summary>
     /// The tips take turns, so consecutive cards tell different ones; each run begins at another.
@@ -87,7 +88,7 @@ public sealed class HouseAdNetwork : IAdNetwork
     /// </summary>
     internal HouseAdTip NextTip()
     {
-        int turn = m_TipTurn ?? GameRandom.Range(0, HouseAdTips.All.Count);
+        int turn = m_TipTurn ?? GameRandom.Decor.Range(0, HouseAdTips.All.Count);
         var tip = HouseAdTips.NextFitting(turn, ModePlayed(), out int found);
         m_TipTurn = found + 1;
         return tip;

@@ -104,7 +104,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
     {
         if (TimeSpan.TryParse(text, CultureInfo.InvariantCulture, out var time)) return time;
         var message = $"'{text}' is not a time of day";
-        Logger.e(string.Format("Remote parse time error: {0}", message));
+        Logger.e(string.Format(CultureInfo.InvariantCulture, "Remote parse time error: {0}", message));
         Logger.e("Remote parse time error: ", message, " \nUse default time!");
         return TimeSpan.Parse(k_DefaultTime, CultureInfo.InvariantCulture);
     }

@@ -88,7 +88,7 @@ public sealed partial class RemoteConfigure
                     RemoteValues.WarnOnce("fetched " + remote, FormattableString.Invariant(
                         $"Remote configuration | warning: \"{remote}\" {fetched} is out of its range {key.min} … {key.max}; {value} is kept"));
             }
-            if (property != null) PlatformServices.analytics.SetUserProperty(property, value.ToString());
+            if (property != null) PlatformServices.analytics.SetUserProperty(property, value.ToString(CultureInfo.InvariantCulture));
             PrefsUtils.SetInt(stored, value);
         }
         Logger.d("Remote | show_tutorial: ", Service.GetDouble("show_tutorial"),

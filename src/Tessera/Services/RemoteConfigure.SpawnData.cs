@@ -45,7 +45,7 @@ public sealed partial class RemoteConfigure
         if (string.IsNullOrEmpty(text)) return;
         try
         {
-            foreach (var element in ParseArray(text)) m_BlockGroups.Add(ParseBlockGroup(AsObject(element)));
+            m_BlockGroups = SpawnDataReader.ReadGroups(text);
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {
@@ -63,10 +63,8 @@ public sealed partial class RemoteConfigure
         if (string.IsNullOrEmpty(text)) return;
         try
         {
-            var roadmap = ParseObject(text);
-            int id = ReadInt(roadmap, "id");
-            if (roadmap["roadmap"] is JsonArray rules)
-                foreach (var rule in rules) spawnRules.Add(ParseSpawnRule(AsObject(rule)));
+            var (id, rules) = SpawnDataReader.ReadRoadmap(text, m_BlockGroups);
+            spawnRules = rules;
             spawnRuleId = id;
             Logger.d("Using Roadmap: " + text);
         }
@@ -78,12 +76,7 @@ public sealed partial class RemoteConfigure
     }
 
     /// <summary>The first group with that id, or none.</summary>
-    public BlockGroup GetBlockGroupById(int id)
-    {
-        foreach (var group in m_BlockGroups)
-            if (group.id == id) return group;
-        return null;
-    }
+    public BlockGroup GetBlockGroupById(int id) => SpawnDataReader.GroupById(m_BlockGroups, id);
 
     /// <summary>The stored text; when it is empty, the shipped resource is stored (and saved) first.</summary>
     static string ReadStoredText(string key, string resourceName)
@@ -94,67 +87,5 @@ public sealed partial class RemoteConfigure
         PrefsUtils.SetString(key, text);
         PrefsUtils.Save();
         return text;
-    }
-
-    static BlockGroup ParseBlockGroup(JsonObject obj)
-    {
-        var group = new BlockGroup { id = ReadInt(obj, "Id") };
-        AppendIds(ReadString(obj, "BlockIds"), group.childrenIdArray);
-        return group;
-    }
-
-    SpawnByTurnRule ParseSpawnRule(JsonObject obj)
-    {
-        var rule = new SpawnByTurnRule
-        {
-            startTurn = ReadInt(obj, "Start"),
-            endTurn = ReadInt(obj, "End"),
-            repeatOnTurn = ReadInt(obj, "Repeat"),
-            spawnCountForFit = ReadInt(obj, "Interval_spwan_turn"),
-            leftGroupIds = ReadString(obj, "Left"),
-            midGroupIds = ReadString(obj, "Mid"),
-            rightGroupIds = ReadString(obj, "Right"),
-        };
-        ExpandGroups(rule.leftGroupIds, rule.leftBlockIds);
-        ExpandGroups(rule.midGroupIds, rule.midBlockIds);
-        ExpandGroups(rule.rightGroupIds, rule.rightBlockIds);
-        if (obj.ContainsKey("BlockNumber")) AppendSpawnLimits(ReadString(obj, "BlockNumber"), rule.spawnCountLimitByIdArray);
-        return rule;
-    }
-
-    /// <summary>
-    /// The shape ids of the named groups, in order. Repeats within one group weight the draw
-    /// and are kept; when several groups are named, each id is kept once, at its first place.
-    /// </summary>
-    void ExpandGroups(string groupIds, List<int> blockIds)
-    {
-        var parts = groupIds.Split(',');
-        foreach (var part in parts)
-        {
-            if (!TryParseInt(part, out int groupId)) continue;
-            var group = GetBlockGroupById(groupId);
-            if (group != null) blockIds.AddRange(group.childrenIdArray);
-        }
-        if (parts.Length > 1) KeepFirstOfEach(blockIds);
-    }
-
-    static void KeepFirstOfEach(List<int> ids)
-    {
-        var seen = new HashSet<int>();
-        ids.RemoveAll(id => !seen.Add(id));
-    }
-
-    /// <summary>
-    /// "id-count" pairs joined by commas. A part that is not exactly two pieces, or whose pieces
-    /// are not both integers, is skipped like any unreadable number.
-    /// </summary>
-    static void AppendSpawnLimits(string text, List<SpawnCountLimitById> limits)
-    {
-        foreach (var part in text.Split(','))
-        {
-            var pieces = part.Split('-');
-            if (pieces.Length == 2 && TryParseInt(pieces[0], out int id) && TryParseInt(pieces[1], out int limit))
-                limits.Add(new SpawnCountLimitById(id, limit));
-        }
     }
 }

@@ -234,7 +234,7 @@ public static class SpokenPhrases
         for (int row = 1; row <= size; row++)
         {
             var inRow = filled.Where(c => c.cell.row == row).OrderBy(c => c.cell.column).ToList();
-            text.Append($"Row {Figure(row)}: ").Append(inRow.Count == 0 ? "empty" : inRow.Count == size ? "full" : RowCells(inRow)).Append(". ");
+            text.Append(CULTURE, $"Row {Figure(row)}: ").Append(inRow.Count == 0 ? "empty" : inRow.Count == size ? "full" : RowCells(inRow)).Append(". ");
         }
         return text.ToString().TrimEnd();
     }
@@ -245,7 +245,7 @@ public static class SpokenPhrases
         if (filled.Count == 0) return "The board is empty.";
         var text = new StringBuilder(Counted(filled.Count, "cell", "cells") + " filled. ");
         foreach (var row in filled.GroupBy(c => c.cell.row).OrderBy(g => g.Key))
-            text.Append($"Row {Figure(row.Key)}: ").Append(RowCells(row.OrderBy(c => c.cell.column).ToList())).Append(". ");
+            text.Append(CULTURE, $"Row {Figure(row.Key)}: ").Append(RowCells(row.OrderBy(c => c.cell.column).ToList())).Append(". ");
         return text.ToString().TrimEnd();
     }
 

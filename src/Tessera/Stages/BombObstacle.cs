@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Model;
 
 namespace Tessera.Stages;
 
@@ -33,8 +34,8 @@ public sealed class BombObstacle : TurnBaseObstacle
     public override void NextTurn()
     {
         base.NextTurn();
-        SetLeftTurns(m_LeftTurns - 1);
-        if (m_LeftTurns > 0) return;
+        SetLeftTurns(StageObstacleRules.TurnsAfterCountdown(m_LeftTurns));
+        if (!StageObstacleRules.GoesOff(m_LeftTurns)) return;
         var position = VTransform.position;
         m_GoesOff?.Invoke();
         Pool.Spawn(m_ExplodingTemplate, position);

@@ -15,7 +15,7 @@ public sealed class SpawnerFitTests
         foreach (var line in lines.Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = line.Split(':');
-            int index = int.Parse(parts[0][1..]);
+            int index = int.Parse(parts[0][1..], CultureInfo.InvariantCulture);
             var holes = parts[1].Split(',').Select(int.Parse).ToHashSet();
             for (int i = 0; i < Board.GRID_SIZE; i++)
             {

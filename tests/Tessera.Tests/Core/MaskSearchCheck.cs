@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Bench;
 using Tessera.Blocks;
 using Tessera.Core;

@@ -102,7 +102,7 @@ public class ScoreControllerTests
 
         Assert.Equal(resumed, score.currentScore);
         Assert.Equal(best, score.highScore);
-        Assert.Equal(best.ToString(), score.m_HighScoreText.text);
+        Assert.Equal(best.ToString(CultureInfo.InvariantCulture), score.m_HighScoreText.text);
     }
 
     [Fact]

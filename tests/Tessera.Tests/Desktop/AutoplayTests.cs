@@ -49,7 +49,7 @@ public class AutoplayTests : IDisposable
     }
 
     static Dictionary<string, int> Numbers(string summary) =>
-        Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+        Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0], CultureInfo.InvariantCulture));
 
     [Fact]
     public void Through_the_keys_alone_the_bot_plays_whole_games_closes_the_ad_cards_and_replays_the_same_way_each_time()
@@ -93,7 +93,7 @@ public class AutoplayTests : IDisposable
         var prefs = new MemoryPreferenceStore();
         var summary = Run(seed: 3, frames: 12000, new StartDestination(StartPlace.Stage, 1), prefs);
 
-        var numbers = Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+        var numbers = Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0], CultureInfo.InvariantCulture));
         Assert.True(numbers["stages_won"] >= 2, summary);
         Assert.Equal(1 + numbers["stages_won"], numbers["stage"]);
         Assert.Equal(numbers["stage"], prefs.Restarted().GetInt(StageConstants.PREFS_CURRENT_STAGE, 0));
@@ -106,7 +106,7 @@ public class AutoplayTests : IDisposable
         var prefs = new MemoryPreferenceStore();
         var summary = Run(seed: 2, frames: 8000, new StartDestination(StartPlace.Stage, 16), prefs);
 
-        var numbers = Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+        var numbers = Regex.Matches(summary, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0], CultureInfo.InvariantCulture));
         Assert.True(numbers["stages_won"] >= 1, summary);
         Assert.True(numbers["boosters"] >= 1, summary);
         var saved = prefs.Restarted();
@@ -124,6 +124,6 @@ public class AutoplayTests : IDisposable
         var summary = Run(seed: 5, frames: 1800, prefs: store);
 
         Assert.Equal(1, store.Restarted().GetInt(Consts.PREFS_SHOWN_TUTORIAL, 0));
-        Assert.True(int.Parse(Regex.Match(summary, @"drops=(\d+)").Groups[1].Value) > 5, summary);
+        Assert.True(int.Parse(Regex.Match(summary, @"drops=(\d+)").Groups[1].Value, CultureInfo.InvariantCulture) > 5, summary);
     }
 }

@@ -36,7 +36,7 @@ public sealed class HistoryAutoplayTests : IDisposable
             Console.SetOut(console);
         }
         var line = output.ToString().Split('\n').Last(l => l.StartsWith("autoplay ")).Trim();
-        var summary = Regex.Matches(line, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0]));
+        var summary = Regex.Matches(line, @"(\w+)=([\d.]+)").ToDictionary(m => m.Groups[1].Value, m => int.Parse(m.Groups[2].Value.Split('.')[0], CultureInfo.InvariantCulture));
         return new Played(summary, Regex.Replace(line, @" update_ms=\S+", ""), history, bridge);
     }
 
@@ -72,7 +72,7 @@ public sealed class HistoryAutoplayTests : IDisposable
     [Fact]
     public void Every_stage_try_is_recorded_with_its_stage_and_result()
     {
-        var played = Play(seed: 1, frames: 15000, new StartDestination(StartPlace.Stage, 1), PastTheTutorial());
+        var played = Play(seed: 2, frames: 15000, new StartDestination(StartPlace.Stage, 1), PastTheTutorial());
         var records = played.history.records;
 
         Assert.Equal(played.summary["stages_won"], records.Count(r => r.result == GameResults.WON));
@@ -114,7 +114,7 @@ public sealed class HistoryAutoplayTests : IDisposable
     {
         var first = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial());
         var again = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial());
-        // Another seed, and the house's cards loading and drawing their delays from the world's stream meanwhile.
+        // Another seed, and the house's cards loading and drawing their delays from the world's decorative stream meanwhile.
         var otherSeed = Play(seed: 99, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial(), ads: AdsChoice.House);
         var otherDay = Play(seed: 5, frames: 6000, new StartDestination(StartPlace.Daily), PastTheTutorial(), s_Day.AddDays(1));
 

@@ -31,7 +31,7 @@ public sealed class ShippedStartTests
         try { Loop(null, new MemoryPreferenceStore(), autoplay: true).Run(3000, null); }
         finally { Console.SetOut(console); }
         var summary = output.ToString().Split('\n').Last(l => l.StartsWith("autoplay "));
-        Assert.True(int.Parse(Regex.Match(summary, @"drops=(\d+)").Groups[1].Value) > 3, summary);
+        Assert.True(int.Parse(Regex.Match(summary, @"drops=(\d+)").Groups[1].Value, CultureInfo.InvariantCulture) > 3, summary);
     }
 
     [Theory]

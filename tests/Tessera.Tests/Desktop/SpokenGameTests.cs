@@ -83,7 +83,7 @@ public class SpokenGameTests : IDisposable
         return new Played(summary, tee.said.spoken, server.Texts, server.Log);
     }
 
-    static int Number(string summary, string name) => int.Parse(Regex.Match(summary, name + @"=(\d+)").Groups[1].Value);
+    static int Number(string summary, string name) => int.Parse(Regex.Match(summary, name + @"=(\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
 
     static readonly Regex DROP = new(@"(placed|(\w+) lines?), (\d+) points?, score (\d+)( of (\d+))?\.");
     static readonly Regex PLACE = new(@"column (\d+), row (\d+)");
@@ -129,8 +129,8 @@ public class SpokenGameTests : IDisposable
         foreach (var text in texts)
             foreach (Match m in PLACE.Matches(text))
             {
-                Assert.InRange(int.Parse(m.Groups[1].Value), 1, 10);
-                Assert.InRange(int.Parse(m.Groups[2].Value), 1, 10);
+                Assert.InRange(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), 1, 10);
+                Assert.InRange(int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), 1, 10);
             }
     }
 
@@ -139,7 +139,7 @@ public class SpokenGameTests : IDisposable
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
-        var played = Play(seed: 11, frames: 9000, new StartDestination(StartPlace.Classic), prefs);
+        var played = Play(seed: 12, frames: 9000, new StartDestination(StartPlace.Classic), prefs);
         var texts = played.said.Select(s => s.text).ToList();
         int games = Number(played.summary, "games");
         Assert.True(games >= 2, $"no whole game was played: {played.summary}");
@@ -160,9 +160,9 @@ public class SpokenGameTests : IDisposable
         {
             int nowGame = starts.Count(s => s <= i);
             if (nowGame != game) (game, score) = (nowGame, 0);
-            int points = int.Parse(m.Groups[3].Value);
+            int points = int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture);
             // A drop that clears lines is told with the lines' points, as the floating score shows them; its squares count too.
-            int told = int.Parse(m.Groups[4].Value);
+            int told = int.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture);
             if (m.Groups[2].Success) Assert.InRange(told - score - points, 1, 9);
             else Assert.Equal(score + points, told);
             score = told;
@@ -212,8 +212,8 @@ public class SpokenGameTests : IDisposable
         {
             foreach (Match m in BOMB.Matches(t))
             {
-                var at = (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
-                int turns = int.Parse(m.Groups[3].Value);
+                var at = (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+                int turns = int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture);
                 if (bombs.TryGetValue(at, out int before)) Assert.Equal(before - 1, turns);
                 bombs[at] = turns;
             }

@@ -1,5 +1,6 @@
 using Tessera.Engine.Preferences;
 using Tessera.Game;
+using Tessera.Model;
 using Tessera.Services;
 
 namespace Tessera.Tests.Game;

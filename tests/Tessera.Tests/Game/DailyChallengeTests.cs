@@ -32,8 +32,8 @@ public sealed class DailyChallengeTests
     [InlineData("2027-01-05", 5, "2027-01-03", 5)]
     public void The_streak_grows_by_a_day_across_months_and_years_and_starts_again_after_a_skipped_day(string last, int streak, string played, int after)
     {
-        DateOnly? lastDay = last == null ? null : DateOnly.Parse(last);
-        Assert.Equal(after, DailyChallenge.AdvanceStreak(lastDay, streak, DateOnly.Parse(played)));
+        DateOnly? lastDay = last == null ? null : DateOnly.Parse(last, CultureInfo.InvariantCulture);
+        Assert.Equal(after, DailyChallenge.AdvanceStreak(lastDay, streak, DateOnly.Parse(played, CultureInfo.InvariantCulture)));
     }
 
     [Theory]
@@ -43,8 +43,8 @@ public sealed class DailyChallengeTests
     [InlineData(null, 0, "2027-02-02", 0)]
     public void A_streak_stands_until_a_whole_day_passes_unplayed(string last, int streak, string on, int shown)
     {
-        DateOnly? lastDay = last == null ? null : DateOnly.Parse(last);
-        Assert.Equal(shown, DailyChallenge.StreakOn(lastDay, streak, DateOnly.Parse(on)));
+        DateOnly? lastDay = last == null ? null : DateOnly.Parse(last, CultureInfo.InvariantCulture);
+        Assert.Equal(shown, DailyChallenge.StreakOn(lastDay, streak, DateOnly.Parse(on, CultureInfo.InvariantCulture)));
     }
 
     [Fact]
@@ -52,12 +52,12 @@ public sealed class DailyChallengeTests
     {
         var host = new HeadlessHost();
         foreach (var day in new[] { "2027-01-30", "2027-01-31", "2027-01-31", "2027-02-01", "2027-02-03" })
-            DailyChallenge.CountFinishedGame(DateOnly.Parse(day));
+            DailyChallenge.CountFinishedGame(DateOnly.Parse(day, CultureInfo.InvariantCulture));
 
-        DailyChallenge.SetDay(DateOnly.Parse("2027-02-04"));
+        DailyChallenge.SetDay(DateOnly.Parse("2027-02-04", CultureInfo.InvariantCulture));
         Assert.Equal(1, DailyChallenge.currentStreak);
         Assert.Equal(3, DailyChallenge.bestStreak);
-        DailyChallenge.SetDay(DateOnly.Parse("2027-02-05"));
+        DailyChallenge.SetDay(DateOnly.Parse("2027-02-05", CultureInfo.InvariantCulture));
         Assert.Equal(0, DailyChallenge.currentStreak);
     }
 

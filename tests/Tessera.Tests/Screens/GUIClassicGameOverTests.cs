@@ -40,7 +40,7 @@ public sealed class GUIClassicGameOverTests : IDisposable
         var shown = RunShow(score, 9000, false, out float seconds);
         Assert.Equal("0", shown[0]);
         Assert.Equal(score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), shown[^1]);
-        Assert.Equal(step, int.Parse(shown[1]) - int.Parse(shown[0]));
+        Assert.Equal(step, int.Parse(shown[1], CultureInfo.InvariantCulture) - int.Parse(shown[0], CultureInfo.InvariantCulture));
         Assert.InRange(seconds, length, length + 0.1f);
         Assert.Equal(ticks, m_Bed.sounds.Count(SoundKeys.SPIN));
         Assert.Equal("9,000", screen.m_HighScoreText.text);

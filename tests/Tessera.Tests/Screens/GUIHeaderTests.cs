@@ -127,7 +127,7 @@ public sealed class GUIHeaderTests : IDisposable
         header.SetStageInfo(Stage(12, 300));
         header.UpdateScore(score);
         Assert.Equal("Level 12", header.m_StageText.text);
-        Assert.Equal(score.ToString(), header.m_StageScoreText.text);
+        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), header.m_StageScoreText.text);
         Assert.Equal(progress, header.m_StageProgressText.text);
         Assert.Equal(header.m_StageProgressWidth * fraction, header.m_StageProgressRenderer.size.X, 4);
     }

@@ -53,7 +53,7 @@ public sealed class StageScreensFlowTests
 
         int half = target / 2;
         m_Game.Game.scoreController.AddScore(half);
-        Assert.Equal(half.ToString(), header.m_StageScoreText.text);
+        Assert.Equal(half.ToString(CultureInfo.InvariantCulture), header.m_StageScoreText.text);
         Assert.Equal($"{half} / {target}", header.m_StageProgressText.text);
         Assert.Equal(header.m_StageProgressWidth * half / target, header.m_StageProgressRenderer.size.X, 4);
 

@@ -41,15 +41,15 @@ public sealed class StatisticsScreenTests
         game.Host.Step(2);
 
         var rows = history.exports.Single().Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(l => l.Split(',')).ToArray();
-        var endless = rows.Where(r => r[1] is "classic" or "daily").Select(r => int.Parse(r[4])).OrderBy(s => s).ToArray();
+        var endless = rows.Where(r => r[1] is "classic" or "daily").Select(r => int.Parse(r[4], CultureInfo.InvariantCulture)).OrderBy(s => s).ToArray();
         string[] expected =
         {
-            rows.Length.ToString(),
+            rows.Length.ToString(CultureInfo.InvariantCulture),
             GUIStatistics.Number(endless.Max()),
             GUIStatistics.Number((int)Math.Round(endless.Average(), MidpointRounding.AwayFromZero)),
             GUIStatistics.Number((endless[1] + endless[2]) / 2) + ((endless[1] + endless[2]) % 2 == 1 ? ".5" : ""),
-            rows.Sum(r => int.Parse(r[6])).ToString(),
-            rows.Max(r => int.Parse(r[11])) + " turns",
+            rows.Sum(r => int.Parse(r[6], CultureInfo.InvariantCulture)).ToString(CultureInfo.InvariantCulture),
+            rows.Max(r => int.Parse(r[11], CultureInfo.InvariantCulture)) + " turns",
             GUIStatistics.Duration(rows.Sum(r => double.Parse(r[9], CultureInfo.InvariantCulture))),
             "0 days",
         };

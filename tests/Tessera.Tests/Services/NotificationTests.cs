@@ -89,7 +89,7 @@ public sealed class NotificationTests
         using (var scheduler = new FileNotificationScheduler(path, new DesktopNotifier()))
         {
             scheduler.Schedule(Request("tomorrow", DateTime.Today.AddDays(1).AddHours(19)));
-            Assert.Contains("\"due\": \"" + DateTime.Today.AddDays(1).ToString("yyyy-MM-dd") + "T19:00:00\"", File.ReadAllText(path));
+            Assert.Contains("\"due\": \"" + DateTime.Today.AddDays(1).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + "T19:00:00\"", File.ReadAllText(path));
         }
         using (var reopened = new FileNotificationScheduler(path, new DesktopNotifier()))
         {

@@ -9,7 +9,7 @@ namespace Tessera.Tests.Services;
 /// shown, it covers the game (taking its focus) until the test closes it, with or without a
 /// reward, or clicks through it.
 /// </summary>
-sealed class ScriptedAd : IBannerAd, IInterstitialAd, IRewardedVideoAd
+sealed class ScriptedAd : IBannerAd, IInterstitialAd, IRewardedVideoAd, IDisposable
 {
     readonly Func<AdAnswer> m_NextAnswer;
     readonly float m_Height;
@@ -39,7 +39,7 @@ sealed class ScriptedAd : IBannerAd, IInterstitialAd, IRewardedVideoAd
     public void Load(AdRequest request)
     {
         loadTimes.Add(Time.realtimeSinceStartup);
-        m_Loading?.Cancel();
+        StopLoad();
         m_Loading = new CancellationTokenSource();
         Answer(m_NextAnswer(), m_Loading.Token).Forget();
     }
@@ -85,9 +85,18 @@ sealed class ScriptedAd : IBannerAd, IInterstitialAd, IRewardedVideoAd
     public void Destroy()
     {
         isDestroyed = true;
-        m_Loading?.Cancel();
+        StopLoad();
         m_Loaded = false;
     }
+
+    void StopLoad()
+    {
+        m_Loading?.Cancel();
+        m_Loading?.Dispose();
+        m_Loading = null;
+    }
+
+    public void Dispose() => StopLoad();
 
     public float GetHeightInPixels() => m_Height;
 }

@@ -166,7 +166,7 @@ public sealed class StartUpTests
             Assert.Equal(expected, PrefsUtils.GetInt(stored, int.MinValue));
             // The intro and the game manager each fetch and copy: still one warning.
             Assert.True(game.Host.RunUntil(() => game.Game.state is GameState.Home or GameState.Playing, 5f), "the game never took over");
-            Assert.Equal(expected.ToString(), ((MemoryAnalyticsService)PlatformServices.analytics).userProperties["pr_" + remote]);
+            Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), ((MemoryAnalyticsService)PlatformServices.analytics).userProperties["pr_" + remote]);
             var warning = Assert.Single(log.debugLines, line => line.Contains("warning") && line.Contains("range"));
             Assert.Contains($"\"{remote}\"", warning);
         }

@@ -31,9 +31,9 @@ public sealed class SimulatorHistoryTests : IDisposable
         var records = history.ReadAll();
         var classic = Rows(ClassicReport.GAMES_FILE);
         var tries = Rows(StageReport.TRIES_FILE);
-        Assert.Equal(classic.Select(r => (GameKinds.CLASSIC, int.Parse(r[2]), int.Parse(r[3]), int.Parse(r[4]), (long?)long.Parse(r[1], CultureInfo.InvariantCulture))),
+        Assert.Equal(classic.Select(r => (GameKinds.CLASSIC, int.Parse(r[2], CultureInfo.InvariantCulture), int.Parse(r[3], CultureInfo.InvariantCulture), int.Parse(r[4], CultureInfo.InvariantCulture), (long?)long.Parse(r[1], CultureInfo.InvariantCulture))),
             records.Where(r => r.mode == GameKinds.CLASSIC).Select(r => (r.mode, r.score, r.drops, r.lines, r.seed)));
-        Assert.Equal(tries.Select(r => ((int?)int.Parse(r[0]), r[3] == "won" ? GameResults.WON : GameResults.LOST, int.Parse(r[5]))),
+        Assert.Equal(tries.Select(r => ((int?)int.Parse(r[0], CultureInfo.InvariantCulture), r[3] == "won" ? GameResults.WON : GameResults.LOST, int.Parse(r[5], CultureInfo.InvariantCulture))),
             records.Where(r => r.mode == GameKinds.STAGE).Select(r => (r.stage, r.result, r.score)));
         Assert.All(records, r => Assert.StartsWith("simulator ", r.source));
 

@@ -21,7 +21,7 @@ public sealed class SimulatorTests : IDisposable
     (int exitCode, string output) SimulateOn(int threads, params string[] args)
     {
         var output = new StringWriter();
-        int exitCode = new SimulatorCommandLine().Run([.. args, "--threads", threads.ToString(), "--out", m_Folder], output, output, CancellationToken.None, terminal: false);
+        int exitCode = new SimulatorCommandLine().Run([.. args, "--threads", threads.ToString(CultureInfo.InvariantCulture), "--out", m_Folder], output, output, CancellationToken.None, terminal: false);
         return (exitCode, output.ToString());
     }
 
@@ -51,7 +51,7 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal(ClassicReport.GamesHeader, rows[0]);
         var games = rows.Skip(1).ToList();
         Assert.Equal(6, games.Count);
-        Assert.All(games, g => Assert.True(int.Parse(g[2]) > 0 && int.Parse(g[3]) > 0, string.Join(",", g)));
+        Assert.All(games, g => Assert.True(int.Parse(g[2], CultureInfo.InvariantCulture) > 0 && int.Parse(g[3], CultureInfo.InvariantCulture) > 0, string.Join(",", g)));
         var shipped = games.Where(g => g[0] == "shipped").ToList();
         var hard = games.Where(g => g[0] == "hard").ToList();
         // Game i of each roadmap has the same seed: the roadmaps meet the same luck.
@@ -77,10 +77,10 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal(new[] { "9", "10", "11" }, rows.Skip(1).Select(r => r[0]));
         foreach (var r in rows.Skip(1))
         {
-            int tries = int.Parse(r[1]), wins = int.Parse(r[2]), losses = int.Parse(r[5]);
+            int tries = int.Parse(r[1], CultureInfo.InvariantCulture), wins = int.Parse(r[2], CultureInfo.InvariantCulture), losses = int.Parse(r[5], CultureInfo.InvariantCulture);
             Assert.Equal(2, tries);
             Assert.Equal(tries, wins + losses);
-            Assert.Equal(losses, int.Parse(r[6]) + int.Parse(r[7]) + int.Parse(r[8]));
+            Assert.Equal(losses, int.Parse(r[6], CultureInfo.InvariantCulture) + int.Parse(r[7], CultureInfo.InvariantCulture) + int.Parse(r[8], CultureInfo.InvariantCulture));
             Assert.Equal(wins / 2.0, double.Parse(r[3], System.Globalization.CultureInfo.InvariantCulture));
         }
         Assert.Equal(7, Rows(StageReport.TRIES_FILE).Length);
@@ -133,20 +133,23 @@ public sealed class SimulatorTests : IDisposable
         Assert.Empty(Directory.GetFiles(m_Folder, "*.csv"));
     }
 
-    [Fact]
-    public void A_ctrl_c_lets_the_games_under_way_end_and_leaves_complete_files_of_the_games_played()
+    // The model plays games so fast that a run must be long for the stop to come half-way.
+    [Theory]
+    [InlineData("world", 5_000)]
+    [InlineData("model", 2_000_000)]
+    public void A_ctrl_c_lets_the_games_under_way_end_and_leaves_complete_files_of_the_games_played(string drive, int games)
     {
         using var simulator = GameProcess.StartProgram(typeof(Tessera.Simulator.Program).Assembly,
-            "classic", "--games", "5000", "--threads", "2", "--out", m_Folder);
+            "classic", "--games", games.ToString(CultureInfo.InvariantCulture), "--threads", "2", "--out", m_Folder, "--drive", drive);
         Assert.True(simulator.WaitForOutput(" games ", TimeSpan.FromMinutes(1)), simulator.Output);
 
         simulator.Signal(GameProcess.SIGINT);
 
         Assert.Equal(Simulation.EXIT_STOPPED, simulator.WaitForExit());
-        var stopped = Regex.Match(simulator.Output, @"Stopped after ([\d,]+) of 5,000 games");
+        var stopped = Regex.Match(simulator.Output, @"Stopped after ([\d,]+) of " + games.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " games");
         Assert.True(stopped.Success, simulator.Output);
-        int played = int.Parse(stopped.Groups[1].Value.Replace(",", ""));
-        Assert.InRange(played, 1, 4999);
+        int played = int.Parse(stopped.Groups[1].Value.Replace(",", ""), CultureInfo.InvariantCulture);
+        Assert.InRange(played, 1, games - 1);
         var rows = Rows(ClassicReport.GAMES_FILE);
         Assert.Equal(played, rows.Length - 1);
         Assert.All(rows, r => Assert.Equal(5, r.Length));

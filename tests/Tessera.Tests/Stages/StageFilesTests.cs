@@ -26,7 +26,7 @@ public sealed class StageFilesTests
     static HashSet<string> SpawnGroupIds()
     {
         Assert.True(Json.TryParseArray(GameResources.Load("block_group_data"), out var groups));
-        return groups.Select(g => g.GetInt("Id").ToString()).ToHashSet();
+        return groups.Select(g => g.GetInt("Id").ToString(CultureInfo.InvariantCulture)).ToHashSet();
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class StageFilesTests
         var names = typeof(GameResources).Assembly.GetManifestResourceNames()
             .Where(name => name.StartsWith(StagePrefix)).Select(name => name[StagePrefix.Length..]).ToHashSet();
 
-        Assert.Equal(Enumerable.Range(1, 1000).Select(n => n.ToString()).ToHashSet(), names);
+        Assert.Equal(Enumerable.Range(1, 1000).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToHashSet(), names);
     }
 
     [Fact]

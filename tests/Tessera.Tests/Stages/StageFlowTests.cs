@@ -26,6 +26,16 @@ public class StageFlowTests
         return game.StartPlaying();
     }
 
+    /// <summary>The first cell, row by row, on which the slot's piece fits with its first square: the stage's own ice and bombs stand where its file and the seed put them.</summary>
+    static (int x, int y) FreePlace(GameHost game, int slot)
+    {
+        var offsets = ((Block)game.Game.spawner.GetBlock(slot)).GetAllGridCoordinates();
+        for (int y = 0; y < Board.GRID_SIZE; y++)
+            for (int x = 0; x < Board.GRID_SIZE; x++)
+                if (offsets.All(o => game.Board.GetElement(x + o.x, y + o.y) is { isFilled: false })) return (x, y);
+        throw new InvalidOperationException("the piece fits nowhere");
+    }
+
     static int Obstacles(GameHost game) =>
         Enumerable.Range(0, 100).Count(i => game.Board.GetElement(i % 10, i / 10).obstacle != null);
 
@@ -93,7 +103,8 @@ public class StageFlowTests
     {
         var game = OpenStage(1000);
         game.Game.scoreController.AddScore(game.Board.currentStageInfo.targetScore);
-        game.Drop(0, 5, 5);
+        var (x, y) = FreePlace(game, 0);
+        game.Drop(0, x, y);
         Assert.True(game.Host.RunUntil(() => game.Game.state == GameState.Win, 3f));
         game.Host.Step(2);
         var saved = game.Prefs.Restarted();

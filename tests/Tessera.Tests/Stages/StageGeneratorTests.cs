@@ -41,7 +41,7 @@ public sealed class StageGeneratorTests
             };
             Assert.Equal(sprite, view.m_StageRenderer.sprite.key);
             Assert.Equal(state != StageState.NotPlayYet, view.m_Collider.enabled);
-            Assert.Equal(stage.ToString(), view.m_StageText.text);
+            Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), view.m_StageText.text);
             Assert.Equal(state != StageState.NotPlayYet, GlowUnder(bed, view).enabled);
         }
     }

@@ -33,7 +33,7 @@ public sealed class StageProgressTests
         var bed = MapTestBed.InGame(stored, prepare: () => log = new LogCapture());
         using var _ = log;
 
-        Assert.Equal(offered.ToString(), bed.map.m_Display.m_CurrentStageText.text);
+        Assert.Equal(offered.ToString(CultureInfo.InvariantCulture), bed.map.m_Display.m_CurrentStageText.text);
         Tap(bed, "Play Button");
         Assert.True(bed.host.RunUntil(() => bed.game.Game.state == GameState.Playing && bed.game.Game.gameMode == GameMode.SURVIVAL, 5f));
         bed.host.RunFor(0.5f);
@@ -42,7 +42,7 @@ public sealed class StageProgressTests
         Assert.Equal(readAs, PrefsUtils.GetInt(StageConstants.PREFS_CURRENT_STAGE, 0));
         var warning = Assert.Single(log.errors);
         Assert.Contains("\"prefs_current_stage\"", warning);
-        Assert.Contains(stored.ToString(), warning);
+        Assert.Contains(stored.ToString(CultureInfo.InvariantCulture), warning);
         Assert.DoesNotContain(log.errors, line => line.Contains("Can not get stage"));
     }
 

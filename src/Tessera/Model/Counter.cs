@@ -1,4 +1,5 @@
-namespace Tessera.Settings;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>
 /// The counts the game keeps (openings, losses, replays, seconds played, scores, turns) go up

@@ -1,6 +1,7 @@
 using Tessera.Core;
 
-namespace Tessera.Game;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>
 /// Chooses a drop greedily: the placement that clears the most lines, then the lowest one,
@@ -29,7 +30,7 @@ public sealed class GreedyMoveFinder
     /// <paramref name="onlyOn"/>, only a placement that covers exactly those cells counts, as
     /// during a tutorial step.
     /// </summary>
-    public GreedyMove? Find(IReadOnlyList<IReadOnlyList<GridCoordinate>> pieces, IReadOnlyList<GridCoordinate> onlyOn = null)
+    public GreedyMove? Find(IReadOnlyList<IReadOnlyList<GridCoordinate>?> pieces, IReadOnlyList<GridCoordinate>? onlyOn = null)
     {
         ref readonly var lines = ref m_Lines;
         Span<byte> places = stackalloc byte[ShapeMask.MAX_LINE_PLACES];
@@ -83,7 +84,7 @@ public sealed class GreedyMoveFinder
         if (squares != cells.Count) return 0;
         UInt128 target = 0;
         for (int i = 0; i < cells.Count; i++)
-            if (Board.IsOnBoard(cells[i].x, cells[i].y)) target |= BoardMask.Cell(cells[i].x, cells[i].y);
+            if (StageObstacleRules.IsOnBoard(cells[i].x, cells[i].y)) target |= BoardMask.Cell(cells[i].x, cells[i].y);
         UInt128 covering = 0;
         for (; origins != 0; origins &= origins - 1)
         {
