@@ -3,6 +3,7 @@ using Tessera.Core;
 using Tessera.Desktop.Art;
 using Tessera.Presentation;
 using Color = Tessera.Engine.Color;
+using Tessera.Model;
 
 namespace Tessera.IconGen;
 

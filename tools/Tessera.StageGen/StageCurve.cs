@@ -1,4 +1,5 @@
 using Tessera.Stages;
+using Tessera.Model;
 
 namespace Tessera.StageGen;
 

@@ -1,8 +1,6 @@
 #nullable enable
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Tessera.Blocks;
-using Tessera.Core;
 using Tessera.Resources;
 
 namespace Tessera.Model;
@@ -24,8 +22,11 @@ public sealed class ShapeTable
 
     public ShapeTable(IReadOnlyList<ShapeEntry> shapes) => this.shapes = shapes;
 
+    /// <summary>The text resource of the shipped shapes.</summary>
+    public const string SHAPES_RESOURCE = "block_shapes";
+
     /// <summary>The shipped table.</summary>
-    public static ShapeTable Load() => Parse(GameResources.Load(BlockSetting.SHAPES_RESOURCE) ?? "");
+    public static ShapeTable Load() => Parse(GameResources.Load(SHAPES_RESOURCE) ?? "");
 
     /// <summary>A table from shapes text; an angle that is not a quarter turn is left out. Unreadable text throws <see cref="JsonException"/>.</summary>
     public static ShapeTable Parse(string json)
@@ -66,7 +67,7 @@ public sealed class ShapeTable
     {
         var offsets = new List<GridCoordinate>(squares.Count);
         foreach (var square in squares)
-            offsets.Add(BlockUtils.Rotate(new GridCoordinate((int)(square.X - squares[0].X), (int)(square.Y - squares[0].Y)), angle));
+            offsets.Add(PieceTurns.Rotate(new GridCoordinate((int)(square.X - squares[0].X), (int)(square.Y - squares[0].Y)), angle));
         return offsets;
     }
 

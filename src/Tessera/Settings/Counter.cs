@@ -1,5 +1,5 @@
 #nullable enable
-namespace Tessera.Model;
+namespace Tessera.Settings;
 
 /// <summary>
 /// The counts the game keeps (openings, losses, replays, seconds played, scores, turns) go up
