@@ -20,8 +20,10 @@ public class NamespaceGraphTests
     });
 
     /// <summary>
-    /// The uses that still close a cycle, each as "from → to", each to be cut. A use listed here
-    /// must still be made (cutting one takes it off the list), and no other cycle may appear.
+    /// The uses that still go against the house's order of folders (Settings, Resources,
+    /// Languages, Fitting, Platform, Model, Stages, Core, Blocks, Services, Presentation, Screens,
+    /// Boosters, Game, Map, Speech, Scenes), each as "from → to", each to be cut. A use listed
+    /// here must still be made (cutting one takes it off the list), and no other cycle may appear.
     /// </summary>
     static readonly string[] s_StillToCut =
     [
@@ -36,8 +38,7 @@ public class NamespaceGraphTests
         "Tessera.Screens → Tessera.Map",
         "Tessera.Screens → Tessera.Boosters",
         "Tessera.Boosters → Tessera.Game",
-        "Tessera.Speech → Tessera.Game",
-        "Tessera.Map → Tessera.Game",
+        "Tessera.Game → Tessera.Map",
     ];
 
     static string RepositoryRoot()
