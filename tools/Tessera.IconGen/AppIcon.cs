@@ -1,9 +1,9 @@
+using Tessera.Model;
 using Raylib_cs;
 using Tessera.Core;
 using Tessera.Desktop.Art;
 using Tessera.Presentation;
 using Color = Tessera.Engine.Color;
-using Tessera.Model;
 
 namespace Tessera.IconGen;
 

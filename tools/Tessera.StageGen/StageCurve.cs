@@ -1,5 +1,5 @@
-using Tessera.Stages;
 using Tessera.Model;
+using Tessera.Stages;
 
 namespace Tessera.StageGen;
 

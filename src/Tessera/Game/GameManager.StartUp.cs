@@ -3,6 +3,7 @@ using Tessera.Engine;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -14,7 +14,7 @@ namespace Tessera.Model;
 /// </summary>
 public struct BoardLines
 {
-    const int N = StageObstacleRules.GRID_SIZE;
+    const int N = BoardMask.GRID_SIZE;
     public const uint FULL_LINE = (1u << N) - 1;
     public const int PATTERN_BUCKETS = 64;
     const int BUCKET_SHIFT = 26;

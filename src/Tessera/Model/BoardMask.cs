@@ -9,11 +9,16 @@ namespace Tessera.Model;
 /// </summary>
 public readonly struct BoardMask : IEquatable<BoardMask>
 {
-    const int N = StageObstacleRules.GRID_SIZE;
+    /// <summary>Cells in a row and in a column.</summary>
+    public const int GRID_SIZE = 10;
+    /// <summary>Cells of the whole board.</summary>
+    public const int GRID_IN_ROW_SIZE = GRID_SIZE * GRID_SIZE;
+
+    const int N = GRID_SIZE;
     const uint FULL_LINE = (1u << N) - 1;
 
     /// <summary>Every cell of the board.</summary>
-    public static readonly UInt128 AllCells = (UInt128.One << StageObstacleRules.CELL_COUNT) - 1;
+    public static readonly UInt128 AllCells = (UInt128.One << GRID_IN_ROW_SIZE) - 1;
 
     static readonly UInt128[] s_Rows = CreateLines(row: true);
     static readonly UInt128[] s_Columns = CreateLines(row: false);

@@ -22,7 +22,7 @@ public sealed class BoosterPlan
 
     public BoosterPlan()
     {
-        for (int i = 0; i < m_Turned.Length; i++) m_Turned[i] = new List<GridCoordinate>(PieceSpawning.MAX_SQUARES);
+        for (int i = 0; i < m_Turned.Length; i++) m_Turned[i] = new List<GridCoordinate>(ShapeTable.MAX_BLOCK_ELEMENTS);
     }
 
     /// <summary>Under rotate: the piece to turn (none: −1) and the taps it still needs.</summary>
@@ -131,7 +131,7 @@ public sealed class BoosterPlan
     {
         into.Clear();
         var angle = (BlockAngle)(turns * 90);
-        foreach (var offset in offsets) into.Add(PieceTurns.Rotate(offset, angle));
+        foreach (var offset in offsets) into.Add(BlockUtils.Rotate(offset, angle));
     }
 
     /// <summary>The cell whose row and column hold the most filled cells: where the bomb does the most.</summary>

@@ -44,8 +44,8 @@ public sealed class OfferedPiece
     public OfferedPiece Turned()
     {
         var turned = new List<GridCoordinate>(offsets.Count);
-        foreach (var o in offsets) turned.Add(PieceTurns.Rotate(o, BlockAngle.ANGLE_90));
-        return new OfferedPiece(shape!, PieceTurns.NextQuarterTurn(angle), colour, turned);
+        foreach (var o in offsets) turned.Add(BlockUtils.Rotate(o, BlockAngle.ANGLE_90));
+        return new OfferedPiece(shape!, BlockUtils.NextQuarterTurn(angle), colour, turned);
     }
 }
 

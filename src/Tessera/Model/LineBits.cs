@@ -8,7 +8,7 @@ namespace Tessera.Model;
 /// nothing: the cells of each line (bit i for the i-th cell along it), or the lines that have
 /// each number of empty cells from 0 to 10 (bit i for line i).
 /// </summary>
-[InlineArray(StageObstacleRules.GRID_SIZE + 1)]
+[InlineArray(BoardMask.GRID_SIZE + 1)]
 public struct LineBits
 {
     ushort m_First;

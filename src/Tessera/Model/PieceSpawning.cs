@@ -15,8 +15,6 @@ public readonly record struct PieceChoice(ShapeSpawnRecord shape, BlockAngle ang
 public sealed class PieceSpawning
 {
     public const int SLOT_COUNT = 3;
-    /// <summary>No shape has more squares.</summary>
-    public const int MAX_SQUARES = 10;
     /// <summary>The 101st draw of a shape is kept even when it breaks the rule's limit.</summary>
     public const int MAX_SHAPE_DRAWS = 101;
     /// <summary>Without a slot list (or a rule) a shape id is drawn from 1 to this bound, excluded.</summary>

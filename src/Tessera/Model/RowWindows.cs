@@ -8,7 +8,7 @@ namespace Tessera.Model;
 /// ten bits a row, bit 10 × k + x for cell x of the k-th row up; kept inline, so that a search
 /// over the board allocates nothing.
 /// </summary>
-[InlineArray(StageObstacleRules.GRID_SIZE)]
+[InlineArray(BoardMask.GRID_SIZE)]
 public struct RowWindows
 {
     ulong m_First;

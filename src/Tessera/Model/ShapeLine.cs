@@ -24,10 +24,10 @@ public readonly struct ShapeLine
     public ShapeLine(uint squares, int index, int boxLength, int boxLines)
     {
         m_Squares = (ushort)squares;
-        m_FirstSquare = (byte)BitOperations.TrailingZeroCount(squares | 1u << StageObstacleRules.GRID_SIZE);
+        m_FirstSquare = (byte)BitOperations.TrailingZeroCount(squares | 1u << BoardMask.GRID_SIZE);
         m_Index = (byte)index;
-        m_MaxAlong = (byte)(StageObstacleRules.GRID_SIZE - boxLength);
-        m_MaxAcross = (byte)(StageObstacleRules.GRID_SIZE - boxLines);
+        m_MaxAlong = (byte)(BoardMask.GRID_SIZE - boxLength);
+        m_MaxAcross = (byte)(BoardMask.GRID_SIZE - boxLines);
     }
 
     public uint squares => m_Squares;

@@ -10,7 +10,7 @@ namespace Tessera.Model;
 /// </summary>
 public sealed class ShapeLineIndex
 {
-    const int N = StageObstacleRules.GRID_SIZE;
+    const int N = BoardMask.GRID_SIZE;
     const int DIRECTIONS = 2;
 
     readonly ShapeMask[] m_Shapes;

@@ -14,7 +14,7 @@ namespace Tessera.Model;
 /// </summary>
 public readonly struct ShapeMask
 {
-    const int N = StageObstacleRules.GRID_SIZE;
+    const int N = BoardMask.GRID_SIZE;
 
     /// <summary>The most places <see cref="LinePlaces"/> can write: each row and column of a box against each board line.</summary>
     public const int MAX_LINE_PLACES = 2 * N * N;

@@ -20,8 +20,8 @@ public class NamespaceGraphTests
     });
 
     /// <summary>
-    /// The uses that still go against the house's order of folders (Settings, Resources,
-    /// Languages, Fitting, Platform, Model, Stages, Core, Blocks, Services, Presentation, Screens,
+    /// The uses that still go against the house's order of folders (Model, Settings, Resources,
+    /// Languages, Fitting, Platform, Stages, Core, Blocks, Services, Presentation, Screens,
     /// Boosters, Game, Map, Speech, Scenes), each as "from → to", each to be cut. A use listed
     /// here must still be made (cutting one takes it off the list), and no other cycle may appear.
     /// </summary>

@@ -1,5 +1,5 @@
 #nullable enable
-namespace Tessera.Settings;
+namespace Tessera.Model;
 
 /// <summary>
 /// The counts the game keeps (openings, losses, replays, seconds played, scores, turns) go up

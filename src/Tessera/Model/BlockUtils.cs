@@ -1,8 +1,10 @@
 #nullable enable
+using Tessera.Engine;
+
 namespace Tessera.Model;
 
-/// <summary>The rotation rule of shapes: quarter turns about the first square.</summary>
-public static class PieceTurns
+/// <summary>The rotation rule of shapes and the bounding rectangle of squares or cells.</summary>
+public static class BlockUtils
 {
     /// <summary>
     /// Turns a position about the origin: clockwise by quarter turns, since y grows upwards.
@@ -32,4 +34,26 @@ public static class PieceTurns
 
     /// <summary>The angle a quarter turn clockwise further on.</summary>
     public static BlockAngle NextQuarterTurn(BlockAngle angle) => (BlockAngle)(((int)angle + 90) % 360);
+
+    /// <summary>
+    /// The bounding rectangle of the cells' world positions. Its position (x, y) is the centre,
+    /// not a corner; the extremes are cell centres, so one cell has size 0 and a row of ten
+    /// cells has width 9.
+    /// </summary>
+    /// <remarks>Cells are measured through <see cref="CalculateRect{T}"/> with their world positions.</remarks>
+    public static Rect CalculateRect<T>(List<T> items, Func<T, Vector3> positionOf)
+    {
+        if (items.Count == 0) return new Rect(0, 0, 0, 0);
+        var first = positionOf(items[0]);
+        float minX = first.X, maxX = first.X, minY = first.Y, maxY = first.Y;
+        for (int i = 1; i < items.Count; i++)
+        {
+            var p = positionOf(items[i]);
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+        return new Rect((minX + maxX) / 2f, (minY + maxY) / 2f, maxX - minX, maxY - minY);
+    }
 }
