@@ -59,7 +59,8 @@ public sealed class FontFace
 
     /// <summary>
     /// The characters the game's catalogs use beyond <see cref="Codepoints"/>: what a face for
-    /// another script (Japanese) is rasterised for.
+    /// another script (Japanese) is rasterised for. Arabic is not among them: the Arabic face
+    /// draws it, shaped.
     /// </summary>
     public static int[] OtherScriptCodepoints()
     {
@@ -68,7 +69,7 @@ public sealed class FontFace
         var texts = Tessera.Languages.LanguageList.CatalogTexts().Concat(Tessera.Languages.LanguageList.All.Select(l => l.nativeName));
         foreach (var text in texts)
             foreach (var c in text)
-                if (c >= 0x80 && !latin.Contains(c) && !char.IsSurrogate(c)) others.Add(c);
+                if (c >= 0x80 && !latin.Contains(c) && !char.IsSurrogate(c) && !BidiLine.IsArabic(c)) others.Add(c);
         return others.ToArray();
     }
 

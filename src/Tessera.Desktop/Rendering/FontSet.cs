@@ -9,6 +9,9 @@ public sealed class FontSet
     /// <summary>The face for the scripts Lato lacks (Japanese), drawn where a text's character is not Latin.</summary>
     public const string OTHER_SCRIPTS_FILE = "NotoSansJP-Bold.ttf";
 
+    /// <summary>The Arabic face, shaped and drawn by glyph (see <see cref="ArabicFace"/>).</summary>
+    public const string ARABIC_FILE = "NotoSansArabic-Bold.ttf";
+
     public GameFont Regular { get; }
     public GameFont Bold { get; }
 
@@ -27,6 +30,8 @@ public sealed class FontSet
     public static string BoldPath => Path.Combine(Folder, BOLD_FILE);
 
     public static string OtherScriptsPath => Path.Combine(Folder, OTHER_SCRIPTS_FILE);
+
+    public static string ArabicPath => Path.Combine(Folder, ARABIC_FILE);
 
     public GameFont For(bool bold) => bold ? Bold : Regular;
 }

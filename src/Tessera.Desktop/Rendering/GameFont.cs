@@ -31,7 +31,31 @@ public sealed class GameFont
     // A glyph of the main face is its index; one of the other face its index plus this.
     const int OTHER = 1 << 24;
 
-    public GameFont(FontFace face, TextureBank bank, FontFace other = null)
+    // The Arabic face, shaped; its sheet, and the sheet's glyph of each glyph index (-1 for none).
+    readonly ArabicFace m_Arabic;
+    readonly SpriteTexture m_ArabicSheet;
+    readonly int[] m_ArabicIndex = Array.Empty<int>();
+
+    // A glyph of the Arabic face is its place on the Arabic sheet plus this.
+    const int ARABIC = 2 << 24;
+
+    // The Arabic face's size against the main face's raster, and how far its baseline is
+    // raised to meet the main face's (raster pixels of the main face, up).
+    readonly float m_ArabicSize = 1f;
+    readonly float m_ArabicLift;
+
+    /// <summary>A glyph of a line laid out in its visual order: its index and its place, in raster pixels of the main face from the line's left.</summary>
+    public readonly record struct LaidGlyph(int Index, float X, float Y);
+
+    /// <summary>A line that holds Arabic, laid out once: its glyphs left to right and its width in raster pixels.</summary>
+    sealed record LaidLine(LaidGlyph[] Glyphs, float Width);
+
+    // The lines that hold Arabic, laid out, by their text; a screen says few texts and says them again each frame.
+    readonly Dictionary<string, LaidLine[]> m_Laid = new();
+    readonly object m_LaidLock = new();
+    const int LAID_KEPT = 512;
+
+    public GameFont(FontFace face, TextureBank bank, FontFace other = null, ArabicFace arabic = null)
     {
         m_Face = face;
         int picture = bank.Add(face.SheetWidth, face.SheetHeight, 2, face.PremultipliedSheet, FontFace.MAX_LEVEL);
@@ -43,6 +67,30 @@ public sealed class GameFont
             if (cp >= 0 && cp < LOOKUP_SIZE) m_GlyphIndex[cp] = i;
         }
         m_Fallback = Math.Max(0, m_GlyphIndex['?']);
+        if (arabic?.Sheet is { } arabicSheet)
+        {
+            m_Arabic = arabic;
+            int arabicPicture = bank.Add(arabicSheet.SheetWidth, arabicSheet.SheetHeight, 2, arabicSheet.PremultipliedSheet, FontFace.MAX_LEVEL);
+            m_ArabicSheet = new SpriteTexture(arabicPicture, arabicSheet.SheetWidth, arabicSheet.SheetHeight, 0);
+            m_ArabicIndex = new int[arabic.GlyphCount];
+            Array.Fill(m_ArabicIndex, -1);
+            for (int i = 0; i < arabicSheet.Glyphs.Length; i++)
+            {
+                int glyph = arabicSheet.Glyphs[i].Codepoint - ArabicFace.GLYPH_CHARACTERS;
+                if (glyph > 0 && glyph < m_ArabicIndex.Length) m_ArabicIndex[glyph] = i;
+            }
+            // Arabic stands with its alef as tall as a Latin capital, on the same baseline.
+            int alef = arabic.GlyphOf('\u0627');
+            int capital = m_GlyphIndex['H'];
+            if (DrawsArabicGlyph(alef) && capital >= 0 && !face.Glyphs[capital].IsBlank)
+            {
+                var a = arabicSheet.Glyphs[m_ArabicIndex[alef]];
+                var h = face.Glyphs[capital];
+                m_ArabicSize = (float)h.Height / a.Height;
+                m_ArabicLift = m_ArabicSize * (a.OffsetY + a.Height) - (h.OffsetY + h.Height);
+            }
+            else m_ArabicSize = (float)face.BaseSize / arabicSheet.BaseSize;
+        }
         if (other == null) return;
         m_Other = other;
         int otherPicture = bank.Add(other.SheetWidth, other.SheetHeight, 2, other.PremultipliedSheet, FontFace.MAX_LEVEL);
@@ -51,7 +99,10 @@ public sealed class GameFont
     }
 
     /// <summary>Whether the character is drawn from one of the faces rather than shown as the stand-in '?'.</summary>
-    public bool Draws(char c) => (c < LOOKUP_SIZE && m_GlyphIndex[c] >= 0) || m_OtherIndex.ContainsKey(c);
+    public bool Draws(char c) => (c < LOOKUP_SIZE && m_GlyphIndex[c] >= 0) || m_OtherIndex.ContainsKey(c) || (m_Arabic != null && BidiLine.IsArabic(c) && m_Arabic.Holds(c));
+
+    /// <summary>Whether a glyph index of the Arabic face is drawn from its sheet.</summary>
+    public bool DrawsArabicGlyph(int glyph) => glyph > 0 && glyph < m_ArabicIndex.Length && m_ArabicIndex[glyph] >= 0;
 
     int IndexOf(char c)
     {
@@ -59,18 +110,126 @@ public sealed class GameFont
         return m_OtherIndex.TryGetValue(c, out var other) ? OTHER + other : m_Fallback;
     }
 
-    // The glyph of an index, and its face's scale against the main face (both are rasterised alike).
-    FaceGlyph GlyphOf(int index) => index >= OTHER ? m_Other.Glyphs[index - OTHER] : m_Face.Glyphs[index];
+    // The glyph of an index, and its face's scale against the main face (all are rasterised alike).
+    FaceGlyph GlyphOf(int index) => index >= ARABIC ? m_Arabic.Sheet.Glyphs[index - ARABIC] : index >= OTHER ? m_Other.Glyphs[index - OTHER] : m_Face.Glyphs[index];
 
-    float Advance(int index) => index >= OTHER ? m_Other.Glyphs[index - OTHER].AdvanceX * (float)m_Face.BaseSize / m_Other.BaseSize : m_Face.Glyphs[index].AdvanceX;
+    float ScaleOf(int index) => index >= ARABIC ? m_ArabicSize : index >= OTHER ? (float)m_Face.BaseSize / m_Other.BaseSize : 1f;
+
+    float Advance(int index) => GlyphOf(index).AdvanceX * ScaleOf(index);
+
+    static int LineEnd(string text, int start)
+    {
+        int end = text.IndexOf('\n', start);
+        return end < 0 ? text.Length : end;
+    }
 
     /// <summary>The width of one line of text (up to a line break) at the given line height.</summary>
     public float MeasureLine(string text, int start, float lineHeight)
     {
+        if (m_Arabic != null && Laid(text, start) is { } laid) return laid.Width * lineHeight / m_Face.BaseSize;
         float width = 0f;
         for (int i = start; i < text.Length && text[i] != '\n'; i++) width += Advance(IndexOf(text[i]));
         return width * lineHeight / m_Face.BaseSize;
     }
+
+    /// <summary>
+    /// The glyphs of the line starting at <paramref name="start"/> in the order they are drawn
+    /// from the left, with their places; the line's width in raster pixels.
+    /// </summary>
+    public float LayOut(string text, int start, List<LaidGlyph> glyphs)
+    {
+        glyphs.Clear();
+        if (m_Arabic != null && Laid(text, start) is { } laid)
+        {
+            glyphs.AddRange(laid.Glyphs);
+            return laid.Width;
+        }
+        float x = 0f;
+        for (int i = start; i < text.Length && text[i] != '\n'; i++)
+        {
+            int index = IndexOf(text[i]);
+            glyphs.Add(new LaidGlyph(index, x, 0f));
+            x += Advance(index);
+        }
+        return x;
+    }
+
+    /// <summary>The index of an Arabic glyph drawn, or -1 for a glyph of another face.</summary>
+    public static int ArabicGlyphOf(in LaidGlyph glyph, GameFont font) =>
+        glyph.Index >= ARABIC ? font.m_Arabic.Sheet.Glyphs[glyph.Index - ARABIC].Codepoint - ArabicFace.GLYPH_CHARACTERS : -1;
+
+    /// <summary>The line laid out right to left and shaped, when it holds Arabic; null for any other line.</summary>
+    LaidLine Laid(string text, int start)
+    {
+        int end = LineEnd(text, start);
+        if (!BidiLine.HasArabic(text, start, end)) return null;
+        int line = 0;
+        for (int i = 0; i < start; i++) if (text[i] == '\n') line++;
+        lock (m_LaidLock)
+        {
+            if (!m_Laid.TryGetValue(text, out var lines))
+            {
+                if (m_Laid.Count >= LAID_KEPT) m_Laid.Clear();
+                lines = new LaidLine[LineCount(text)];
+                m_Laid[text] = lines;
+            }
+            return lines[line] ??= LayOutArabic(text.Substring(start, end - start));
+        }
+    }
+
+    /// <summary>
+    /// A line that reads from right to left: its runs in visual order; a run of Arabic (and
+    /// the spaces and stops the Arabic face draws among it) shaped by HarfBuzz, the rest drawn
+    /// letter by letter, a right-to-left run backwards with its brackets mirrored.
+    /// </summary>
+    LaidLine LayOutArabic(string line)
+    {
+        var runs = new List<BidiLine.Run>();
+        BidiLine.Runs(line, 0, line.Length, runs);
+        var glyphs = new List<LaidGlyph>(line.Length);
+        var shaped = new List<ArabicFace.Shaped>();
+        float x = 0f;
+        float arabicScale = m_ArabicSize;
+        foreach (var run in runs)
+        {
+            if (!run.RightToLeft)
+            {
+                for (int i = run.Start; i < run.Start + run.Length; i++) Place(IndexOf(line[i]));
+                continue;
+            }
+            // The run's pieces, each of one face, from its logical end (the left) to its start.
+            int end = run.Start + run.Length;
+            while (end > run.Start)
+            {
+                bool arabic = m_Arabic.Holds(line[end - 1]) || IsMark(line[end - 1]);
+                int from = end - 1;
+                while (from > run.Start && (m_Arabic.Holds(line[from - 1]) || IsMark(line[from - 1])) == arabic) from--;
+                if (arabic)
+                {
+                    m_Arabic.Shape(line, from, end - from, shaped);
+                    foreach (var g in shaped)
+                    {
+                        int index = g.Glyph > 0 && g.Glyph < m_ArabicIndex.Length && m_ArabicIndex[g.Glyph] >= 0 ? ARABIC + m_ArabicIndex[g.Glyph] : m_Fallback;
+                        glyphs.Add(new LaidGlyph(index, x + g.OffsetX * arabicScale, g.OffsetY * arabicScale + m_ArabicLift));
+                        x += g.Advance * arabicScale;
+                    }
+                }
+                else
+                    for (int i = end - 1; i >= from; i--) Place(IndexOf(BidiLine.Mirrored(line[i])));
+                end = from;
+            }
+        }
+        return new LaidLine(glyphs.ToArray(), x);
+
+        void Place(int index)
+        {
+            glyphs.Add(new LaidGlyph(index, x, 0f));
+            x += Advance(index);
+        }
+    }
+
+    // The Arabic marks (vowel signs) are drawn by the Arabic face over their letter even where the face lacks them alone.
+    static bool IsMark(char c) => (c >= '\u064B' && c <= '\u065F') || c == '\u0670';
 
     /// <summary>The widest line of the text at the given line height.</summary>
     public float MeasureWidth(string text, float lineHeight)
@@ -111,6 +270,11 @@ public sealed class GameFont
                 TextAlignment.Right => anchorX - width,
                 _ => anchorX - width / 2f,
             };
+            if (m_Arabic != null && Laid(text, start) is { } laid)
+            {
+                foreach (var glyph in laid.Glyphs) DrawGlyph(list, glyph.Index, x + glyph.X * scale, top + glyph.Y * scale, scale, level, toScreen, tint);
+                continue;
+            }
             for (int i = start; i < text.Length && text[i] != '\n'; i++)
             {
                 int index = IndexOf(text[i]);
@@ -152,7 +316,12 @@ public sealed class GameFont
     {
         var glyph = GlyphOf(index);
         var sheet = m_Sheet;
-        if (index >= OTHER)
+        if (index >= ARABIC)
+        {
+            sheet = m_ArabicSheet;
+            scale *= m_ArabicSize;
+        }
+        else if (index >= OTHER)
         {
             sheet = m_OtherSheet;
             scale *= (float)m_Face.BaseSize / m_Other.BaseSize;

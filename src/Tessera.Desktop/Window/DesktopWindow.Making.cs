@@ -9,7 +9,7 @@ namespace Tessera.Desktop.Window;
 public sealed partial class DesktopWindow
 {
     readonly TextureBank m_Bank = new();
-    Task<(PaintedArt pictures, FontFace regular, FontFace bold, FontFace otherScripts)> m_ArtMaking;
+    Task<(PaintedArt pictures, FontFace regular, FontFace bold, FontFace otherScripts, ArabicFace arabic)> m_ArtMaking;
     Task<RaylibAudioBackend> m_SoundOpening;
     PaintedArt m_Art;
     RaylibAudioBackend m_Audio;
@@ -34,11 +34,11 @@ public sealed partial class DesktopWindow
     /// </summary>
     bool TakeArt(bool windowOpen)
     {
-        var (pictures, regular, bold, others) = m_ArtMaking.Result;
+        var (pictures, regular, bold, others, arabic) = m_ArtMaking.Result;
         if ((regular == null || bold == null) && !windowOpen) return false;
         m_Art = pictures;
-        var fonts = new FontSet(new GameFont(regular ?? BuiltInFace(FontSet.RegularPath), m_Bank, others),
-            new GameFont(bold ?? BuiltInFace(FontSet.BoldPath), m_Bank, others));
+        var fonts = new FontSet(new GameFont(regular ?? BuiltInFace(FontSet.RegularPath), m_Bank, others, arabic),
+            new GameFont(bold ?? BuiltInFace(FontSet.BoldPath), m_Bank, others, arabic));
         m_Recorder = new FrameRecorder(new SpriteAtlas(m_Bank, m_Art.Pixels), fonts);
         return true;
     }

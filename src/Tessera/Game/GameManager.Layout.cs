@@ -27,6 +27,15 @@ public sealed partial class GameManager
     public bool isBoardShown => m_Board != null && m_Board.gameObject.activeSelf;
 
     /// <summary>Lays the game out for the window as it is now.</summary>
+    /// <summary>
+    /// After the language changed, a game on the screen is laid out again, so that the
+    /// header's corners follow the direction the new language reads in.
+    /// </summary>
+    void FollowLanguage()
+    {
+        if (IsAlive && isBoardShown) ApplyLayout();
+    }
+
     public void ApplyLayout()
     {
         var cameraFit = m_Camera.GetComponent<MultipleResolutionCamera>();

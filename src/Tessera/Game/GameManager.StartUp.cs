@@ -2,6 +2,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
+using Tessera.Languages;
 using Tessera.Services;
 using Tessera.Settings;
 
@@ -32,10 +33,17 @@ public sealed partial class GameManager
     {
         LogEventOpenGame();
         m_Display.Configure();
+        Words.Changed += FollowLanguage;
         m_LoadServicesScene();
         if (IsPlayServicesAvailable(out _)) InitServices();
         AdsManager.Instance.Configure();
         AdsManager.Instance.RequestInterstitial(-1, null);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Words.Changed -= FollowLanguage;
+        base.OnDestroyed();
     }
 
     // Only a state whose flow has not begun yet has work for the frame.

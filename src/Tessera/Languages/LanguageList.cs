@@ -19,11 +19,15 @@ public static class LanguageList
 
     public static readonly Language Japanese = new("ja", "日本語", "ja", "ja", ",", ".");
 
+    // Arabic writes its numbers with the Western digits, as most Arabic games do, grouped by
+    // commas with a decimal point; its texts read from right to left.
+    public static readonly Language Arabic = new("ar", "العربية", "ar", "ar", ",", ".", isRightToLeft: true);
+
     /// <summary>English with accents and 40 % more length, to see that every text fits its box.</summary>
     public static readonly Language Pseudo = new("en-XA", "Ëñğļîšħ (XA)", "en", "en", ",", ".", isPseudo: true);
 
     /// <summary>Every language offered, in the order the settings step through them.</summary>
-    public static readonly IReadOnlyList<Language> All = new[] { English, German, Spanish, French, BrazilianPortuguese, Japanese, Pseudo };
+    public static readonly IReadOnlyList<Language> All = new[] { English, German, Spanish, French, BrazilianPortuguese, Japanese, Arabic, Pseudo };
 
     /// <summary>The codes --lang takes, for its help and its error.</summary>
     public static string Codes => string.Join(", ", All.Select(l => l.code));

@@ -47,7 +47,7 @@ public sealed partial class GUIClassicGameOver
 
     void BuildPanel(Transform root)
     {
-        var panel = Panel("Contents", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, PANEL_SIZE);
+        var panel = ScreenDirection.Mirrors(Panel("Contents", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, PANEL_SIZE));
         m_ContainerRectTrans = panel.rectTransform;
         // Placed by a point above its middle, the panel stands at (0, 0) yet below the header.
         m_ContainerRectTrans.pivot = new Vector2(0.5f, 0.5f + PANEL_DROP / PANEL_SIZE.Y);

@@ -96,7 +96,7 @@ public sealed partial class GUIHeader
 
     void BuildScores(Transform root)
     {
-        var best = Node("High Score", root, TOP, BEST_POSITION, new Vector2(320f, 52f));
+        var best = ScreenDirection.Mirrors(Node("High Score", root, TOP, BEST_POSITION, new Vector2(320f, 52f)));
         Ornament("Cup", best, SpriteKeys.UI_CUP, Color.white, new Vector2(-46f, 0f), new Vector2(42f, 42f));
         var bestText = Label("Text", best, "0", 40f, Palette.GOLD, CENTER, new Vector2(82f, 0f), new Vector2(200f, 52f));
         bestText.alignment = TextAnchor.MiddleLeft;
@@ -183,12 +183,14 @@ public sealed partial class GUIHeader
         int rows = (count + MENU_MAX_COLUMNS - 1) / MENU_MAX_COLUMNS;
         int columns = (count + rows - 1) / rows;
         int placed = 0;
+        // Read from right to left, the menu's buttons run from the right.
+        float side = ScreenDirection.rightToLeft ? -1f : 1f;
         foreach (var child in menu.children)
         {
             if (!child.gameObject.activeSelf) continue;
             int row = placed / columns, column = placed % columns;
             int inRow = Math.Min(columns, count - row * columns);
-            float x = (column - (inRow - 1) / 2f) * MENU_BUTTON_SPACING;
+            float x = side * (column - (inRow - 1) / 2f) * MENU_BUTTON_SPACING;
             float y = MENU_BUTTON_RISE + ((rows - 1) / 2f - row) * MENU_ROW_PITCH;
             ((RectTransform)child).anchoredPosition = new Vector2(x, y);
             placed++;
@@ -197,9 +199,10 @@ public sealed partial class GUIHeader
         float height = MENU_HEIGHT + (rows - 1) * MENU_ROW_PITCH;
         menu.sizeDelta = new Vector2(width, height);
         // Folded into the settings button wherever the layout has put it; open, just under the header's band.
-        float rightEnd = m_SettingPosition.X + CORNER_BUTTON_SIZE / 2f;
+        // It hangs from the settings button's outer edge, inwards.
+        float outerEnd = m_SettingPosition.X + side * CORNER_BUTTON_SIZE / 2f;
         m_ButtonContainerItem.m_OriginalAnchorPosition = m_SettingPosition;
-        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(rightEnd - width / 2f, m_MenuTop - MENU_GAP - height / 2f);
+        m_ButtonContainerItem.m_TargetAnchorPosition = new Vector2(outerEnd - side * width / 2f, m_MenuTop - MENU_GAP - height / 2f);
     }
 
     void BuildStageElements(Camera camera)

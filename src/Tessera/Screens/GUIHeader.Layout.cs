@@ -33,15 +33,20 @@ public sealed partial class GUIHeader
         if (m_Canvas != null && m_Canvas.enabled) PlaceScoresForMode();
     }
 
+    // Read from right to left, the header's corners swap: pause at the right, the settings
+    // (and the menu they drop) at the left.
     void ApplyPortrait(Camera camera)
     {
-        Place((RectTransform)m_PauseButton.transform, TOP_LEFT, CORNER_OFFSET);
-        Place((RectTransform)m_SettingButton.transform, TOP_RIGHT, SETTING_POSITION);
+        bool rightToLeft = ScreenDirection.rightToLeft;
+        var (pauseCorner, settingCorner) = rightToLeft ? (TOP_RIGHT, TOP_LEFT) : (TOP_LEFT, TOP_RIGHT);
+        var setting = rightToLeft ? SETTING_POSITION with { X = -SETTING_POSITION.X } : SETTING_POSITION;
+        Place((RectTransform)m_PauseButton.transform, pauseCorner, rightToLeft ? CORNER_OFFSET with { X = -CORNER_OFFSET.X } : CORNER_OFFSET);
+        Place((RectTransform)m_SettingButton.transform, settingCorner, setting);
         PlaceScore(m_ClassicHighScoreItem, TOP, BEST_POSITION, OUT_OF_VIEW);
         PlaceScore(m_ClassicScoreItem, TOP, SCORE_POSITION, OUT_OF_VIEW);
         PlaceScore(m_SurvivalScoreItem, TOP, STAGE_SCORE_POSITION, OUT_OF_VIEW);
-        SetMenuAnchor(TOP_RIGHT);
-        m_SettingPosition = SETTING_POSITION;
+        SetMenuAnchor(settingCorner);
+        m_SettingPosition = setting;
         m_MenuTop = -STRIP_HEIGHT;
         float top = camera.orthographicSize;
         PlaceStageElements(Vector2.Zero, top - STAGE_TITLE_DROP, top - STAGE_BAR_DROP, 1f, camera);
@@ -56,6 +61,7 @@ public sealed partial class GUIHeader
         float half = CORNER_BUTTON_SIZE / 2f + PANEL_INSET;
         var pause = topLeft + new Vector2(half, -half);
         var setting = topRight + new Vector2(-half, -half);
+        if (ScreenDirection.rightToLeft) (pause, setting) = (topRight + new Vector2(-half, -half), topLeft + new Vector2(half, -half));
         Place((RectTransform)m_PauseButton.transform, BOTTOM_LEFT, pause);
         Place((RectTransform)m_SettingButton.transform, BOTTOM_LEFT, setting);
         float middle = (topLeft.X + topRight.X) / 2f;

@@ -149,13 +149,15 @@ public sealed partial class GUIHeader : BaseBehaviour
         SetStageProgressWidth(m_StageProgressWidth * fraction);
     }
 
-    // The bar grows from its left end: its centre moves with half the width it gains.
+    // The bar grows from the end a line starts at (its left, or its right for a language read
+    // from right to left): its centre moves with half the width it gains.
     void SetStageProgressWidth(float width)
     {
         var size = m_StageProgressRenderer.size;
         m_StageProgressRenderer.drawSize = new Vector2(width, size.Y);
         var t = m_StageProgressRenderer.transform;
-        t.localPosition = t.localPosition with { X = (width - m_StageProgressWidth) / 2f };
+        float side = ScreenDirection.rightToLeft ? -1f : 1f;
+        t.localPosition = t.localPosition with { X = side * (width - m_StageProgressWidth) / 2f };
     }
 
     void ShowSoundState() => m_SoundImage.sprite = SoundManager.Instance.IsSoundOn() ? m_SoundOnSprite : m_SoundOffSprite;

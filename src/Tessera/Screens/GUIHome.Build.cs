@@ -37,10 +37,14 @@ public sealed partial class GUIHome
 
         var home = canvas.gameObject.AddComponent<GUIHome>();
         home.m_TilesRectTrans = tiles;
+        // Read from right to left, the buttons' icons stand at their right, the cup at the best
+        // score's right and the first button of a row at the row's right.
         home.m_ClassicButtonObject = WideButton("Classic Button", root, SpriteKeys.UI_ICON_PLAY, Words.Get("home-classic"), Palette.BUTTON_GREEN,
             CENTER, new Vector2(0f, -120f), new Vector2(440f, 110f), home.PlayClassic).gameObject;
+        ScreenDirection.Mirrors(home.m_ClassicButtonObject.transform);
         home.m_LevelButtonObject = WideButton("Level Button", root, SpriteKeys.UI_ICON_MAP, Words.Get("home-levels"), Palette.BUTTON_BLUE,
             CENTER, new Vector2(0f, -240f), new Vector2(440f, 100f), home.PlaySurvival).gameObject;
+        ScreenDirection.Mirrors(home.m_LevelButtonObject.transform);
         home.BuildDailyRow(root);
         home.BuildDesktopRow(root);
         home.m_BestObject = BuildBest(root, out home.m_BestText);
@@ -54,7 +58,7 @@ public sealed partial class GUIHome
     // The day's challenge and the statistics side by side under the mode buttons, together as wide as they are.
     void BuildDailyRow(Transform root)
     {
-        var row = Node("Daily Row", root, CENTER, new Vector2(0f, -350f), new Vector2(440f, 96f));
+        var row = ScreenDirection.Mirrors(Node("Daily Row", root, CENTER, new Vector2(0f, -350f), new Vector2(440f, 96f)));
         m_DailyButtonObject = WideButton("Daily Button", row, SpriteKeys.UI_ICON_DAILY, Words.Get("home-daily"), Palette.BUTTON_PURPLE,
             CENTER, new Vector2(-112f, 0f), new Vector2(216f, 84f), PlayDaily).gameObject;
         m_StatisticsButtonObject = WideButton("Statistics Button", row, SpriteKeys.UI_ICON_STATS, Words.Get("home-statistics"), Palette.BUTTON_TEAL,
@@ -70,7 +74,7 @@ public sealed partial class GUIHome
     // Settings and Quit side by side under the mode buttons, together as wide as they are.
     void BuildDesktopRow(Transform root)
     {
-        var row = Node("Desktop Row", root, CENTER, new Vector2(0f, -452f), new Vector2(440f, 96f));
+        var row = ScreenDirection.Mirrors(Node("Desktop Row", root, CENTER, new Vector2(0f, -452f), new Vector2(440f, 96f)));
         m_SettingsButton = WideButton("Settings Button", row, SpriteKeys.UI_ICON_SETTINGS, Words.Get("home-settings"), Palette.BUTTON_NIGHT,
             CENTER, new Vector2(-112f, 0f), new Vector2(216f, 80f), OpenSettings);
         m_QuitButton = WideButton("Quit Button", row, SpriteKeys.UI_ICON_CLOSE, Words.Get("button-quit"), Palette.BUTTON_NIGHT,
@@ -85,7 +89,7 @@ public sealed partial class GUIHome
     // The player's best so far, with the cup, between the title and the buttons.
     static GameObject BuildBest(Transform root, out Text text)
     {
-        var best = Node("Best", root, CENTER, new Vector2(0f, -2f), new Vector2(400f, 60f));
+        var best = ScreenDirection.Mirrors(Node("Best", root, CENTER, new Vector2(0f, -2f), new Vector2(400f, 60f)));
         Ornament("Cup", best, SpriteKeys.UI_CUP, Color.white, new Vector2(-50f, 0f), new Vector2(48f, 48f));
         text = Label("Text", best, "0", 44f, Palette.GOLD, CENTER, new Vector2(98f, 0f), new Vector2(220f, 60f));
         text.alignment = TextAnchor.MiddleLeft;

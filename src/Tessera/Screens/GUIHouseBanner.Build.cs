@@ -53,7 +53,7 @@ public sealed partial class GUIHouseBanner
 
     static Text BuildContent(GUIHouseBanner banner, Transform strip)
     {
-        var content = Node("Content", strip, CENTER, Vector2.Zero, new Vector2(CONTENT_WIDTH, STANDARD_HEIGHT));
+        var content = ScreenDirection.Mirrors(Node("Content", strip, CENTER, Vector2.Zero, new Vector2(CONTENT_WIDTH, STANDARD_HEIGHT)));
         float left = -CONTENT_WIDTH / 2f;
         var badge = Panel("Badge", content, SpriteKeys.UI_BUTTON, Palette.GOLD, CENTER, new Vector2(left + 46f, 0f), new Vector2(68f, 42f));
         badge.raycastTarget = false;

@@ -27,8 +27,8 @@ public sealed partial class GUIHouseInterstitial
     {
         var card = BuildCard<GUIHouseInterstitial>("House Interstitial", Words.Get("interstitial-title"), Palette.BUTTON_BLUE, -85f, -170f);
         card.BuildBoard(card.m_CardRectTrans);
-        card.m_CloseButton = IconButton("Close Button", card.m_Canvas.transform, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_NIGHT,
-            TOP_RIGHT, CornerPosition, 92f, card.OnCloseClicked);
+        card.m_CloseButton = ScreenDirection.MirrorsItself(IconButton("Close Button", card.m_Canvas.transform, SpriteKeys.UI_ICON_CLOSE, Palette.BUTTON_NIGHT,
+            TOP_RIGHT, CornerPosition, 92f, card.OnCloseClicked));
         card.m_Canvas.gameObject.AddComponent<FocusScope>();
         BackButton(card.m_CloseButton);
         return card;

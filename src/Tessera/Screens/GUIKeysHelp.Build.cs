@@ -161,7 +161,7 @@ public sealed partial class GUIKeysHelp
     {
         float height = PanelHeightFor(columns);
         float width = columns == 2 ? WIDE_PANEL_WIDTH : PANEL_WIDTH;
-        var panel = Panel(name, root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, new Vector2(width, height));
+        var panel = ScreenDirection.Mirrors(Panel(name, root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, new Vector2(width, height)));
         panel.raycastTarget = true;
         var group = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;

@@ -25,7 +25,7 @@ public sealed partial class GUIPausePopup
         var canvas = Screen("Pause", sortingOrder);
         var popup = canvas.gameObject.AddComponent<GUIPausePopup>();
         popup.m_ShadowImage = Shadow("Shadow", canvas.transform);
-        var panel = Panel("Contents", canvas.transform, SpriteKeys.UI_PANEL, Palette.TEXT_LIGHT, CENTER, Vector2.Zero, new Vector2(PANEL_WIDTH, 0f));
+        var panel = ScreenDirection.Mirrors(Panel("Contents", canvas.transform, SpriteKeys.UI_PANEL, Palette.TEXT_LIGHT, CENTER, Vector2.Zero, new Vector2(PANEL_WIDTH, 0f)));
         popup.m_ContainerRectTrans = panel.rectTransform;
         popup.m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();
         var contents = panel.transform;

@@ -27,7 +27,7 @@ public sealed class GUIQuitConfirm : BasePopup
         var popup = canvas.gameObject.AddComponent<GUIQuitConfirm>();
         popup.m_Canvas = canvas;
         popup.m_ShadowImage = Shadow("Shadow", canvas.transform);
-        var panel = Panel("Contents", canvas.transform, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, new Vector2(560f, 330f));
+        var panel = ScreenDirection.Mirrors(Panel("Contents", canvas.transform, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, new Vector2(560f, 330f)));
         panel.raycastTarget = true;
         popup.m_ContainerRectTrans = panel.rectTransform;
         popup.m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();

@@ -25,7 +25,7 @@ public sealed partial class GUIRating
         rating.hideCurrent = false;
         rating.m_Container = root.gameObject;
         rating.m_ShadowImage = Shadow("Shadow", root);
-        var panel = Panel("Panel", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, PANEL_SIZE);
+        var panel = ScreenDirection.Mirrors(Panel("Panel", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, PANEL_SIZE));
         panel.raycastTarget = true;
         rating.m_ContainerRectTrans = panel.rectTransform;
         var like = rating.BuildContents(panel.transform);

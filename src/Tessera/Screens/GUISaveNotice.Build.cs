@@ -27,7 +27,7 @@ public sealed partial class GUISaveNotice
         var canvas = Screen("Save Notice", sortingOrder);
         var notice = canvas.gameObject.AddComponent<GUISaveNotice>();
         notice.m_Canvas = canvas;
-        var pill = Panel("Contents", canvas.transform, SpriteKeys.UI_BUTTON, PILL_COLOR, BOTTOM, REST_POSITION, PILL_SIZE);
+        var pill = ScreenDirection.Mirrors(Panel("Contents", canvas.transform, SpriteKeys.UI_BUTTON, PILL_COLOR, BOTTOM, REST_POSITION, PILL_SIZE));
         pill.raycastTarget = false;
         notice.m_ContainerRectTrans = pill.rectTransform;
         var group = pill.gameObject.AddComponent<CanvasGroup>();

@@ -69,7 +69,7 @@ public sealed partial class GUISettings
     void BuildPanel(Transform root)
     {
         float height = PanelHeight;
-        var panel = Panel("Contents", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, new Vector2(PANEL_WIDTH, height));
+        var panel = ScreenDirection.Mirrors(Panel("Contents", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, new Vector2(PANEL_WIDTH, height)));
         panel.raycastTarget = true;
         m_ContainerRectTrans = panel.rectTransform;
         m_ContainerCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();

@@ -58,7 +58,7 @@ public sealed partial class GUIStatistics
 
     void BuildPanel(Transform root)
     {
-        var panel = Panel("Contents", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, PANEL_SIZE);
+        var panel = ScreenDirection.Mirrors(Panel("Contents", root, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, PANEL_SIZE));
         // Placed by a point under its middle, the panel stands at (0, 0) yet clear of the banner strip.
         panel.rectTransform.pivot = new Vector2(0.5f, 0.5f - PANEL_RISE / PANEL_SIZE.Y);
         panel.raycastTarget = true;

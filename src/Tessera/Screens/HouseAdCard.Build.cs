@@ -26,7 +26,7 @@ public abstract partial class HouseAdCard
         // The cover takes every touch: nothing of the game under it can be pressed.
         card.m_ShadowImage = Shadow("Cover", canvas.transform);
         AdBadge(canvas.transform);
-        var panel = Panel("Card", canvas.transform, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, CARD_SIZE);
+        var panel = ScreenDirection.Mirrors(Panel("Card", canvas.transform, SpriteKeys.UI_PANEL, Color.white, CENTER, Vector2.Zero, CARD_SIZE));
         card.m_CardRectTrans = panel.rectTransform;
         var contents = panel.transform;
         Ribbon("Ribbon", contents, ribbonTitle, ribbonColor, new Vector2(0f, CARD_SIZE.Y / 2f), RIBBON_WIDTH);

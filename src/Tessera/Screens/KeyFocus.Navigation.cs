@@ -4,7 +4,8 @@ using Tessera.Engine.UI;
 namespace Tessera.Screens;
 
 // Where the focus goes: the buttons a click could reach, read as a page is, top row first and
-// left to right along a row; an arrow goes to the nearest button that lies that way.
+// along a row the way the language reads (left to right, or right to left for Arabic); an
+// arrow goes to the nearest button that lies that way.
 public sealed partial class KeyFocus
 {
     /// <summary>Buttons whose middles lie closer than this many pixels in height share a row.</summary>
@@ -18,7 +19,7 @@ public sealed partial class KeyFocus
     static int CompareReadingOrder((Button button, Vector2 centre) a, (Button button, Vector2 centre) b)
     {
         if (MathF.Abs(a.centre.Y - b.centre.Y) > ROW_TOLERANCE) return b.centre.Y.CompareTo(a.centre.Y);
-        return a.centre.X.CompareTo(b.centre.X);
+        return ScreenDirection.rightToLeft ? b.centre.X.CompareTo(a.centre.X) : a.centre.X.CompareTo(b.centre.X);
     }
 
     /// <summary>The scope's buttons that a click would reach, in reading order.</summary>

@@ -2,6 +2,7 @@ using Tessera.Boosters;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
+using Tessera.Languages;
 using Tessera.Presentation;
 using Tessera.Screens.Manager;
 using Tessera.Stages;
@@ -93,6 +94,10 @@ public static partial class ScreensBuilder
             score.m_ShowScore = display.m_Header.UpdateScore;
         }
         if (tutorial != null) BuildTutorialOverlay(tutorial);
+        ScreenDirection.Apply();
+        // Whichever way the language changes, the screens turn with it.
+        Words.Changed -= ScreenDirection.FollowLanguage;
+        Words.Changed += ScreenDirection.FollowLanguage;
     }
 
     /// <summary>A soft dark strip behind the header, so its scores read over the backdrop.</summary>

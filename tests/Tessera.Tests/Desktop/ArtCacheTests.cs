@@ -181,7 +181,7 @@ public class ArtCacheTests
     {
         using var folder = new PreferenceTestFolder();
         var cache = new ArtCache(folder.File("art.bin"), s_Key);
-        var (pictures, regular, bold, others) = await ArtLoader.Start(cache);
+        var (pictures, regular, bold, others, arabic) = await ArtLoader.Start(cache);
         using (pictures)
         {
             await pictures.Painting;
@@ -192,8 +192,10 @@ public class ArtCacheTests
             Assert.Equal(bold.Glyphs, kept.Bold.Glyphs);
             // The other scripts' face is made at each start, for the characters the catalogs use.
             Assert.Equal(FontFace.OtherScriptCodepoints(), others.Glyphs.Select(g => g.Codepoint));
+            // The Arabic face is made for every glyph it holds, by each glyph's own character.
+            Assert.Equal(ArabicFace.GlyphCodepoints(arabic.GlyphCount), arabic.Sheet.Glyphs.Select(g => g.Codepoint));
         }
-        var (again, _, _, againOthers) = await ArtLoader.Start(cache);
+        var (again, _, _, againOthers, _) = await ArtLoader.Start(cache);
         Assert.NotNull(againOthers);
         using (again) Assert.True(again.Painting.IsCompleted, "the art was painted again although the cache had it");
     }

@@ -77,7 +77,7 @@ public class CommandLineTests
     [InlineData("--lang", "xx")]
     [InlineData("--lang", "en_XA")]
     [InlineData("--lang", "pt")]
-    [InlineData("--lang", "ar")]
+    [InlineData("--lang", "he")]
     [InlineData("--lang", "")]
     [InlineData("--lang")]
     public void A_bad_command_line_prints_the_usage_on_stderr_and_exits_2(params string[] args)
@@ -221,6 +221,8 @@ public class CommandLineTests
     [InlineData("pt-BR", "pt-BR")]
     [InlineData("pt-br", "pt-BR")]
     [InlineData("ja", "ja")]
+    [InlineData("ar", "ar")]
+    [InlineData("AR", "ar")]
     public void Lang_takes_an_offered_language_s_code(string code, string expected)
     {
         var (options, exitCode, _, _) = Parse("--lang", code);

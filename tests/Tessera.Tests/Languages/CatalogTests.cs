@@ -98,6 +98,40 @@ public sealed class CatalogTests
         Assert.Equal(expected, catalog.Format(id, ("amount", count), ("booster", "ROTATE"), ("dots", count), ("percent", count)));
     }
 
+    // Arabic counts in six forms: none, one, two, a few (3 to 10), many (11 to 99) and the rest
+    // (100 and up, where the hundreds end in 0 to 2).
+    [Theory]
+    [InlineData(0, "لا أيام")]
+    [InlineData(1, "يوم واحد")]
+    [InlineData(2, "يومان")]
+    [InlineData(3, "3 أيام")]
+    [InlineData(10, "10 أيام")]
+    [InlineData(11, "11 يومًا")]
+    [InlineData(99, "99 يومًا")]
+    [InlineData(100, "100 يوم")]
+    [InlineData(103, "103 أيام")]
+    [InlineData(1000, "1,000 يوم")]
+    public void Arabic_chooses_among_its_six_plural_forms_by_the_count(int count, string expected)
+    {
+        Assert.Equal(expected, new Catalog(LanguageList.Arabic).Format("stats-days", ("count", count)));
+    }
+
+    [Fact]
+    public void Every_count_of_the_Arabic_catalog_has_all_six_forms()
+    {
+        var source = Tessera.Engine.Resources.TextResources.Load("Words/ar");
+        var selectors = Regex.Matches(source, @"\{ \$([a-z]+) ->(.*?)\n\s*\}", RegexOptions.Singleline);
+        Assert.NotEmpty(selectors);
+        foreach (Match selector in selectors)
+        {
+            var keys = Regex.Matches(selector.Groups[2].Value, @"\[([a-z0-9]+)\]").Select(m => m.Groups[1].Value).ToHashSet();
+            // The loading dots choose by their number, not by a plural form.
+            if (keys.All(k => char.IsDigit(k[0]))) continue;
+            foreach (var form in new[] { "zero", "one", "two", "few", "many", "other" })
+                Assert.True(keys.Contains(form), $"the count ${selector.Groups[1].Value} lacks its {form} form");
+        }
+    }
+
     [Fact]
     public void A_missing_message_shows_its_id_and_never_throws()
     {

@@ -88,12 +88,16 @@ public sealed class FaceCoverageTests
         var latinRasterised = new HashSet<int>(FontFace.Codepoints());
         var others = MappedCharacters(FontSet.OtherScriptsPath);
         var othersRasterised = new HashSet<int>(FontFace.OtherScriptCodepoints());
+        // Arabic is shaped into the Arabic face's glyphs, each rasterised by its own character;
+        // that every shaped glyph is drawn is checked where the shaping is.
+        var arabic = MappedCharacters(FontSet.ArabicPath);
         var missing = new SortedSet<string>();
         foreach (var text in Texts(LanguageList.Find(code)))
             foreach (var c in text)
             {
                 if (c == '\n') continue;
-                bool drawn = (latin.Contains(c) && latinRasterised.Contains(c)) || (others.Contains(c) && othersRasterised.Contains(c));
+                bool drawn = (latin.Contains(c) && latinRasterised.Contains(c)) || (others.Contains(c) && othersRasterised.Contains(c))
+                    || (BidiLine.IsArabic(c) && arabic.Contains(c));
                 if (!drawn) missing.Add($"U+{(int)c:X4} '{c}' is in no face the game rasterises it from");
             }
         Assert.True(missing.Count == 0, string.Join("\n", missing));
@@ -110,6 +114,10 @@ public sealed class FaceCoverageTests
         var japanese = MappedCharacters(FontSet.OtherScriptsPath);
         Assert.Contains(0x30AF, japanese);         // ク, of クラシック
         Assert.DoesNotContain(0x9F8D, japanese);   // a kanji no text uses: the face is cut to the catalogs
+        var arabic = MappedCharacters(FontSet.ArabicPath);
+        Assert.Contains(0x0644, arabic);           // lam, of اللغة
+        Assert.DoesNotContain(0x0698, arabic);     // jeh, a Persian letter no text uses
+        Assert.DoesNotContain('A', arabic);        // Latin letters come from Lato
     }
 
     [Fact]

@@ -26,7 +26,9 @@ public sealed class LanguageChoiceTests
     [InlineData(null, null, null, "es_MX", "es")]
     [InlineData(null, null, null, "pt_BR.UTF-8", "pt-BR")]
     [InlineData(null, null, null, "ja_JP.UTF-8", "ja")]
-    [InlineData(null, null, null, "ar_EG.UTF-8", "en")]
+    [InlineData(null, null, null, "ar_EG.UTF-8", "ar")]
+    [InlineData(null, null, null, "ar_SA", "ar")]
+    [InlineData("ar:de", null, null, "en_US", "ar")]
     // The Portuguese of Portugal is closer to Brazil's than to English.
     [InlineData(null, null, null, "pt_PT.UTF-8", "pt-BR")]
     [InlineData("sv:de_CH:fr", null, null, "en_US", "de")]
@@ -65,6 +67,7 @@ public sealed class LanguageChoiceTests
     [InlineData("es", 12345L, "12.345")]
     [InlineData("pt-BR", 1234567L, "1.234.567")]
     [InlineData("en-XA", 1234L, "1,234")]
+    [InlineData("ar", 1234567L, "1,234,567")]
     public void Each_offered_language_writes_numbers_its_own_way(string code, long value, string expected)
     {
         Assert.Equal(expected, LanguageList.Find(code).FormatNumber(value));

@@ -24,7 +24,8 @@ public sealed class LongerTextFitTests
     {
         var bank = new TextureBank();
         var others = FontFace.Rasterise(FontSet.OtherScriptsPath, FontFace.OtherScriptCodepoints());
-        return new FontSet(new GameFont(FontFace.Rasterise(FontSet.RegularPath), bank, others), new GameFont(FontFace.Rasterise(FontSet.BoldPath), bank, others));
+        var arabic = ArabicFace.Load(FontSet.ArabicPath);
+        return new FontSet(new GameFont(FontFace.Rasterise(FontSet.RegularPath), bank, others, arabic), new GameFont(FontFace.Rasterise(FontSet.BoldPath), bank, others, arabic));
     });
 
     /// <summary>A text may be drawn this much smaller than its design to fit and still read well.</summary>
