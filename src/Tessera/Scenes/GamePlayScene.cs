@@ -42,7 +42,7 @@ public static class GamePlayScene
         var input = new GameObject("PlayerInput").AddComponent(new PlayerInput { m_MainCamera = camera, m_EventSystem = eventSystem });
         var score = new GameObject("ScoreController").AddComponent<ScoreController>();
         var tutorial = new GameObject("TutorialController").AddComponent(new TutorialController { m_BlockSetting = spawner.m_NewBlockSetting });
-        var boosters = BoosterController.Build(ScreensBuilder.BOOSTER_INFO_ORDER, ScreensBuilder.BOOSTER_TUTORIAL_ORDER);
+        var boosters = BoosterController.Build(ScreenOrders.BOOSTER_INFO_ORDER, ScreenOrders.BOOSTER_TUTORIAL_ORDER);
         var display = new GameObject("GameDisplay").AddComponent(new GameDisplay());
         ScreensBuilder.Build(display, camera, score, tutorial);
         var header = display.m_Header;

@@ -7,6 +7,7 @@ using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
 using Tessera.Tests.Services;
+using Tessera.Scenes;
 
 namespace Tessera.Tests.Screens;
 

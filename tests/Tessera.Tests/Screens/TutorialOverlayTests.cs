@@ -6,6 +6,7 @@ using Tessera.Engine.Hosting;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Screens;
+using Tessera.Scenes;
 
 namespace Tessera.Tests.Screens;
 

@@ -35,7 +35,7 @@ sealed class MapTestBed
         camera.orthographicSize = orthographicSize ?? MultipleResolutionCamera.OrthographicSizeFor(camera.aspect);
         camera.transform.localPosition = new Vector3(0f, 0f, -10f);
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        map = MapController.Build(ScreensBuilder.MAP_ORDER, camera);
+        map = MapController.Build(ScreenOrders.MAP_ORDER, camera);
         map.Configure();
     }
 
