@@ -72,6 +72,7 @@ public static class GamePlayScene
         board.m_Host = manager;
         spawner.m_Host = manager;
         AdsManager.Instance.m_Game = manager;
+        display.m_Map.m_PlayStage = manager.LoadSurvivalMode;
         new GameObject("GameLayoutFollower").AddComponent(new GameLayoutFollower { m_Manager = manager });
     }
 

@@ -59,6 +59,7 @@ public static partial class ScreensBuilder
         display.m_KeyFocus = KeyFocus.Build();
         new GameObject("Full Screen Key").AddComponent<FullScreenKey>();
         display.m_Map.m_KeyFocus = display.m_KeyFocus;
+        display.m_Map.m_GameDisplay = display;
         display.m_FloatingScoreTemplate = EffectTemplates.CreateFloatingScoreTemplate();
         display.m_HighlightTextTemplate = EffectTemplates.CreateHighlightTextTemplate();
         if (score != null)

@@ -22,7 +22,7 @@ public class NamespaceGraphTests
     /// <summary>
     /// The uses that still go against the house's order of folders (Model, Settings, Resources,
     /// Languages, Fitting, Platform, Stages, Core, Blocks, Services, Presentation, Screens,
-    /// Boosters, Game, Map, Speech, Scenes), each as "from → to", each to be cut. A use listed
+    /// Boosters, Map, Game, Speech, Scenes), each as "from → to", each to be cut. A use listed
     /// here must still be made (cutting one takes it off the list), and no other cycle may appear.
     /// </summary>
     static readonly string[] s_StillToCut =
@@ -37,7 +37,6 @@ public class NamespaceGraphTests
         "Tessera.Screens → Tessera.Speech",
         "Tessera.Screens → Tessera.Map",
         "Tessera.Boosters → Tessera.Game",
-        "Tessera.Game → Tessera.Map",
     ];
 
     static string RepositoryRoot()
