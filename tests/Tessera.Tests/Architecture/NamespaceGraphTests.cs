@@ -36,7 +36,6 @@ public class NamespaceGraphTests
         "Tessera.Screens → Tessera.Game",
         "Tessera.Screens → Tessera.Speech",
         "Tessera.Screens → Tessera.Map",
-        "Tessera.Boosters → Tessera.Game",
     ];
 
     static string RepositoryRoot()
