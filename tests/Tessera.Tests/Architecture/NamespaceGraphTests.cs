@@ -35,7 +35,6 @@ public class NamespaceGraphTests
         "Tessera.Presentation → Tessera.Game",
         "Tessera.Screens → Tessera.Game",
         "Tessera.Screens → Tessera.Speech",
-        "Tessera.Screens → Tessera.Map",
     ];
 
     static string RepositoryRoot()
