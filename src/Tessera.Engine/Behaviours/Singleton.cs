@@ -4,7 +4,9 @@ namespace Tessera.Engine;
 
 /// <summary>
 /// A behaviour of which one instance is registered per type and per world. The first asked-for
-/// instance is found among the loaded objects or made on an object of its own; a second one,
+/// instance is found among the loaded objects, which built it with their scene (or a test's
+/// set-up did): asking for one none has built fails, naming the type, rather than making an
+/// empty one that would hide the mistake. A second one,
 /// loaded with a second copy of its scene, destroys its whole object when it is created. The
 /// registration is kept by the calling thread's world, so each host has its own instances; an
 /// instance left from an earlier world (a previous headless host) counts as absent.
@@ -36,7 +38,7 @@ public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedM
             lock (registration)
             {
                 if (!IsRegistered(registration.instance)) registration.instance = GameObject.FindObjectOfType<T>();
-                if (registration.instance == null) registration.instance = CreateOnOwnObject();
+                if (registration.instance == null) throw new InvalidOperationException("No " + typeof(T).Name + " in this world: it is built with its scene at start-up (or by the test's set-up), never on first use");
                 return registration.instance;
             }
         }
@@ -48,10 +50,6 @@ public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedM
     }
 
     static bool IsRegistered(T instance) => instance != null && instance.IsAlive;
-
-    // The new component wakes as it is added and registers itself in OnCreated.
-    static T CreateOnOwnObject() =>
-        new GameObject(typeof(T).Name + " (Singleton)").AddComponent((T)Activator.CreateInstance(typeof(T), nonPublic: true));
 
     protected sealed override void Awake() => OnCreated();
 

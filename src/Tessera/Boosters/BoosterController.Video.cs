@@ -1,5 +1,4 @@
 using Tessera.Languages;
-using Tessera.Game;
 using Tessera.Services;
 
 namespace Tessera.Boosters;
@@ -30,7 +29,7 @@ public sealed partial class BoosterController
             return;
         }
         m_WatchedVideoBoosterIndex = index;
-        GameManager.Instance.screenType = ScreenType.WATCH_VIDEO;
+        ads.MarkFocusTakenBy(ScreenType.WATCH_VIDEO);
         ads.onWatchVideoReward -= HandleOnWatchedVideo;
         ads.onWatchVideoReward += HandleOnWatchedVideo;
         // The house card says what watching it gives.

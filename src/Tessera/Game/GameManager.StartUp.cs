@@ -3,7 +3,6 @@ using Tessera.Engine;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.Tasks;
 using Tessera.Languages;
-using Tessera.Scenes;
 using Tessera.Services;
 using Tessera.Settings;
 
@@ -35,7 +34,7 @@ public sealed partial class GameManager
         LogEventOpenGame();
         m_Display.Configure();
         Words.Changed += FollowLanguage;
-        if (!SceneManager.IsLoaded(GameScenes.GLOBAL)) SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
+        m_LoadServicesScene();
         if (IsPlayServicesAvailable(out _)) InitServices();
         AdsManager.Instance.Configure();
         AdsManager.Instance.RequestInterstitial(-1, null);
@@ -118,6 +117,12 @@ public sealed partial class GameManager
         m_State = GameState.Home;
         m_TaskState = TaskState.Idle;
     }
+
+    /// <summary>
+    /// Loads the services' scene when the game's scene was loaded without it; given by the
+    /// game's scene as it builds the manager.
+    /// </summary>
+    public Action m_LoadServicesScene;
 
     /// <summary>
     /// Whether the intro has handed the screen over, given by the intro as the game's scene is

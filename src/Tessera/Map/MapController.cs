@@ -1,6 +1,6 @@
 using Tessera.Engine;
+using Tessera.Presentation;
 using Tessera.Engine.Tasks;
-using Tessera.Game;
 using Tessera.Screens;
 using Tessera.Settings;
 
@@ -21,6 +21,10 @@ public sealed partial class MapController : BaseBehaviour
     public MapDisplay m_Display;
     /// <summary>The screens that may take the keys from the map; none in a map on its own.</summary>
     public KeyFocus m_KeyFocus;
+    /// <summary>The game's display, whose curtain, home screen and settings the map opens; given as the screens are built.</summary>
+    public GameDisplay m_GameDisplay;
+    /// <summary>Starts the stage the map stored as the one to play; given by the game's scene.</summary>
+    public Action m_PlayStage;
     StageGenerator m_Generator;
     MapInput m_Input;
     CameraMapMoving m_CameraMoving;
@@ -101,15 +105,15 @@ public sealed partial class MapController : BaseBehaviour
     public async Task EnterStage(int stageIndex)
     {
         PrefsUtils.SetInt(StageConstants.PREFS_LAST_STAGE, stageIndex);
-        await GameManager.Instance.display.ShowTransition(TRANSITION_TIME);
+        await m_GameDisplay.ShowTransition(TRANSITION_TIME);
         Hide();
-        GameManager.Instance.LoadSurvivalMode();
+        m_PlayStage();
     }
 
     /// <summary>Back to the home screen; the game stays in its map state until a mode is picked there.</summary>
     public async Task BackToHome()
     {
-        var display = GameManager.Instance.display;
+        var display = m_GameDisplay;
         await display.ShowTransition(TRANSITION_TIME);
         Hide();
         display.ShowHome();

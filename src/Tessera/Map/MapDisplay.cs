@@ -1,5 +1,4 @@
 using Tessera.Engine;
-using Tessera.Game;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Services;
@@ -89,7 +88,8 @@ public sealed partial class MapDisplay : BaseBehaviour
 
     public void OpenSettings()
     {
-        if (GameManager.s_InstanceExists) GameManager.Instance.display.m_Settings.Open();
+        // A map shown without the game's display (a test's) has no settings to open.
+        m_Controller.m_GameDisplay?.m_Settings.Open();
     }
 
     public void BackToHome()

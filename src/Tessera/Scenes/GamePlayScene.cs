@@ -3,6 +3,7 @@ using Tessera.Boosters;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Game;
@@ -41,7 +42,7 @@ public static class GamePlayScene
         var input = new GameObject("PlayerInput").AddComponent(new PlayerInput { m_MainCamera = camera, m_EventSystem = eventSystem });
         var score = new GameObject("ScoreController").AddComponent<ScoreController>();
         var tutorial = new GameObject("TutorialController").AddComponent(new TutorialController { m_BlockSetting = spawner.m_NewBlockSetting });
-        var boosters = BoosterController.Build(ScreensBuilder.BOOSTER_INFO_ORDER, ScreensBuilder.BOOSTER_TUTORIAL_ORDER);
+        var boosters = BoosterController.Build(ScreenOrders.BOOSTER_INFO_ORDER, ScreenOrders.BOOSTER_TUTORIAL_ORDER);
         var display = new GameObject("GameDisplay").AddComponent(new GameDisplay());
         ScreensBuilder.Build(display, camera, score, tutorial);
         var header = display.m_Header;
@@ -66,11 +67,18 @@ public static class GamePlayScene
             m_GridElementTypeSetting = GridElementTypeSetting.CreateDefault(),
             m_FloatingScoreColorSetting = FloatingScoreColorSetting.CreateDefault(),
             m_HighlightTextEffectColorSetting = HighlightTextEffectColorSetting.CreateDefault(),
+            m_LoadServicesScene = LoadServicesScene,
         });
         board.m_Host = manager;
         spawner.m_Host = manager;
         AdsManager.Instance.m_Game = manager;
+        display.m_Map.m_PlayStage = manager.LoadSurvivalMode;
         new GameObject("GameLayoutFollower").AddComponent(new GameLayoutFollower { m_Manager = manager });
+    }
+
+    static void LoadServicesScene()
+    {
+        if (!SceneManager.IsLoaded(GameScenes.GLOBAL)) SceneManager.LoadSceneAdditive(GameScenes.GLOBAL);
     }
 
     static Camera BuildCamera()

@@ -14,7 +14,7 @@ namespace Tessera.Scenes;
 public static class IntroScene
 {
     /// <summary>Under the curtain, which closes over the bar at the hand-over, and above every other screen.</summary>
-    public const int LOADING_ORDER = ScreensBuilder.TRANSITION_ORDER - 2;
+    public const int LOADING_ORDER = ScreenOrders.TRANSITION_ORDER - 2;
 
     public static void Build(StartDestination openOnStart)
     {

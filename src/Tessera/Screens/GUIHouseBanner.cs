@@ -17,7 +17,7 @@ namespace Tessera.Screens;
 public sealed partial class GUIHouseBanner : BaseBehaviour
 {
     /// <summary>Over every screen of the game; only the house's full-window cards lie above it.</summary>
-    public const int SORTING_ORDER = ScreensBuilder.WAITING_ORDER + 90;
+    public const int SORTING_ORDER = ScreenOrders.WAITING_ORDER + 90;
 
     /// <summary>The strip's height in canvas units: the adaptive size, a little taller than the standard one.</summary>
     public const float ADAPTIVE_HEIGHT = 112f;

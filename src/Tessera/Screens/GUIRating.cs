@@ -63,7 +63,7 @@ public sealed partial class GUIRating : BaseScreen
     public void OpenRate()
     {
         SoundManager.Instance.PlayClick();
-        GameManager.Instance.screenType = ScreenType.RATING;
+        AdsManager.Instance.MarkFocusTakenBy(ScreenType.RATING);
         PlatformServices.bridge.OpenUrl(PlatformServices.bridge.storePageUrl);
         PrefsUtils.SetBool(Consts.PREFS_CLICKED_RATE, true);
         PrefsUtils.Save();

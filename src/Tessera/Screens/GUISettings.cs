@@ -67,7 +67,7 @@ public sealed partial class GUISettings : BasePopup
             return;
         }
         if (display.header != null && display.header.isShown) return;
-        bool homeOrMap = display.m_Home.isShown || (display.m_Map != null && display.m_Map.isShown);
+        bool homeOrMap = display.m_Home.isShown || display.isMapShown;
         bool keysFree = focus == null || !focus.hasScope || focus.scope.gameObject == display.m_Home.gameObject;
         if (homeOrMap && keysFree) Open();
     }
@@ -164,7 +164,7 @@ public sealed partial class GUISettings : BasePopup
         var display = GameManager.Instance.display;
         display.header?.ShowSwitchStates();
         // The map's panel reaches over the strip only while the tips may show it.
-        if (display.m_Map != null && display.m_Map.m_Display != null) display.m_Map.m_Display.FitBottomPanel();
+        display.FitMapPanel();
     }
 
     /// <summary>Every switch shows what it is now: its word and its colour.</summary>

@@ -72,4 +72,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
     /// <summary>Where a followed ad takes the player out of the game, the return must not bring another one.</summary>
     void MarkClickedAd() => Game.screenType = ScreenType.CLICKED_ADS;
+
+    /// <summary>Marks what is about to take the focus away from the game on purpose (a video, the store page), so that its return brings no interstitial.</summary>
+    public void MarkFocusTakenBy(ScreenType what) => Game.screenType = what;
 }

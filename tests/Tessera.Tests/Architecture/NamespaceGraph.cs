@@ -36,7 +36,8 @@ public sealed class NamespaceGraph
 
     /// <summary>
     /// Adds what the C# files under <paramref name="folder"/> import: each file's namespace uses
-    /// every namespace of its <c>using</c> lines (global ones included) that the graph covers.
+    /// every namespace of its <c>using</c> lines that the graph covers. A project's global
+    /// <c>using</c> names no user, so it counts only through the uses the compiled code makes.
     /// </summary>
     public void AddImports(string folder)
     {
@@ -46,11 +47,11 @@ public sealed class NamespaceGraph
             if (relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal)) continue;
             var text = File.ReadAllText(file);
             var ns = Regex.Match(text, @"^namespace\s+([\w.]+)", RegexOptions.Multiline);
-            // A file of global usings is read by every file of the project.
-            List<string> users = ns.Success ? [ns.Groups[1].Value] : m_Uses.Keys.ToList();
-            foreach (Match u in Regex.Matches(text, @"^\s*(global\s+)?using\s+(?:static\s+)?([\w.]+)\s*;", RegexOptions.Multiline))
+            if (!ns.Success) continue;
+            List<string> users = [ns.Groups[1].Value];
+            foreach (Match u in Regex.Matches(text, @"^\s*using\s+(?:static\s+)?([\w.]+)\s*;", RegexOptions.Multiline))
             {
-                var used = u.Groups[2].Value;
+                var used = u.Groups[1].Value;
                 // Only the namespaces the assembly declares count: the engine's, say, are not its own.
                 if (!m_Uses.ContainsKey(used)) continue;
                 foreach (var user in users)

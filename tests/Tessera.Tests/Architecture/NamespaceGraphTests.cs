@@ -20,8 +20,10 @@ public class NamespaceGraphTests
     });
 
     /// <summary>
-    /// The uses that still close a cycle, each as "from → to", each to be cut. A use listed here
-    /// must still be made (cutting one takes it off the list), and no other cycle may appear.
+    /// The uses that still go against the house's order of folders (Model, Settings, Resources,
+    /// Languages, Fitting, Platform, Stages, Core, Blocks, Services, Presentation, Screens,
+    /// Boosters, Map, Game, Speech, Scenes), each as "from → to", each to be cut. A use listed
+    /// here must still be made (cutting one takes it off the list), and no other cycle may appear.
     /// </summary>
     static readonly string[] s_StillToCut =
     [
@@ -33,12 +35,6 @@ public class NamespaceGraphTests
         "Tessera.Presentation → Tessera.Game",
         "Tessera.Screens → Tessera.Game",
         "Tessera.Screens → Tessera.Speech",
-        "Tessera.Screens → Tessera.Map",
-        "Tessera.Screens → Tessera.Boosters",
-        "Tessera.Boosters → Tessera.Game",
-        "Tessera.Speech → Tessera.Game",
-        "Tessera.Map → Tessera.Game",
-        "Tessera.Game → Tessera.Scenes",
     ];
 
     static string RepositoryRoot()

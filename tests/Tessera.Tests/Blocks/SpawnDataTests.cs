@@ -18,6 +18,7 @@ public sealed class SpawnDataTests : IDisposable
     public SpawnDataTests()
     {
         new HeadlessHost(preferences: m_Store);
+        WorldServices.Build();
         m_Remote = RemoteConfigure.Instance;
     }
 

@@ -24,6 +24,7 @@ sealed class BoardTestBed
     public BoardTestBed(GameMode mode = GameMode.CLASSIC, Vector3 containerPosition = default, float containerScale = 1f)
     {
         host = new HeadlessHost();
+        WorldServices.Build();
         var managerObject = new GameObject("GameManager");
         managerObject.SetActive(false);
         gameManager = managerObject.AddComponent<GameManager>();

@@ -7,6 +7,7 @@ using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
 using Tessera.Tests.Services;
+using Tessera.Scenes;
 
 namespace Tessera.Tests.Screens;
 
@@ -26,6 +27,7 @@ sealed class ScreensTestBed : IDisposable
     public ScreensTestBed(Action<HeadlessHost> beforeBuild = null)
     {
         host = new HeadlessHost();
+        WorldServices.Build();
         beforeBuild?.Invoke(host);
         sounds = new SoundRecorder();
         camera = new GameObject("Main Camera").AddComponent<Camera>();

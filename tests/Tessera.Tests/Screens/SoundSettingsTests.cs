@@ -24,6 +24,7 @@ public sealed class SoundSettingsTests
     public void A_step_moves_a_volume_a_tenth_within_its_range_and_keeps_it(float start, int steps, string shown, float kept)
     {
         var host = new HeadlessHost();
+        WorldServices.Build();
         var sound = SoundManager.Instance;
         sound.musicVolume = start;
         sound.effectsVolume = start;
@@ -42,6 +43,7 @@ public sealed class SoundSettingsTests
     public void The_music_switch_says_its_state_and_the_statistics_row_opens_them()
     {
         var host = new HeadlessHost();
+        WorldServices.Build();
         var rows = Build(out var opened);
         Assert.Equal("ON", rows.m_MusicSwitchText.text);
 

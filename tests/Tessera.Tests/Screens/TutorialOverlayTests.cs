@@ -6,6 +6,7 @@ using Tessera.Engine.Hosting;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Screens;
+using Tessera.Scenes;
 
 namespace Tessera.Tests.Screens;
 
@@ -15,6 +16,7 @@ public sealed class TutorialOverlayTests
     public void The_overlay_dims_everything_but_a_window_on_the_highlight()
     {
         var host = new HeadlessHost();
+        WorldServices.Build();
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.orthographicSize = 9.422222f;
         var tutorial = new GameObject("Tutorial").AddComponent<TutorialController>();

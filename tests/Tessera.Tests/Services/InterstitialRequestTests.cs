@@ -13,7 +13,11 @@ public sealed class InterstitialRequestTests : IDisposable
     readonly HeadlessHost m_Host = new();
     readonly ScriptedAdNetwork m_Network = new();
 
-    public InterstitialRequestTests() => PlatformServices.ads = m_Network;
+    public InterstitialRequestTests()
+    {
+        PlatformServices.ads = m_Network;
+        WorldServices.Build();
+    }
 
     public void Dispose() => PlatformServices.Reset();
 

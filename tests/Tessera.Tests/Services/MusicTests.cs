@@ -85,6 +85,7 @@ public sealed class MusicTests : IDisposable
     public void The_switch_fades_the_music_away_and_back_and_the_volume_follows_the_player_s_setting()
     {
         var host = new HeadlessHost();
+        WorldServices.Build();
         m_Recorder = new SoundRecorder();
         var sound = SoundManager.Instance;
         sound.musicVolume = 0.4f;
@@ -112,6 +113,7 @@ public sealed class MusicTests : IDisposable
     public void The_volumes_are_kept_within_their_range_and_the_effects_play_at_theirs(float set, float kept)
     {
         var host = new HeadlessHost();
+        WorldServices.Build();
         var sound = SoundManager.Instance;
         sound.musicVolume = set;
         sound.effectsVolume = set;
@@ -123,6 +125,7 @@ public sealed class MusicTests : IDisposable
     public void With_the_switch_off_at_start_up_the_music_never_starts_and_a_device_that_comes_late_gets_the_music()
     {
         var host = new HeadlessHost();
+        WorldServices.Build();
         var sound = SoundManager.Instance;
         PrefsUtils.SetBool(Consts.PREFS_MUSIC_SWITCH, false);
         sound.PlayBackground();
@@ -141,6 +144,7 @@ public sealed class MusicTests : IDisposable
     public void No_sound_device_means_silence_and_no_error()
     {
         var host = new HeadlessHost();
+        WorldServices.Build();
         Audio.backend = null;
         var sound = SoundManager.Instance;
         sound.PlayBackground();

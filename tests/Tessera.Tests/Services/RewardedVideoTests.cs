@@ -16,6 +16,7 @@ public sealed class RewardedVideoTests : IDisposable
 
     public RewardedVideoTests()
     {
+        WorldServices.Build();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         PlatformServices.ads = m_Network;
         Ads.Configure();

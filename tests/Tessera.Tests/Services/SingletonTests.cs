@@ -27,17 +27,17 @@ public sealed class SingletonTests
         return go;
     }
 
+    // A wiring mistake shows where it is made: nothing is built on first use.
     [Fact]
-    public void Asking_before_any_exists_makes_an_empty_one_on_its_own_object()
+    public void Asking_before_any_exists_fails_naming_the_type_and_makes_nothing()
     {
         Assert.False(Manager.s_InstanceExists);
 
-        var manager = Manager.Instance;
+        var error = Assert.Throws<InvalidOperationException>(() => Manager.Instance);
 
-        Assert.Equal("Manager (Singleton)", manager.name);
-        Assert.Null(manager.m_Configured);
-        Assert.True(Manager.s_InstanceExists);
-        Assert.Same(manager, Manager.Instance);
+        Assert.Contains("No Manager in this world", error.Message);
+        Assert.False(Manager.s_InstanceExists);
+        Assert.Null(GameObject.FindObjectOfType<Manager>());
     }
 
     [Fact]
@@ -72,21 +72,25 @@ public sealed class SingletonTests
     [Fact]
     public void Destroying_the_registered_one_clears_the_registration()
     {
+        BuildManagerObject("Manager");
         var first = Manager.Instance;
         first.gameObject.Destroy();
 
         Assert.False(Manager.s_InstanceExists);
-        Assert.NotSame(first, Manager.Instance);
+        Assert.Throws<InvalidOperationException>(() => Manager.Instance);
     }
 
     [Fact]
     public void An_instance_from_an_earlier_world_counts_as_absent()
     {
+        BuildManagerObject("Manager");
         var old = Manager.Instance;
 
         var host = new HeadlessHost();
 
         Assert.False(Manager.s_InstanceExists);
+        Assert.Throws<InvalidOperationException>(() => Manager.Instance);
+        BuildManagerObject("Manager");
         var fresh = Manager.Instance;
         Assert.NotSame(old, fresh);
         Assert.Contains(fresh.gameObject, host.Runtime.Objects);

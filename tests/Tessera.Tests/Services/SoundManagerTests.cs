@@ -10,6 +10,8 @@ public sealed class SoundManagerTests : IDisposable
     readonly HeadlessHost m_Host = new();
     readonly SoundRecorder m_Recorder = new();
 
+    public SoundManagerTests() => WorldServices.Build();
+
     public void Dispose() => m_Recorder.Dispose();
 
     [Theory]

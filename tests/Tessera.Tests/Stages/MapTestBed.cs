@@ -28,13 +28,14 @@ sealed class MapTestBed
     public MapTestBed(int currentStage = 1, int lastStage = 1, int width = 540, int height = 960, float? orthographicSize = null)
     {
         host = new HeadlessHost(screenWidth: width, screenHeight: height);
+        WorldServices.Build();
         PlatformServices.Reset();
         SetStages(currentStage, lastStage);
         camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.orthographicSize = orthographicSize ?? MultipleResolutionCamera.OrthographicSizeFor(camera.aspect);
         camera.transform.localPosition = new Vector3(0f, 0f, -10f);
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        map = MapController.Build(ScreensBuilder.MAP_ORDER, camera);
+        map = MapController.Build(ScreenOrders.MAP_ORDER, camera);
         map.Configure();
     }
 

@@ -3,9 +3,11 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
+using Tessera.Screens;
+using static Tessera.Screens.ScreenOrders;
 using static Tessera.Screens.ScreenParts;
 
-namespace Tessera.Screens;
+namespace Tessera.Scenes;
 
 // The tutorial's overlay: the screen dimmed around a gold-framed window on the target cells,
 // the step's instruction, and the hand with its circle that shows the drag.
