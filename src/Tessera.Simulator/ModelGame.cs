@@ -25,7 +25,7 @@ public sealed class ModelGame
     static readonly int[] s_UnlockStages = { BoosterConstants.BOOSTER_ROTATE_STAGE_START, BoosterConstants.BOOSTER_MAGIC_STAGE_START, BoosterConstants.BOOSTER_BOMB_STAGE_START };
     static readonly ConcurrentDictionary<int, StageModelRules> s_StageRules = new();
 
-    static readonly Lazy<ShapeTable> s_Shapes = new(ShapeTable.Load);
+    static readonly Lazy<ShapeTable> s_Shapes = new(() => ShapeTable.Load(GameResources.Load));
     static readonly Lazy<List<BlockGroup>> s_Groups = new(() => SpawnDataReader.ReadGroups(GameResources.Load(RemoteConfigure.BLOCK_GROUP_DATA_RESOURCE)));
     static readonly List<int> s_FitIds = SpawnDataReader.ReadIds(RemoteConfigure.DEFAULT_BLOCK_FOR_FIT_STRING);
     static readonly int s_Colours = GridElementTypeSetting.CreateDefault().GetBlockTypeCount();

@@ -51,9 +51,9 @@ public sealed class GameHost
 
     /// <summary>Runs the start-up until a classic game accepts touches.</summary>
     /// <summary>The real game started on its home screen, its mode buttons shown and the curtain gone.</summary>
-    public static GameHost AtHome(MemoryPreferenceStore prefs = null, int width = 540, int height = 960)
+    public static GameHost AtHome(MemoryPreferenceStore prefs = null, int width = 540, int height = 960, Action prepare = null)
     {
-        var game = new GameHost(prefs, screenWidth: width, screenHeight: height);
+        var game = new GameHost(prefs, prepare: prepare, screenWidth: width, screenHeight: height);
         game.Game.openOnStart = new StartDestination(StartPlace.Home, 0);
         var home = game.Game.display.m_Home;
         Assert.True(game.Host.RunUntil(() => home.isShown && home.m_ClassicButtonObject.activeSelf && !game.Game.display.m_TransitionImage.enabled, 15f),

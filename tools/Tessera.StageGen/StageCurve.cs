@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Stages;
 
 namespace Tessera.StageGen;

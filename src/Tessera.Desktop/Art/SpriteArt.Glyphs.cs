@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Presentation;

@@ -1,3 +1,4 @@
+using Tessera.Model;
 using Raylib_cs;
 using Tessera.Core;
 using Tessera.Desktop.Art;

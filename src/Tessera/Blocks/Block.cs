@@ -2,6 +2,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
+using Tessera.Settings;
 
 namespace Tessera.Blocks;
 

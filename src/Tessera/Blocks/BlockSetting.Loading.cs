@@ -10,7 +10,7 @@ namespace Tessera.Blocks;
 // in reading order (top row first, left to right), so the first '#' is the anchor square.
 public sealed partial class BlockSetting
 {
-    public const string SHAPES_RESOURCE = "block_shapes";
+    public const string SHAPES_RESOURCE = ShapeTable.SHAPES_RESOURCE;
 
     /// <summary>The shipped table, numbered and derived.</summary>
     public static BlockSetting Load() => Parse(GameResources.Load(SHAPES_RESOURCE));

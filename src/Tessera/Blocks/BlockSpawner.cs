@@ -14,7 +14,7 @@ public sealed partial class BlockSpawner : BaseBehaviour
 {
     public const int SLOT_COUNT = 3;
     /// <summary>No shape has more squares; the work arrays of the searches hold this many cells.</summary>
-    public const int MAX_BLOCK_ELEMENTS = 10;
+    public const int MAX_BLOCK_ELEMENTS = ShapeTable.MAX_BLOCK_ELEMENTS;
 
     public Transform m_BlockContainer;
     public Transform[] m_SpawningPositions;

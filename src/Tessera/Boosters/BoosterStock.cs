@@ -1,5 +1,6 @@
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Settings;
 
 namespace Tessera.Boosters;
 

@@ -4,6 +4,7 @@ using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Resources;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Boosters;
 

@@ -12,8 +12,8 @@ namespace Tessera.Core;
 /// </summary>
 public sealed partial class Board : BaseBehaviour
 {
-    public const int GRID_SIZE = 10;
-    public const int GRID_IN_ROW_SIZE = 100;
+    public const int GRID_SIZE = BoardMask.GRID_SIZE;
+    public const int GRID_IN_ROW_SIZE = BoardMask.GRID_IN_ROW_SIZE;
     public const int BLOCK_SIZE = 1;
 
     const float HALF_BOARD = GRID_SIZE * BLOCK_SIZE / 2f;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessera.Engine;
 using Tessera.Languages;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 
@@ -51,9 +52,17 @@ public static class DailyChallenge
         return (int)(z & 0x7FFFFFFF);
     }
 
-    /// <summary>The line a player shares, in the player's language: "Tessera daily 2027-01-03 · 1,234 points · 31 lines".</summary>
+    /// <summary>The line a player shares, in the player's language: "Tessera daily Jan 3, 2027 · 1,234 points · 31 lines".</summary>
     public static string ShareLine(DateOnly day, int score, int lines) =>
-        Words.Get("daily-share", ("date", Format(day)), ("score", score), ("lines", lines));
+        Words.Get("daily-share", ("date", WrittenDate(day)), ("score", score), ("lines", lines));
+
+    /// <summary>
+    /// A day the way the player's language writes it ("Jan 3, 2027", "03.01.2027", "2027年1月3日"),
+    /// from the catalog's pattern: the packages carry no locale data to ask.
+    /// </summary>
+    public static string WrittenDate(DateOnly day) => Words.Get("share-date",
+        ("year", day.Year.ToString(CultureInfo.InvariantCulture)), ("month", day.Month), ("day", day.Day),
+        ("mm", day.Month.ToString("00", CultureInfo.InvariantCulture)), ("dd", day.Day.ToString("00", CultureInfo.InvariantCulture)));
 
     /// <summary>
     /// The streak after a daily game finished on <paramref name="day"/>: the same on a day

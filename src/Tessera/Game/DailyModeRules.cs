@@ -1,5 +1,6 @@
 using Tessera.Core;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

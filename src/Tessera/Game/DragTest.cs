@@ -1,5 +1,6 @@
 using Tessera.Engine.Preferences;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -24,7 +24,7 @@ public sealed partial class GameManager
     {
         var token = m_GameFlows.Token;
         var blast = new List<GridCell>(m_WillBreakElements);
-        var centre = BlockUtils.CalculateRect(m_CheckingElements);
+        var centre = BlockUtils.CalculateRect(m_CheckingElements, static cell => cell.transform.position);
         m_WillBreakElements.Clear();
         m_CheckingElements.Clear();
 

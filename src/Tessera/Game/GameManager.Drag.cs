@@ -143,7 +143,7 @@ public sealed partial class GameManager
     /// </summary>
     public bool TurnBlock(int index)
     {
-        if (m_PlacingBlock || m_BoosterController?.triedBooster != Tessera.Settings.BoosterType.ROTATE) return false;
+        if (m_PlacingBlock || m_BoosterController?.triedBooster != Tessera.Model.BoosterType.ROTATE) return false;
         if (m_Spawner.GetBlock(index) is not Block { isRotateMode: true } piece || !piece.CanMove()) return false;
         var at = piece.GetCachedTransform().position;
         SelectBlock(index, at);

@@ -5,6 +5,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.Tweens;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -3,6 +3,7 @@ using Tessera.Fitting;
 using Tessera.Engine.Tasks;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -1,6 +1,7 @@
 using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -1,5 +1,6 @@
 using Tessera.Engine;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -3,6 +3,7 @@ using Tessera.Engine;
 using Tessera.Platform;
 using Tessera.Services;
 using Tessera.Presentation;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

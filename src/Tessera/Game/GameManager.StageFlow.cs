@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

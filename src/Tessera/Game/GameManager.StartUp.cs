@@ -5,6 +5,7 @@ using Tessera.Engine.Tasks;
 using Tessera.Languages;
 using Tessera.Scenes;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

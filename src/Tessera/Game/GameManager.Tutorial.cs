@@ -3,6 +3,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Fitting;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

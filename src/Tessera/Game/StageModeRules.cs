@@ -4,6 +4,7 @@ using Tessera.Engine;
 using Tessera.Model;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -16,12 +16,22 @@ public sealed class Catalog
 {
     public Language language { get; }
 
+    /// <summary>Whether this is what the game says aloud rather than what it shows.</summary>
+    public bool isSpoken { get; }
+
     readonly FluentBundle m_Bundle;
 
-    public Catalog(Language language)
+    /// <summary>
+    /// The catalog of <paramref name="language"/>: the shown texts ("Words/de"), or with
+    /// <paramref name="spoken"/> the spoken ones ("Words.Speech/de"). Spoken texts hand their
+    /// numbers to the voice in plain figures, which every voice says its language's way, where
+    /// a grouping mark may be read out as a pause or a decimal point.
+    /// </summary>
+    public Catalog(Language language, bool spoken = false)
     {
         this.language = language;
-        var source = TextResources.Load("Words/" + language.catalog)
+        isSpoken = spoken;
+        var source = TextResources.Load(ResourceName(language.catalog, spoken))
             ?? throw new InvalidOperationException("No catalog for the language " + language.code);
         m_Bundle = LinguiniBuilder.Builder()
             .CultureInfo(new PluralCulture(language.pluralLanguage))
@@ -34,6 +44,9 @@ public sealed class Catalog
         if (!errors)
             throw new InvalidDataException($"The {language.code} catalog holds a message twice");
     }
+
+    /// <summary>The name a catalog is embedded under, less the resources' prefix.</summary>
+    public static string ResourceName(string catalog, bool spoken) => (spoken ? "Words.Speech/" : "Words/") + catalog;
 
     /// <summary>The ids of every message the catalog holds.</summary>
     public IEnumerable<string> ids => m_Bundle.GetMessageEnumerable();
@@ -67,6 +80,8 @@ public sealed class Catalog
         if (!m_Bundle.TryGetMessage(id, values, out var errors, out var text) || text == null)
             return id;
         if (errors != null && errors.Count > 0) Logger.e("Catalog |", language.code, id, errors[0].ToString());
+        // Nothing spoken is ever on a screen to be said again in another language.
+        if (isSpoken) return text;
         // A text of its own, so that it names this message alone.
         var given = language.isPseudo ? PseudoText.From(text) : new string(text.AsSpan());
         s_Given.AddOrUpdate(given, new Said(id, arguments));
@@ -75,8 +90,8 @@ public sealed class Catalog
 
     IFluentType Value(object value) => value switch
     {
-        int i => new LocalNumber(i, language.FormatNumber(i)),
-        long l => new LocalNumber(l, language.FormatNumber(l)),
+        int i => new LocalNumber(i, isSpoken ? i.ToString(CultureInfo.InvariantCulture) : language.FormatNumber(i)),
+        long l => new LocalNumber(l, isSpoken ? l.ToString(CultureInfo.InvariantCulture) : language.FormatNumber(l)),
         double d => new LocalNumber(d, language.FormatNumber(d, 1)),
         null => (FluentString)"",
         _ => (FluentString)Convert.ToString(value, CultureInfo.InvariantCulture),

@@ -1,5 +1,6 @@
 using Tessera.Languages;
 using Tessera.Engine;
+using Tessera.Settings;
 
 namespace Tessera.Languages;
 
@@ -42,6 +43,30 @@ public static class Words
 
     public static Catalog catalog => worldCatalog ?? s_English.Value;
 
+    /// <summary>The English catalog, whatever this world speaks.</summary>
+    public static Catalog english => s_English.Value;
+
+    const string SPEECH_ITEM = "words.speech";
+
+    /// <summary>
+    /// The language the game speaks aloud: the shown one, but English under the pseudo-locale,
+    /// whose accented letters no voice could say.
+    /// </summary>
+    public static Language spokenLanguage => language.isPseudo ? LanguageList.English : language;
+
+    /// <summary>The catalog of what the game says aloud, in <see cref="spokenLanguage"/>.</summary>
+    public static Catalog speech
+    {
+        get
+        {
+            var wanted = spokenLanguage;
+            if (Runtime.Current.Items.TryGetValue(SPEECH_ITEM, out var held) && held is Catalog spoken && spoken.language == wanted) return spoken;
+            var made = new Catalog(wanted, spoken: true);
+            Runtime.Current.Items[SPEECH_ITEM] = made;
+            return made;
+        }
+    }
+
     public static Language language => catalog.language;
 
     /// <summary>Speaks <paramref name="language"/> in this world from now on.</summary>
@@ -53,12 +78,20 @@ public static class Words
         worldChanged?.Invoke();
     }
 
-    /// <summary>Chooses the language a game starts in, from <see cref="startRequest"/> and the player's setting.</summary>
-    public static void Start()
+    const string ENVIRONMENT_ITEM = "words.environment";
+
+    /// <summary>
+    /// Where this world reads the system's language from: the program's environment
+    /// (<see cref="startRequest"/>), unless this world was given one of its own (a test host).
+    /// </summary>
+    public static Func<string, string> environment
     {
-        var (commandLine, environment) = startRequest;
-        Use(AtStart(commandLine, environment ?? (_ => null)));
+        get => Runtime.Current.Items.TryGetValue(ENVIRONMENT_ITEM, out var own) ? (Func<string, string>)own : startRequest.environment ?? (_ => null);
+        set => Runtime.Current.Items[ENVIRONMENT_ITEM] = value;
     }
+
+    /// <summary>Chooses the language a game starts in, from <see cref="startRequest"/> and the player's setting.</summary>
+    public static void Start() => Use(AtStart(startRequest.commandLine, environment));
 
     public static string Get(string id) => catalog.Format(id);
 

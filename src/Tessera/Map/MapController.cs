@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Game;
 using Tessera.Screens;
+using Tessera.Settings;
 
 namespace Tessera.Map;
 

@@ -1,7 +1,4 @@
 #nullable enable
-using Tessera.Blocks;
-using Tessera.Boosters;
-using Tessera.Core;
 
 namespace Tessera.Model;
 
@@ -25,7 +22,7 @@ public sealed class BoosterPlan
 
     public BoosterPlan()
     {
-        for (int i = 0; i < m_Turned.Length; i++) m_Turned[i] = new List<GridCoordinate>(BlockSpawner.MAX_BLOCK_ELEMENTS);
+        for (int i = 0; i < m_Turned.Length; i++) m_Turned[i] = new List<GridCoordinate>(ShapeTable.MAX_BLOCK_ELEMENTS);
     }
 
     /// <summary>Under rotate: the piece to turn (none: −1) and the taps it still needs.</summary>

@@ -1,7 +1,4 @@
 #nullable enable
-using Tessera.Blocks;
-using Tessera.Boosters;
-using Tessera.Core;
 using Tessera.Engine;
 
 namespace Tessera.Model;

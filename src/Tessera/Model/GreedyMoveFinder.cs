@@ -1,4 +1,3 @@
-using Tessera.Core;
 
 #nullable enable
 namespace Tessera.Model;

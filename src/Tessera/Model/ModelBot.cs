@@ -1,6 +1,4 @@
 #nullable enable
-using Tessera.Boosters;
-using Tessera.Core;
 
 namespace Tessera.Model;
 

@@ -1,5 +1,4 @@
 #nullable enable
-using Tessera.Boosters;
 
 namespace Tessera.Model;
 

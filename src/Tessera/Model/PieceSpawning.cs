@@ -1,6 +1,4 @@
 #nullable enable
-using Tessera.Blocks;
-using Tessera.Core;
 using Tessera.Engine;
 
 namespace Tessera.Model;

@@ -1,9 +1,6 @@
 #nullable enable
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Tessera.Blocks;
-using Tessera.Core;
-using Tessera.Resources;
 
 namespace Tessera.Model;
 
@@ -18,6 +15,10 @@ public sealed record ShapeEntry(int id, IReadOnlyList<BlockAngle> angles, bool d
 /// </summary>
 public sealed class ShapeTable
 {
+    /// <summary>The most squares a shape has.</summary>
+    public const int MAX_BLOCK_ELEMENTS = 10;
+    /// <summary>The resource that draws every shape in text.</summary>
+    public const string SHAPES_RESOURCE = "block_shapes";
     const char SQUARE = '#';
 
     public IReadOnlyList<ShapeEntry> shapes { get; }
@@ -25,7 +26,8 @@ public sealed class ShapeTable
     public ShapeTable(IReadOnlyList<ShapeEntry> shapes) => this.shapes = shapes;
 
     /// <summary>The shipped table.</summary>
-    public static ShapeTable Load() => Parse(GameResources.Load(BlockSetting.SHAPES_RESOURCE) ?? "");
+    /// <remarks>The game's resources are read by the caller's reader, so the rules never open a file.</remarks>
+    public static ShapeTable Load(Func<string, string?> readResource) => Parse(readResource(SHAPES_RESOURCE) ?? "");
 
     /// <summary>A table from shapes text; an angle that is not a quarter turn is left out. Unreadable text throws <see cref="JsonException"/>.</summary>
     public static ShapeTable Parse(string json)

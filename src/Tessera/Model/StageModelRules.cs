@@ -1,7 +1,5 @@
 #nullable enable
-using Tessera.Boosters;
 using Tessera.Engine;
-using Tessera.Stages;
 
 namespace Tessera.Model;
 

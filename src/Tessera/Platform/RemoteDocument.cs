@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tessera.Settings;
 
 namespace Tessera.Platform;
 

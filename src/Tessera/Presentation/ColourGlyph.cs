@@ -37,7 +37,7 @@ public sealed class ColourGlyph : Behaviour
     static HashSet<string> BuildEdgedTiles()
     {
         var keys = new HashSet<string> { SpriteKeys.CELL_SLOT };
-        foreach (var type in Enum.GetValues<Core.GridElementType>()) keys.Add(SpriteKeys.Cell(type));
+        foreach (var type in Enum.GetValues<Model.GridElementType>()) keys.Add(SpriteKeys.Cell(type));
         return keys;
     }
 

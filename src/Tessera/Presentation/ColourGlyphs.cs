@@ -1,6 +1,7 @@
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Presentation;
 

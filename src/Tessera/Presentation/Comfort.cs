@@ -1,4 +1,5 @@
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Presentation;
 

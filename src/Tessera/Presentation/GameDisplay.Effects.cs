@@ -4,6 +4,7 @@ using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
 using Tessera.Game;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Presentation;
 

@@ -1,4 +1,5 @@
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Presentation;
 
@@ -20,6 +21,7 @@ public sealed partial class GameDisplay
     protected override void OnDestroyed()
     {
         PrefsUtils.SaveFailed -= ShowSaveProblem;
+        Tessera.Languages.Words.Changed -= SayAgain;
         base.OnDestroyed();
     }
 }

@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
+using Tessera.Languages;
 using Tessera.Screens;
 using Tessera.Screens.Manager;
 using Tessera.Services;
@@ -71,6 +72,22 @@ public sealed partial class GameDisplay : BaseBehaviour
         m_Settings?.Configure();
         m_QuitConfirm?.Configure();
         ConfigureSaveNotice();
+        Words.Changed -= SayAgain;
+        Words.Changed += SayAgain;
+    }
+
+    /// <summary>
+    /// Every screen says its texts again in the language just chosen, at once: the ones the
+    /// catalogs gave by their messages, and those a screen writes itself (scores, the switches'
+    /// states, the open statistics' figures) by writing them again.
+    /// </summary>
+    void SayAgain()
+    {
+        ScreenTexts.Relabel(Words.catalog);
+        m_Header?.SayAgain();
+        m_Settings?.ShowStates();
+        m_Header?.ShowSwitchStates();
+        if (m_Statistics != null && m_Statistics.isShown) m_Statistics.Refresh();
     }
 
     public void ShowHeader()

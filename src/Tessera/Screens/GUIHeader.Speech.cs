@@ -44,6 +44,6 @@ public sealed partial class GUIHeader
     void ShowSpeechState()
     {
         if (m_SpeakImage != null) m_SpeakImage.sprite = new Sprite(SpeechSettings.isOn ? SpriteKeys.UI_ICON_SPEECH_ON : SpriteKeys.UI_ICON_SPEECH_OFF);
-        if (m_RateText != null) m_RateText.text = RATE_LABEL + " " + Words.Get("speech-rate-" + SpokenPhrases.RateName(SpeechSettings.rate));
+        if (m_RateText != null) m_RateText.text = RATE_LABEL + " " + Words.Get("speech-rate-" + SpokenPhrases.RateKey(SpeechSettings.rate));
     }
 }

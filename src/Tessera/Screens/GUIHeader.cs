@@ -123,8 +123,19 @@ public sealed partial class GUIHeader : BaseBehaviour
         if (isStageMode) m_StageText.text = Words.Get("header-level", "level", m_StageInfo.stage.ToString(CultureInfo.InvariantCulture));
     }
 
+    // The score the header shows now, to write it again the new language's way.
+    int m_ShownScore;
+
+    /// <summary>The title and the score written again, after the language changed.</summary>
+    public void SayAgain()
+    {
+        SayTitleAgain();
+        UpdateScore(m_ShownScore);
+    }
+
     public void UpdateScore(int score)
     {
+        m_ShownScore = score;
         if (!isStageMode)
         {
             m_ClassicScoreText.text = Words.Number(score);

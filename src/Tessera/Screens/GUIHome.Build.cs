@@ -63,10 +63,12 @@ public sealed partial class GUIHome
             CENTER, new Vector2(-112f, 0f), new Vector2(216f, 84f), PlayDaily).gameObject;
         m_StatisticsButtonObject = WideButton("Statistics Button", row, SpriteKeys.UI_ICON_STATS, Words.Get("home-statistics"), Palette.BUTTON_TEAL,
             CENTER, new Vector2(112f, 0f), new Vector2(216f, 84f), ShowStatistics).gameObject;
-        // The longer word needs the room the icon leaves.
-        var caption = m_StatisticsButtonObject.transform.Find("Caption").GetComponent<Text>();
-        caption.fontSize = 25f;
-        ((RectTransform)caption.transform).anchoredPosition += new Vector2(14f, 0f);
+        // The longer word takes all the room right of the icon, at the size of its neighbour's.
+        var caption = (RectTransform)m_StatisticsButtonObject.transform.Find("Caption");
+        var icon = (RectTransform)m_StatisticsButtonObject.transform.Find("Icon");
+        float left = icon.anchoredPosition.X + icon.sizeDelta.X / 2f + 4f, right = 216f / 2f - 20f;
+        caption.anchoredPosition = caption.anchoredPosition with { X = (left + right) / 2f };
+        caption.sizeDelta = caption.sizeDelta with { X = right - left };
     }
 
     // Settings and Quit side by side under the mode buttons, together as wide as they are.

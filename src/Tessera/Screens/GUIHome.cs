@@ -2,6 +2,7 @@ using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Screens;
 

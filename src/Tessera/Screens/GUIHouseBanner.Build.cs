@@ -70,7 +70,7 @@ public sealed partial class GUIHouseBanner
     static Image[] Piece(Transform parent, Vector2 center)
     {
         const float SQUARE = 26f;
-        var colour = SpriteKeys.Cell(Core.GridElementType.Cyan);
+        var colour = SpriteKeys.Cell(Model.GridElementType.Cyan);
         var marks = new Image[4];
         marks[0] = Ornament("Square", parent, colour, Color.white, center + new Vector2(-SQUARE / 2f, SQUARE / 2f), new Vector2(SQUARE, SQUARE));
         marks[1] = Ornament("Square", parent, colour, Color.white, center + new Vector2(-SQUARE / 2f, -SQUARE / 2f), new Vector2(SQUARE, SQUARE));

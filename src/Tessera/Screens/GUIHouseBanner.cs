@@ -88,7 +88,7 @@ public sealed partial class GUIHouseBanner : BaseBehaviour
                 mark ??= GUIHouseInterstitial.MarkOf(c);
                 if (tile == null && GUIHouseInterstitial.TileOf(c) is var key && key != SpriteKeys.CELL_SLOT) tile = key;
             }
-        tile ??= SpriteKeys.Cell(Core.GridElementType.Cyan);
+        tile ??= SpriteKeys.Cell(Model.GridElementType.Cyan);
         for (int i = 0; i < 3; i++) m_Mark[i].sprite = new Sprite(tile);
         m_Mark[3].gameObject.SetActive(mark != null);
         if (mark != null) m_Mark[3].sprite = new Sprite(mark);

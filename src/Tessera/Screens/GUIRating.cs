@@ -5,6 +5,7 @@ using Tessera.Game;
 using Tessera.Platform;
 using Tessera.Screens.Manager;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Screens;
 

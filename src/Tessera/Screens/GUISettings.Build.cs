@@ -127,13 +127,13 @@ public sealed partial class GUISettings
         y -= ROW_HEIGHT;
     }
 
-    // The language: a button that names the one spoken now, in itself, and steps to the next.
+    // The language: a button that names the one chosen, in itself (or that the game follows the system), and steps to the next.
     void BuildLanguage(Transform contents, ref float y)
     {
         Name(contents, LANGUAGE_LABEL, y);
         var size = new Vector2(SWITCH_SIZE.X + 100f, SWITCH_SIZE.Y);
         m_LanguageButton = Button("Language Button", contents, SpriteKeys.UI_BUTTON, Palette.BUTTON_BLUE, CENTER, new Vector2(ControlX(size.X), y), size, NextLanguage);
-        m_LanguageText = Label("Caption", m_LanguageButton.transform, Words.language.nativeName, 28f, Palette.TEXT_LIGHT, CENTER, new Vector2(0f, 2f), size);
+        m_LanguageText = Label("Caption", m_LanguageButton.transform, LanguageChoiceText(), 28f, Palette.TEXT_LIGHT, CENTER, new Vector2(0f, 2f), size);
         m_LanguageText.shadowColor = Palette.TEXT_SHADOW;
         m_LanguageText.shadowOffset = new Vector2(0f, -2f);
         y -= ROW_HEIGHT;

@@ -121,20 +121,26 @@ public sealed partial class GUISettings : BasePopup
     }
 
     /// <summary>
-    /// Speaks the next language the game offers, remembers it, and says every text on the
-    /// screens again in it.
+    /// Steps to the next choice of language: following the system first, then each language the
+    /// game offers, as it names itself; remembers it (following the system is kept as no code)
+    /// and says every text on the screens again in it.
     /// </summary>
     public void NextLanguage()
     {
-        var all = LanguageList.All;
-        int at = -1;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] == Words.language) at = i;
-        Words.Choose(all[(at + 1) % all.Count], Words.startRequest.environment ?? (_ => null));
-        ScreenTexts.Relabel(Words.catalog);
-        if (GameManager.s_InstanceExists) GameManager.Instance.display.header?.SayTitleAgain();
+        var choices = LanguageChoices;
+        var chosen = LanguageList.Find(Words.chosenCode);
+        int at = choices.ToList().IndexOf(chosen);
+        // The screens follow through Words.Changed.
+        Words.Choose(choices[(at + 1) % choices.Count], Words.environment);
         Changed();
     }
+
+    /// <summary>The Language row's choices in order: null (follow the system), then every language offered.</summary>
+    public static IReadOnlyList<Language> LanguageChoices => LanguageList.All.Prepend(null).ToList();
+
+    /// <summary>What the Language row shows: the chosen language's own name, or that the game follows the system.</summary>
+    public static string LanguageChoiceText() =>
+        LanguageList.Find(Words.chosenCode) is { } chosen ? chosen.nativeName : Words.Get("settings-language-system");
 
     /// <summary>The list of the keys opens over the panel, which stays open under it.</summary>
     /// <summary>The statistics take the panel's place: it closes as they open.</summary>
@@ -175,7 +181,7 @@ public sealed partial class GUISettings : BasePopup
         m_ScaleText.text = Words.Get("settings-scale-value", "percent", Comfort.uiScalePercent);
         m_ScaleDownButton.interactable = Comfort.uiScalePercent > Comfort.MinUiScale;
         m_ScaleUpButton.interactable = Comfort.uiScalePercent < Comfort.MaxUiScale;
-        if (m_LanguageText != null) m_LanguageText.text = Words.language.nativeName;
+        if (m_LanguageText != null) m_LanguageText.text = LanguageChoiceText();
         ShowSpeechStates();
     }
 

@@ -6,6 +6,7 @@ using Tessera.Fitting;
 using Tessera.Game;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Settings;
 
 namespace Tessera.Screens;
 

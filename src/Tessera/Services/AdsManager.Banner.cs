@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Tasks;
 using Tessera.Platform;
+using Tessera.Settings;
 
 namespace Tessera.Services;
 

@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Tessera.Engine;
 using Tessera.Platform;
 using Tessera.Resources;
+using Tessera.Settings;
 
 namespace Tessera.Services;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tessera.Blocks;
 using Tessera.Engine;
 using Tessera.Resources;
+using Tessera.Settings;
 
 namespace Tessera.Services;
 

@@ -1,4 +1,5 @@
 using Tessera.Engine;
+using Tessera.Settings;
 
 namespace Tessera.Services;
 

@@ -2,6 +2,7 @@ using Tessera.Blocks;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Game;
+using Tessera.Languages;
 using Tessera.Stages;
 
 namespace Tessera.Speech;
@@ -26,7 +27,7 @@ public sealed partial class Narrator
     readonly Dictionary<GridCoordinate, Obstacle> m_ObstaclesNow = new();
     DropOutcome? m_Dropped;
     IReadOnlyList<GridCoordinate> m_TutorialTargets;
-    Tessera.Settings.BoosterType? m_Booster;
+    BoosterType? m_Booster;
     int m_DropsTold;
 
     void Subscribe(GameManager game)
@@ -123,7 +124,10 @@ public sealed partial class Narrator
         var targets = game.isOnTutorialMode ? game.tutorialTargets : null;
         if (targets == m_TutorialTargets) return;
         m_TutorialTargets = targets;
-        if (targets != null) Say(SpokenPhrases.TutorialStep(game.tutorialMessage, targets.Select(CellOf).ToList()));
+        // The step's words are kept in English, as the data files write them, and shown in the player's language.
+        var message = game.tutorialMessage;
+        if (!Words.language.isPseudo) message = Words.OfSource(message);
+        if (targets != null) Say(SpokenPhrases.TutorialStep(message, targets.Select(CellOf).ToList()));
     }
 
     // A booster chosen is told; one spent by a drop goes without a word, the drop says enough.

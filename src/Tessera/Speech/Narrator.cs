@@ -1,10 +1,12 @@
 using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Game;
+using Tessera.Languages;
 using Tessera.Platform;
 using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Speech;
 
@@ -31,6 +33,7 @@ public sealed partial class Narrator : BaseBehaviour
     string m_ButtonText;
     GameState m_State = GameState.StartUp;
     int m_Rate;
+    string m_ToldLanguage;
 
     // Quiet while speech is off: nothing to watch, nothing to say.
     protected override bool isAtRest => !SpeechSettings.isOn;
@@ -41,6 +44,8 @@ public sealed partial class Narrator : BaseBehaviour
         if (on && !m_WasOn) TurnedOn();
         m_WasOn = on;
         if (!on || !GameManager.s_InstanceExists) return;
+        // Another language chosen in settings: the service picks a voice for it before it is spoken.
+        if (SpokenPhrases.Language != m_ToldLanguage) TellLanguage();
         var game = GameManager.Instance;
         Subscribe(game);
         // A game's last drop is told before the loss or the win it brings.
@@ -52,7 +57,7 @@ public sealed partial class Narrator : BaseBehaviour
 
     void TurnedOn()
     {
-        PlatformServices.speech.SetLanguage(SpokenPhrases.LANGUAGE);
+        TellLanguage();
         PlatformServices.speech.SetRate(SpeechSettings.rate);
         // Everything is told afresh, as if the screen had just opened.
         m_Scope = null;
@@ -62,6 +67,12 @@ public sealed partial class Narrator : BaseBehaviour
         m_Rate = SpeechSettings.rate;
         ForgetGame();
         Say(SpokenPhrases.SpeechOn);
+    }
+
+    void TellLanguage()
+    {
+        m_ToldLanguage = SpokenPhrases.Language;
+        PlatformServices.speech.SetLanguage(m_ToldLanguage);
     }
 
     void Say(string text)
@@ -139,7 +150,7 @@ public sealed partial class Narrator : BaseBehaviour
         foreach (var text in scope.gameObject.GetComponentsInChildren<Text>())
         {
             if (!text.enabled || string.IsNullOrWhiteSpace(text.text) || OnButton(text, scope)) continue;
-            var said = SentenceCase(text.text.Trim());
+            var said = SentenceCase(Readable(text.text).Trim());
             if (!words.Contains(said)) words.Add(said);
         }
         return words.Aggregate("", SpokenPhrases.Then);
@@ -175,6 +186,22 @@ public sealed partial class Narrator : BaseBehaviour
     static bool IsRateButton(Button button) =>
         button != null && button.gameObject.name is GUIHeader.RATE_BUTTON or GUISettings.RATE_DOWN_BUTTON or GUISettings.RATE_UP_BUTTON;
 
+    // The label a settings row shows at its left, on the button's line.
+    static string RowName(Button button)
+    {
+        var parent = button.transform.parent;
+        if (parent == null || button.transform is not RectTransform at) return null;
+        foreach (var text in parent.gameObject.GetComponentsInChildren<Text>())
+            if (text.gameObject.name == "Name" && text.transform.parent == parent && !string.IsNullOrWhiteSpace(text.text)
+                && MathF.Abs(text.rectTransform.anchoredPosition.Y - at.anchoredPosition.Y) < 1f)
+                return Readable(text.text).Trim();
+        return null;
+    }
+
+    // The pseudo-locale's accented letters are for the eyes: its texts are read in the English they were made from.
+    static string Readable(string shown) =>
+        Words.language.isPseudo && Catalog.SaidFor(shown) is { } said ? Words.english.Format(said.id, said.arguments) : shown;
+
     // Words drawn in capitals are read as words, not spelled out.
     static string SentenceCase(string label) =>
         label.Length > 1 && label == label.ToUpperInvariant() ? label[0] + label[1..].ToLowerInvariant() : label;
@@ -187,13 +214,15 @@ public sealed partial class Narrator : BaseBehaviour
         foreach (var text in button.gameObject.GetComponentsInChildren<Text>(true))
             if (!string.IsNullOrWhiteSpace(text.text))
             {
-                label = SentenceCase(text.text.Trim());
+                label = SentenceCase(Readable(text.text).Trim());
                 break;
             }
-        label ??= name.EndsWith(" Button", StringComparison.Ordinal) ? name[..^" Button".Length] : name;
-        // The settings panel's switches say ON or OFF; their name stands beside them.
+        // A button that shows an icon alone is named as a player would name it, in the language spoken.
+        label ??= SpokenPhrases.ButtonName(name.EndsWith(" Button", StringComparison.Ordinal) ? name[..^" Button".Length] : name);
+        // The settings panel's switches say ON or OFF; their name stands beside them, in the row's label.
         if (name.EndsWith(" Switch", StringComparison.Ordinal))
-            return SpokenPhrases.Button(name[..^" Switch".Length], GUISettings.StateOf(button) == GUISettings.ON);
+            return SpokenPhrases.Button(RowName(button) ?? name[..^" Switch".Length], GUISettings.StateOf(button) == GUISettings.ON);
+        if (name == "Language Button") return SpokenPhrases.Button(RowName(button) ?? name, value: label);
         return name switch
         {
             GUISettings.RATE_DOWN_BUTTON => SpokenPhrases.StepButton(SpokenPhrases.Slower, SpokenPhrases.RateLabel, SpokenPhrases.RateName(SpeechSettings.rate)),

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Platform;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Speech;
 

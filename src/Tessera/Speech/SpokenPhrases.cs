@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text;
+using Tessera.Languages;
 
 namespace Tessera.Speech;
 
@@ -16,69 +16,77 @@ public readonly record struct SpokenCellContent(SpokenCell cell, SpokenCellKind 
 public enum SpokenScreen { Home, Pause, ClassicGameOver, StageLost, StageWon, SettingsMenu, SettingsPanel, Keys, Rating, Ad, BoosterUnlocked, Other }
 
 /// <summary>
-/// Every text the game speaks, built from its arguments: the one place the words are chosen,
-/// counts made plural and numbers written, so that the game's speech can be put into another
-/// language here alone. Nothing else builds a spoken text.
+/// Every text the game speaks, built from its arguments: the one place the spoken texts are
+/// put together. Their words, plurals and word order come from the spoken catalog of the
+/// language the game speaks (<see cref="Words.speech"/>); nothing else builds a spoken text.
 /// </summary>
 public static class SpokenPhrases
 {
-    /// <summary>The language the phrases are written in, as the speech service names it.</summary>
-    public const string LANGUAGE = "en";
+    /// <summary>The language the phrases are said in, as the speech service names it ("de", "pt-BR").</summary>
+    public static string Language => Words.spokenLanguage.code;
 
-    static readonly string[] SMALL = { "no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve" };
+    static string Say(string id, params (string name, object value)[] arguments) => Words.speech.Format(id, arguments);
 
-    static readonly CultureInfo CULTURE = CultureInfo.InvariantCulture;
+    /// <summary>A count as the voice says it: in words where the language writes small counts so ("four"), else in figures.</summary>
+    public static string Count(int n) => Say("count", ("n", n));
 
-    /// <summary>A count in words up to twelve, in figures past it.</summary>
-    public static string Count(int n) => n >= 0 && n < SMALL.Length ? SMALL[n] : n.ToString(CULTURE);
+    // A message whose words follow a count: the count to choose them by, and the count as said.
+    static string Counted(string id, int n, params (string name, object value)[] more) =>
+        Say(id, more.Prepend(("said", Count(n))).Prepend(("count", n)).ToArray());
 
-    /// <summary>A count with its noun, made plural unless it is one: "one line", "two lines", "no lines".</summary>
-    public static string Counted(int n, string one, string many) => Count(n) + " " + (n == 1 ? one : many);
+    static string Join(params string[] parts) => string.Join(Say("list-separator"), parts.Where(p => !string.IsNullOrEmpty(p)));
 
-    static string Figure(int n) => n.ToString(CULTURE);
+    static string Sentence(string text) => Say("sentence", ("text", text));
 
-    static string Join(params string[] parts) => string.Join(", ", parts.Where(p => !string.IsNullOrEmpty(p)));
-
-    static string Sentence(params string[] parts) => Join(parts) + ".";
-
-    public static string At(SpokenCell cell) => $"column {Figure(cell.column)}, row {Figure(cell.row)}";
+    public static string At(SpokenCell cell) => Say("cell", ("column", cell.column), ("row", cell.row));
 
     // ----- screens and buttons -----
 
     public static string Screen(SpokenScreen screen, int score = 0, int best = 0, int stage = 0, bool newBest = false) => screen switch
     {
-        SpokenScreen.Home => "Home",
-        SpokenScreen.Pause => "Paused",
-        SpokenScreen.ClassicGameOver => newBest
-            ? Sentence("Game over", $"a new best score: {Figure(score)}")
-            : Sentence("Game over", $"score {Figure(score)}", $"best {Figure(best)}"),
-        SpokenScreen.StageLost => Sentence($"Stage {Figure(stage)} lost", $"score {Figure(score)}"),
-        SpokenScreen.StageWon => Sentence($"Stage {Figure(stage)} won", $"score {Figure(score)}"),
-        SpokenScreen.SettingsMenu => "Settings",
-        SpokenScreen.SettingsPanel => "Settings",
-        SpokenScreen.Keys => "The keys",
-        SpokenScreen.Rating => "Do you like the game?",
-        SpokenScreen.Ad => "An ad card",
-        SpokenScreen.BoosterUnlocked => "A new booster",
+        SpokenScreen.Home => Say("screen-home"),
+        SpokenScreen.Pause => Say("screen-pause"),
+        SpokenScreen.ClassicGameOver => newBest ? Say("screen-game-over-best", ("score", score)) : Say("screen-game-over", ("score", score), ("best", best)),
+        SpokenScreen.StageLost => Say("screen-stage-lost", ("stage", stage), ("score", score)),
+        SpokenScreen.StageWon => Say("screen-stage-won", ("stage", stage), ("score", score)),
+        SpokenScreen.SettingsMenu or SpokenScreen.SettingsPanel => Say("screen-settings"),
+        SpokenScreen.Keys => Say("screen-keys"),
+        SpokenScreen.Rating => Say("screen-rating"),
+        SpokenScreen.Ad => Say("screen-ad"),
+        SpokenScreen.BoosterUnlocked => Say("screen-booster"),
         _ => "",
     };
 
     /// <summary>The button in focus: its name, its state for a switch, and that it is a button.</summary>
     public static string Button(string label, bool? on = null, string value = null)
     {
-        var state = on switch { true => "on", false => "off", _ => value };
-        return Join(label, state, "button");
+        var state = on switch { true => Say("state-on"), false => Say("state-off"), _ => value };
+        return string.IsNullOrEmpty(state) ? Say("button", ("label", label)) : Say("button-state", ("label", label), ("state", state));
+    }
+
+    /// <summary>
+    /// The spoken name of a button that shows an icon alone ("Close", "Pause"), from the name it
+    /// was built with; a name the catalog does not know is said as it stands.
+    /// </summary>
+    public static string ButtonName(string builtName)
+    {
+        var id = "name-" + Words.SourceId(builtName);
+        return Words.speech.Has(id) ? Say(id) : builtName;
     }
 
     public static string ScreenAndButton(string screen, string button) => Then(screen, button);
 
     /// <summary>A step button of a setting with a value: "Faster, speech rate normal, button".</summary>
-    public static string StepButton(string step, string setting, string value) => Join(step, setting + " " + value, "button");
+    public static string StepButton(string step, string setting, string value) =>
+        Say("step-button", ("step", step), ("setting", setting), ("value", value));
 
-    public static string Slower => "Slower";
-    public static string Faster => "Faster";
-    public static string Smaller => "Smaller";
-    public static string Larger => "Larger";
+    public static string Slower => Say("step-slower");
+    public static string Faster => Say("step-faster");
+    public static string Smaller => Say("step-smaller");
+    public static string Larger => Say("step-larger");
+
+    // The marks that end a sentence, in the scripts the game speaks.
+    static readonly char[] STOPS = { '.', '!', '?', '。', '！', '？', '؟' };
 
     /// <summary>Two sentences one after the other, with one stop between them.</summary>
     public static string Then(string first, string second)
@@ -86,74 +94,86 @@ public static class SpokenPhrases
         if (string.IsNullOrEmpty(first)) return second ?? "";
         if (string.IsNullOrEmpty(second)) return first;
         first = first.TrimEnd();
-        return (first.EndsWith('.') || first.EndsWith('!') || first.EndsWith('?') ? first : first + ".") + " " + second;
+        return (Array.IndexOf(STOPS, first[^1]) >= 0 ? first : Sentence(first)) + " " + second;
     }
 
-    public static string Map(int stage) => Sentence("Stage map", $"stage {Figure(stage)} is next", "Enter plays it");
+    public static string Map(int stage) => Say("map", ("stage", stage));
 
-    public static string ClassicGame(int score, int best) => Sentence("Classic game", $"score {Figure(score)}", $"best {Figure(best)}");
+    public static string ClassicGame(int score, int best) => Say("classic-game", ("score", score), ("best", best));
 
     public static string StageGame(int stage, int target, int ice, IReadOnlyList<(SpokenCell cell, int turns)> bombs)
     {
-        var parts = new List<string> { $"Stage {Figure(stage)}", $"target {Figure(target)} points" };
-        if (ice > 0) parts.Add(Counted(ice, "cell", "cells") + " under ice");
-        if (bombs.Count > 0) parts.Add(Counted(bombs.Count, "bomb", "bombs") + ": " + string.Join("; ", bombs.Select(b => BombAt(b.cell, b.turns))));
-        return Sentence(parts.ToArray());
+        var parts = new List<string> { Say("stage-game", ("stage", stage), ("target", target)) };
+        if (ice > 0) parts.Add(Counted("stage-ice", ice));
+        if (bombs.Count > 0)
+            parts.Add(Counted("stage-bombs", bombs.Count, ("bombs", string.Join(Say("group-separator"), bombs.Select(b => BombAt(b.cell, b.turns))))));
+        return Sentence(Join(parts.ToArray()));
     }
 
-    public static string BackToGame(int score) => Sentence("Game", $"score {Figure(score)}");
+    public static string BackToGame(int score) => Say("back-to-game", ("score", score));
 
     // ----- pieces -----
 
     /// <summary>A piece in its slot: "piece 2: an L of four, three tall, bent at the lower left".</summary>
-    public static string Piece(int slot, PieceShape shape, bool fitsNowhere)
-        => $"piece {Figure(slot + 1)}: " + Shape(shape) + (fitsNowhere ? ", fits nowhere" : "");
+    public static string Piece(int slot, PieceShape shape, bool fitsNowhere) =>
+        Say(fitsNowhere ? "piece-fits-nowhere" : "piece", ("slot", slot + 1), ("shape", Shape(shape)));
 
-    public static string BombPiece(int slot) => $"piece {Figure(slot + 1)}: the bomb, it clears its row and column";
+    public static string BombPiece(int slot) => Say("bomb-piece", ("slot", slot + 1));
 
-    public static string NewPieces(IEnumerable<string> pieces) => "New pieces. " + string.Join(". ", pieces) + ".";
+    public static string NewPieces(IEnumerable<string> pieces) => Say("new-pieces", ("pieces", string.Join(Say("piece-separator"), pieces)));
 
     public static string Pieces(IEnumerable<string> pieces)
     {
         var list = pieces.ToList();
-        return list.Count == 0 ? "No pieces left." : string.Join(". ", list) + ".";
+        return list.Count == 0 ? Say("no-pieces-left") : Say("pieces", ("pieces", string.Join(Say("piece-separator"), list)));
     }
 
-    public static string Shape(PieceShape s) => s.kind switch
+    public static string Shape(PieceShape s)
     {
-        PieceKind.Single => "a single square",
-        PieceKind.Line => $"a line of {Count(s.squares)}, " + (s.width > 1 ? "across" : "upright"),
-        PieceKind.Square => $"a square of {Count(s.squares)}",
-        PieceKind.Block => $"a block of {Count(s.squares)}, {Count(s.width)} wide, {Count(s.height)} tall",
-        PieceKind.Corner => $"a corner of {Count(s.squares)}, {Count(s.width)} each way, bent at the {Side(s.side)}",
-        PieceKind.L => $"an L of {Count(s.squares)}, " + (s.height > s.width ? $"{Count(s.height)} tall" : $"{Count(s.width)} wide") + $", bent at the {Side(s.side)}",
-        PieceKind.T => $"a T of {Count(s.squares)}, pointing {Side(s.side)}",
-        _ => $"a shape of {Count(s.squares)}, {Count(s.width)} wide, {Count(s.height)} tall: " + Rows(s),
-    };
+        var squares = ("squares", (object)Count(s.squares));
+        var width = ("width", (object)Count(s.width));
+        var height = ("height", (object)Count(s.height));
+        return s.kind switch
+        {
+            PieceKind.Single => Say("shape-single"),
+            PieceKind.Line => Say(s.width > 1 ? "shape-line-across" : "shape-line-upright", squares),
+            PieceKind.Square => Say("shape-square", squares),
+            PieceKind.Block => Say("shape-block", squares, width, height),
+            PieceKind.Corner => Say("shape-corner", squares, width, ("bend", Bend(s.side))),
+            PieceKind.L => Say(s.height > s.width ? "shape-l-tall" : "shape-l-wide", squares, width, height, ("bend", Bend(s.side))),
+            PieceKind.T => Say("shape-t", squares, ("point", Say("point-" + SideId(s.side)))),
+            _ => Say("shape-other", squares, width, height, ("rows", Rows(s))),
+        };
+    }
 
-    static string Side(PieceSide side) => side switch
+    static string Bend(PieceSide side) => Say("bend-" + SideId(side));
+
+    static string SideId(PieceSide side) => side switch
     {
         PieceSide.Up => "up",
         PieceSide.Down => "down",
         PieceSide.Left => "left",
         PieceSide.Right => "right",
-        PieceSide.UpperLeft => "upper left",
-        PieceSide.UpperRight => "upper right",
-        PieceSide.LowerLeft => "lower left",
-        PieceSide.LowerRight => "lower right",
+        PieceSide.UpperLeft => "upper-left",
+        PieceSide.UpperRight => "upper-right",
+        PieceSide.LowerLeft => "lower-left",
+        PieceSide.LowerRight => "lower-right",
         _ => "",
     };
 
-    // Each row from the top, by the piece's own columns: "top row: 2 and 3; bottom row: 1 and 2".
+    // Each row from the top, by the piece's own columns: "top row 2 and 3; bottom row 1 and 2".
     static string Rows(PieceShape s)
     {
         var parts = new List<string>();
         for (int r = 0; r < s.rows.Count; r++)
         {
-            var name = r == 0 ? "top row" : r == s.rows.Count - 1 ? "bottom row" : s.rows.Count == 3 ? "middle row" : $"row {Figure(r + 1)}";
-            parts.Add(name + " " + Numbers(s.rows[r].Select(x => x + 1).ToList()));
+            var columns = ("columns", (object)Numbers(s.rows[r].Select(x => x + 1).ToList()));
+            parts.Add(r == 0 ? Say("shape-row-top", columns)
+                : r == s.rows.Count - 1 ? Say("shape-row-bottom", columns)
+                : s.rows.Count == 3 ? Say("shape-row-middle", columns)
+                : Say("shape-row", ("row", r + 1), columns));
         }
-        return string.Join("; ", parts);
+        return string.Join(Say("group-separator"), parts);
     }
 
     // ----- the piece in hand -----
@@ -164,66 +184,64 @@ public static class SpokenPhrases
     /// </summary>
     public static string Hand(SpokenCell at, bool fits, IReadOnlyList<int> rows, IReadOnlyList<int> columns)
     {
-        if (!fits) return Sentence(At(at), "does not fit");
-        return Sentence(At(at), "fits", Clears(rows, columns));
+        var cell = ("cell", (object)At(at));
+        if (!fits) return Say("hand-no-fit", cell);
+        if (rows.Count == 0 && columns.Count == 0) return Say("hand-fits", cell);
+        return Say("hand-fits-clears", cell, ("lines", Clears(rows, columns)));
     }
 
-    public static string Picked(string piece, string hand) => piece + ". " + hand;
+    public static string Picked(string piece, string hand) => Say("picked", ("piece", piece), ("hand", hand));
 
     static string Clears(IReadOnlyList<int> rows, IReadOnlyList<int> columns)
     {
-        if (rows.Count == 0 && columns.Count == 0) return "";
-        var lines = new List<string>();
-        if (rows.Count > 0) lines.Add((rows.Count == 1 ? "row " : "rows ") + Numbers(rows));
-        if (columns.Count > 0) lines.Add((columns.Count == 1 ? "column " : "columns ") + Numbers(columns));
-        return "clears " + string.Join(" and ", lines);
+        var said = rows.Count > 0 ? Say("clears-rows", ("count", rows.Count), ("numbers", Numbers(rows))) : null;
+        var saidColumns = columns.Count > 0 ? Say("clears-columns", ("count", columns.Count), ("numbers", Numbers(columns))) : null;
+        if (said == null) return saidColumns;
+        return saidColumns == null ? said : Say("clears-both", ("rows", said), ("columns", saidColumns));
     }
 
     /// <summary>A tutorial step: its instruction and the marked cells the piece must cover, row by row from the top.</summary>
     public static string TutorialStep(string message, IReadOnlyList<SpokenCell> marked)
     {
         var rows = marked.GroupBy(c => c.row).OrderBy(g => g.Key)
-            .Select(g => $"row {Figure(g.Key)}, " + (g.Count() == 1 ? "column " : "columns ") + Numbers(g.Select(c => c.column).ToList()));
-        return Then(string.IsNullOrWhiteSpace(message) ? "" : Then("Tutorial", message.Trim()), "The marked cells: " + string.Join("; ", rows) + ".");
+            .Select(g => Say("tutorial-marked-row", ("count", g.Count()), ("row", g.Key), ("numbers", Numbers(g.Select(c => c.column).ToList()))));
+        var cells = Say("tutorial-marked", ("rows", string.Join(Say("group-separator"), rows)));
+        return Then(string.IsNullOrWhiteSpace(message) ? "" : Say("tutorial", ("message", message.Trim())), cells);
     }
 
-    public static string Refused() => "It does not fit there.";
+    public static string Refused() => Say("refused");
 
-    public static string PutBack() => "Put back.";
+    public static string PutBack() => Say("put-back");
 
     // ----- drops -----
 
     /// <summary>The result of a drop: "two lines, 30 points, score 450".</summary>
-    public static string Dropped(int lines, int points, int score, int target = 0)
-    {
-        var result = lines == 0 ? "placed" : Counted(lines, "line", "lines");
-        var total = target > 0 ? $"score {Figure(score)} of {Figure(target)}" : $"score {Figure(score)}";
-        return Sentence(result, Figure(points) + (points == 1 ? " point" : " points"), total);
-    }
+    public static string Dropped(int lines, int points, int score, int target = 0) =>
+        target > 0
+            ? Say("dropped-target", ("lines", lines), ("said", Count(lines)), ("points", points), ("score", score), ("target", target))
+            : Say("dropped", ("lines", lines), ("said", Count(lines)), ("points", points), ("score", score));
 
     public static string Bomb(SpokenCell cell, int turns) => Sentence(BombAt(cell, turns));
 
-    static string BombAt(SpokenCell cell, int turns) => $"bomb at {At(cell)}, " + TurnsLeft(turns);
+    static string BombAt(SpokenCell cell, int turns) => Say("bomb-at", ("cell", At(cell)), ("turns", turns));
 
-    static string TurnsLeft(int turns) => turns == 1 ? "1 turn left" : $"{Figure(turns)} turns left";
+    public static string BombWentOff(SpokenCell cell) => Say("bomb-went-off", ("cell", At(cell)));
 
-    public static string BombWentOff(SpokenCell cell) => $"The bomb at {At(cell)} went off, its cells are frozen.";
-
-    public static string BombCleared(SpokenCell cell) => $"The bomb at {At(cell)} is cleared.";
+    public static string BombCleared(SpokenCell cell) => Say("bomb-cleared", ("cell", At(cell)));
 
     public static string IceMelted(int melted, int left) =>
-        Sentence(Counted(melted, "ice cell", "ice cells") + " melted", left == 0 ? "no ice left" : Count(left) + " left");
+        Say("ice-melted", ("melted", melted), ("said", Count(melted)), ("left", left), ("left-said", Count(left)));
 
     /// <summary>A booster tried, or put away (null) without being spent.</summary>
-    public static string Booster(Tessera.Settings.BoosterType? booster) => booster switch
+    public static string Booster(BoosterType? booster) => booster switch
     {
-        Tessera.Settings.BoosterType.ROTATE => "Rotate: R turns a piece.",
-        Tessera.Settings.BoosterType.MAGIC => "Magic: every piece is a single square.",
-        Tessera.Settings.BoosterType.BOMB => "Bomb: drop it to clear its row and column.",
-        _ => "Booster put away.",
+        BoosterType.ROTATE => Say("booster-rotate"),
+        BoosterType.MAGIC => Say("booster-magic"),
+        BoosterType.BOMB => Say("booster-bomb"),
+        _ => Say("booster-put-away"),
     };
 
-    public static string NothingFits() => "No piece fits.";
+    public static string NothingFits() => Say("nothing-fits");
 
     // ----- the board read aloud -----
 
@@ -234,7 +252,10 @@ public static class SpokenPhrases
         for (int row = 1; row <= size; row++)
         {
             var inRow = filled.Where(c => c.cell.row == row).OrderBy(c => c.cell.column).ToList();
-            text.Append(CULTURE, $"Row {Figure(row)}: ").Append(inRow.Count == 0 ? "empty" : inRow.Count == size ? "full" : RowCells(inRow)).Append(". ");
+            var said = inRow.Count == 0 ? Say("board-row-empty", ("row", row))
+                : inRow.Count == size ? Say("board-row-full", ("row", row))
+                : Say("board-row", ("row", row), ("cells", RowCells(inRow)));
+            text.Append(said).Append(' ');
         }
         return text.ToString().TrimEnd();
     }
@@ -242,10 +263,10 @@ public static class SpokenPhrases
     /// <summary>Only the filled cells, row by row from the top.</summary>
     public static string FilledCells(IReadOnlyList<SpokenCellContent> filled)
     {
-        if (filled.Count == 0) return "The board is empty.";
-        var text = new StringBuilder(Counted(filled.Count, "cell", "cells") + " filled. ");
+        if (filled.Count == 0) return Say("board-empty");
+        var text = new StringBuilder(Counted("board-filled", filled.Count)).Append(' ');
         foreach (var row in filled.GroupBy(c => c.cell.row).OrderBy(g => g.Key))
-            text.Append(CULTURE, $"Row {Figure(row.Key)}: ").Append(RowCells(row.OrderBy(c => c.cell.column).ToList())).Append(". ");
+            text.Append(Say("board-row", ("row", row.Key), ("cells", RowCells(row.OrderBy(c => c.cell.column).ToList())))).Append(' ');
         return text.ToString().TrimEnd();
     }
 
@@ -254,12 +275,12 @@ public static class SpokenPhrases
     {
         var plain = cells.Where(c => c.kind == SpokenCellKind.Filled).Select(c => c.cell.column).ToList();
         var parts = new List<string>();
-        if (plain.Count > 0) parts.Add((plain.Count == 1 ? "column " : "columns ") + Numbers(plain));
+        if (plain.Count > 0) parts.Add(Say("row-columns", ("count", plain.Count), ("numbers", Numbers(plain))));
         var ice = cells.Where(c => c.kind == SpokenCellKind.Ice).Select(c => c.cell.column).ToList();
-        if (ice.Count > 0) parts.Add("ice at " + Numbers(ice));
+        if (ice.Count > 0) parts.Add(Say("row-ice", ("numbers", Numbers(ice))));
         foreach (var bomb in cells.Where(c => c.kind == SpokenCellKind.Bomb))
-            parts.Add($"bomb at {Figure(bomb.cell.column)}, " + TurnsLeft(bomb.turns));
-        return string.Join("; ", parts);
+            parts.Add(Say("row-bomb", ("column", bomb.cell.column), ("turns", bomb.turns)));
+        return string.Join(Say("group-separator"), parts);
     }
 
     /// <summary>Numbers in order with runs of three or more joined: "1 to 4, 7 and 9".</summary>
@@ -271,29 +292,30 @@ public static class SpokenPhrases
         {
             int j = i;
             while (j + 1 < sorted.Count && sorted[j + 1] == sorted[j] + 1) j++;
-            if (j - i >= 2) runs.Add($"{Figure(sorted[i])} to {Figure(sorted[j])}");
-            else for (int k = i; k <= j; k++) runs.Add(Figure(sorted[k]));
+            if (j - i >= 2) runs.Add(Say("numbers-run", ("from", sorted[i]), ("to", sorted[j])));
+            else for (int k = i; k <= j; k++) runs.Add(Say("numbers-run-one", ("n", sorted[k])));
             i = j + 1;
         }
         if (runs.Count <= 1) return runs.Count == 0 ? "" : runs[0];
-        return string.Join(", ", runs.Take(runs.Count - 1)) + " and " + runs[^1];
+        return Say("numbers-last", ("rest", string.Join(Say("list-separator"), runs.Take(runs.Count - 1))), ("last", runs[^1]));
     }
 
     // ----- the end of a game -----
 
-    public static string Lost(int score) => Sentence("No piece fits anywhere: the game is over", $"score {Figure(score)}");
+    public static string Lost(int score) => Say("lost", ("score", score));
 
-    public static string Won(int stage, int score) => Sentence($"Stage {Figure(stage)} won", $"score {Figure(score)}");
+    public static string Won(int stage, int score) => Say("won", ("stage", stage), ("score", score));
 
     // ----- speech settings -----
 
-    public static string SpeakLabel => "Speak";
+    public static string SpeakLabel => Say("speak-label");
 
-    public static string RateLabel => "Speech rate";
+    public static string RateLabel => Say("rate-label");
 
-    public static string ScaleLabel => "Text and buttons";
+    public static string ScaleLabel => Say("scale-label");
 
-    public static string RateName(int rate) => rate switch
+    /// <summary>The rate's step as the catalogs name it: "slowest", "slower", "normal", "faster" or "fastest".</summary>
+    public static string RateKey(int rate) => rate switch
     {
         <= -50 => "slowest",
         < 0 => "slower",
@@ -302,7 +324,10 @@ public static class SpokenPhrases
         _ => "fastest",
     };
 
-    public static string RateChanged(int rate) => Sentence(RateLabel, RateName(rate));
+    /// <summary>The rate's step as it is said.</summary>
+    public static string RateName(int rate) => Say("rate-" + RateKey(rate));
 
-    public static string SpeechOn => "Speech on.";
+    public static string RateChanged(int rate) => Say("rate-changed", ("rate", RateName(rate)));
+
+    public static string SpeechOn => Say("speech-on");
 }

@@ -1,3 +1,4 @@
+using Tessera.Settings;
 
 namespace Tessera.Stages;
 

@@ -34,7 +34,7 @@ public sealed class CalculateRectTests
     [MemberData(nameof(Cases))]
     public void The_rectangle_holds_the_centre_of_the_cells_and_the_span_between_their_centres((float, float)[] positions, Rect expected)
     {
-        var rect = BlockUtils.CalculateRect(Cells(positions));
+        var rect = BlockUtils.CalculateRect(Cells(positions), static cell => cell.transform.position);
         Assert.Equal((expected.x, expected.y, expected.width, expected.height), (rect.x, rect.y, rect.width, rect.height));
     }
 }

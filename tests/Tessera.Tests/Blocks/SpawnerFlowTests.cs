@@ -50,7 +50,7 @@ public sealed class SpawnerFlowTests
         display.m_SpawnedCountText = new GameObject("Count", new RectTransform()).AddComponent<Text>();
         display.m_BlockFitDataText = new GameObject("Fit", new RectTransform()).AddComponent<Text>();
         bed.gameManager.m_Display = display;
-        for (int x = 0; x < 8; x++) bed.boardBed.Fill(Tessera.Core.GridElementType.Blue, (x, 0));
+        for (int x = 0; x < 8; x++) bed.boardBed.Fill(Tessera.Model.GridElementType.Blue, (x, 0));
 
         bed.spawner.SpawnAllBlocks();
         Assert.Equal("Spawned Count: 1", display.m_SpawnedCountText.text);

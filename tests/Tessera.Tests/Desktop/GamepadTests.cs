@@ -141,7 +141,7 @@ public class GamepadTests
             pad.Hold(GamepadButtons.None);
             pad.Step();
         }
-        Assert.Equal(new Tessera.Core.GridCoordinate(0, 0), keys.cursor);
+        Assert.Equal(new Tessera.Model.GridCoordinate(0, 0), keys.cursor);
         Assert.True(game.Host.RunUntil(() => keys.isSettled, 1f));
         pad.Tap(GamepadButtons.A);
         game.Host.RunFor(1.5f);

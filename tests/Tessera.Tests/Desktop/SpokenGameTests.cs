@@ -85,10 +85,33 @@ public class SpokenGameTests : IDisposable
 
     static int Number(string summary, string name) => int.Parse(Regex.Match(summary, name + @"=(\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
 
-    static readonly Regex DROP = new(@"(placed|(\w+) lines?), (\d+) points?, score (\d+)( of (\d+))?\.");
-    static readonly Regex PLACE = new(@"column (\d+), row (\d+)");
+    /// <summary>
+    /// How a language tells a classic game: what it says as speech comes on and as a game
+    /// starts, a drop (the lines in words, or none: "placed"), the place of the piece in hand,
+    /// that nothing fits and the game-over screen; and the counts it says in words.
+    /// </summary>
+    public sealed record Telling(string code, string speechOn, string gameStart, string newPieces, Regex drop, Regex place,
+        string picked, string clears, string nothingFits, string gameOver, Regex gameOverScreen, string scoreZero,
+        Dictionary<string, int> words, string englishWord);
 
-    static readonly Dictionary<string, int> WORDS = new() { ["one"] = 1, ["two"] = 2, ["three"] = 3, ["four"] = 4, ["five"] = 5, ["six"] = 6 };
+    static readonly Telling ENGLISH = new("en", "Speech on.", "Classic game, score 0, best ",
+        @"New pieces\. piece 1: .+\. piece 2: .+\. piece 3: .+\.$",
+        new(@"(placed|(\w+) lines?), (\d+) points?, score (\d+)( of (\d+))?\."),
+        new(@"column (\d+), row (\d+)"),
+        @"^piece [123]: .+\. column \d+, row \d+, (fits|does not fit)", @"^column \d+, row \d+, fits, clears (row|column)",
+        "No piece fits.", "Game over", new(@"Game over, (score \d+, best \d+|a new best score: \d+)\. Play again, button"), "score 0,",
+        new() { ["one"] = 1, ["two"] = 2, ["three"] = 3, ["four"] = 4, ["five"] = 5, ["six"] = 6 }, null);
+
+    static readonly Telling GERMAN = new("de", "Vorlesen an.", "Klassisches Spiel, 0 Punkte, Rekord ",
+        @"Neue Teile\. Teil 1: .+\. Teil 2: .+\. Teil 3: .+\.$",
+        new(@"(abgelegt|(\w+) Linien?), (\d+) Punkte?, Stand (\d+)( von (\d+))?\."),
+        new(@"Spalte (\d+), Zeile (\d+)"),
+        @"^Teil [123]: .+\. Spalte \d+, Zeile \d+, (passt|passt nicht)", @"^Spalte \d+, Zeile \d+, passt, räumt (Zeile|Spalte|die Zeilen|die Spalten)",
+        "Kein Teil passt.", "Spiel vorbei", new(@"Spiel vorbei, (\d+ Punkte, Rekord \d+|neuer Rekord: \d+ Punkte)\. Nochmal, Schaltfläche"), "Spiel vorbei, 0 Punkte",
+        new() { ["eine"] = 1, ["zwei"] = 2, ["drei"] = 3, ["vier"] = 4, ["fünf"] = 5, ["sechs"] = 6 }, "button");
+
+    static readonly Regex DROP = ENGLISH.drop;
+    static readonly Regex PLACE = ENGLISH.place;
 
     /// <summary>
     /// What reached the service is what the game said, in its order, less what an interrupting
@@ -124,35 +147,44 @@ public class SpokenGameTests : IDisposable
     }
 
     /// <summary>Every place spoken lies on the board.</summary>
-    static void AssertPlacesOnTheBoard(IEnumerable<string> texts)
+    static void AssertPlacesOnTheBoard(IEnumerable<string> texts, Regex place = null)
     {
         foreach (var text in texts)
-            foreach (Match m in PLACE.Matches(text))
+            foreach (Match m in (place ?? PLACE).Matches(text))
             {
                 Assert.InRange(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), 1, 10);
                 Assert.InRange(int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), 1, 10);
             }
     }
 
-    [Fact]
-    public void A_whole_classic_game_played_with_the_keys_is_told_screen_by_screen_piece_by_piece_and_drop_by_drop()
+    public static TheoryData<string> Languages => new() { "en", "de" };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_whole_classic_game_played_with_the_keys_is_told_screen_by_screen_piece_by_piece_and_drop_by_drop(string code)
     {
+        var tell = code == "de" ? GERMAN : ENGLISH;
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Consts.PREFS_SHOWN_TUTORIAL, 1);
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
         var played = Play(seed: 12, frames: 9000, new StartDestination(StartPlace.Classic), prefs);
         var texts = played.said.Select(s => s.text).ToList();
         int games = Number(played.summary, "games");
         Assert.True(games >= 2, $"no whole game was played: {played.summary}");
 
-        Assert.Equal("Speech on.", texts[0]);
-        Assert.Contains("SET self LANGUAGE en", played.log);
-        var starts = texts.Select((t, i) => (t, i)).Where(x => x.t.StartsWith("Classic game, score 0, best ")).Select(x => x.i).ToList();
+        Assert.Equal(tell.speechOn, texts[0]);
+        // The service is told the language before anything is said, and so picks a voice for it.
+        int told = played.log.IndexOf("SET self LANGUAGE " + code);
+        Assert.True(told >= 0, string.Join("\n", played.log.Take(20)));
+        Assert.True(told < played.log.FindIndex(l => l.StartsWith("SPEAK ")), "the language was told after the first text");
+        Assert.DoesNotContain(played.log, l => l.StartsWith("SET self LANGUAGE ") && l != "SET self LANGUAGE " + code);
+        var starts = texts.Select((t, i) => (t, i)).Where(x => x.t.StartsWith(tell.gameStart)).Select(x => x.i).ToList();
         Assert.Equal(games, starts.Count);
         // Each game opens with its three pieces.
-        foreach (int i in starts) Assert.Matches(@"New pieces\. piece 1: .+\. piece 2: .+\. piece 3: .+\.$", texts[i]);
+        foreach (int i in starts) Assert.Matches(tell.newPieces, texts[i]);
 
         // Every drop is told, and each outcome's score is the one before it plus its points.
-        var outcomes = texts.SelectMany((t, i) => DROP.Matches(t).Select(m => (m, i))).ToList();
+        var outcomes = texts.SelectMany((t, i) => tell.drop.Matches(t).Select(m => (m, i))).ToList();
         // The run may stop with its last drop still flying onto the board.
         Assert.InRange(outcomes.Count, Number(played.summary, "drops") - 1, Number(played.summary, "drops"));
         int score = 0, lines = 0, game = 0;
@@ -162,29 +194,32 @@ public class SpokenGameTests : IDisposable
             if (nowGame != game) (game, score) = (nowGame, 0);
             int points = int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture);
             // A drop that clears lines is told with the lines' points, as the floating score shows them; its squares count too.
-            int told = int.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture);
-            if (m.Groups[2].Success) Assert.InRange(told - score - points, 1, 9);
-            else Assert.Equal(score + points, told);
-            score = told;
-            if (m.Groups[2].Success) lines += WORDS[m.Groups[2].Value];
+            int now = int.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture);
+            if (m.Groups[2].Success) Assert.InRange(now - score - points, 1, 9);
+            else Assert.Equal(score + points, now);
+            score = now;
+            if (m.Groups[2].Success) lines += tell.words[m.Groups[2].Value];
         }
         Assert.InRange(lines, Number(played.summary, "lines") - 5, Number(played.summary, "lines"));
         Assert.Equal(0, outcomes.Count(o => o.m.Groups[5].Success));
 
         // The piece in hand: picked with its shape and place, then each move with its place and whether it fits.
-        Assert.Contains(texts, t => Regex.IsMatch(t, @"^piece [123]: .+\. column \d+, row \d+, (fits|does not fit)"));
-        Assert.Contains(texts, t => Regex.IsMatch(t, @"^column \d+, row \d+, fits, clears (row|column)"));
-        AssertPlacesOnTheBoard(texts);
+        Assert.Contains(texts, t => Regex.IsMatch(t, tell.picked));
+        Assert.Contains(texts, t => Regex.IsMatch(t, tell.clears));
+        AssertPlacesOnTheBoard(texts, tell.place);
 
         // Each lost game: nothing fits, then the game-over screen with its score and the button in focus.
-        var losses = texts.Select((t, i) => (t, i)).Where(x => x.t.Contains("No piece fits.")).ToList();
+        var losses = texts.Select((t, i) => (t, i)).Where(x => x.t.Contains(tell.nothingFits)).ToList();
         Assert.True(losses.Count >= games - 1, string.Join("\n", losses.Select(l => l.t)));
         foreach (var (_, i) in losses)
         {
-            var screen = texts.Skip(i).First(t => t.Contains("Game over"));
-            Assert.Matches(@"Game over, (score \d+, best \d+|a new best score: \d+)\. Play again, button", screen);
-            Assert.DoesNotContain("score 0,", screen);
+            var screen = texts.Skip(i).First(t => t.Contains(tell.gameOver));
+            Assert.Matches(tell.gameOverScreen, screen);
+            Assert.DoesNotContain(tell.scoreZero, screen);
         }
+        // Another language says nothing in English: not a word of the English phrases slips through.
+        if (tell.englishWord != null)
+            Assert.DoesNotContain(texts, t => Regex.IsMatch(t, $@"\b({tell.englishWord}|piece|column|row|score|fits)\b"));
         AssertServiceHeardTheGame(played);
     }
 

@@ -61,18 +61,35 @@ public sealed class DailyChallengeTests
         Assert.Equal(0, DailyChallenge.currentStreak);
     }
 
+    // Each language writes the day its own way: the order of day, month and year, its marks, and leading zeros or none.
+    [Theory]
+    [InlineData("en", "2027-12-28", "Dec 28, 2027")]
+    [InlineData("en", "2028-05-09", "May 9, 2028")]
+    [InlineData("de", "2027-12-28", "28.12.2027")]
+    [InlineData("de", "2028-05-09", "09.05.2028")]
+    [InlineData("fr", "2028-05-09", "09/05/2028")]
+    [InlineData("es", "2028-05-09", "9/5/2028")]
+    [InlineData("pt-BR", "2028-05-09", "09/05/2028")]
+    [InlineData("ja", "2028-05-09", "2028/05/09")]
+    public void The_share_line_s_day_is_written_the_language_s_way(string code, string day, string expected)
+    {
+        new HeadlessHost();
+        Tessera.Languages.Words.Use(Tessera.Languages.LanguageList.Find(code));
+        Assert.Equal(expected, DailyChallenge.WrittenDate(DateOnly.Parse(day, System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
     // Each language keeps the line's shape, writes its numbers its own way and follows the counts' plural forms.
     [Theory]
-    [InlineData("en", 1234, 31, "Tessera daily 2027-01-03 · 1,234 points · 31 lines")]
-    [InlineData("en", 0, 1, "Tessera daily 2027-01-03 · 0 points · 1 line")]
-    [InlineData("en", 1234567, 1000, "Tessera daily 2027-01-03 · 1,234,567 points · 1,000 lines")]
-    [InlineData("de", 1234, 1, "Tessera täglich 2027-01-03 · 1.234 Punkte · 1 Reihe")]
-    [InlineData("de", 1, 2, "Tessera täglich 2027-01-03 · 1 Punkt · 2 Reihen")]
-    [InlineData("fr", 1234, 0, "Tessera du jour 2027-01-03 · 1\u00A0234 points · 0 ligne")]
-    [InlineData("es", 1234, 31, "Tessera diario 2027-01-03 · 1234 puntos · 31 líneas")]
-    [InlineData("es", 12345, 1, "Tessera diario 2027-01-03 · 12.345 puntos · 1 línea")]
-    [InlineData("pt-BR", 1, 1000, "Tessera diário 2027-01-03 · 1 ponto · 1.000 linhas")]
-    [InlineData("ja", 1234, 1, "Tessera デイリー 2027-01-03 · 1,234 点 · 1 ライン")]
+    [InlineData("en", 1234, 31, "Tessera daily Jan 3, 2027 · 1,234 points · 31 lines")]
+    [InlineData("en", 0, 1, "Tessera daily Jan 3, 2027 · 0 points · 1 line")]
+    [InlineData("en", 1234567, 1000, "Tessera daily Jan 3, 2027 · 1,234,567 points · 1,000 lines")]
+    [InlineData("de", 1234, 1, "Tessera täglich 03.01.2027 · 1.234 Punkte · 1 Reihe")]
+    [InlineData("de", 1, 2, "Tessera täglich 03.01.2027 · 1 Punkt · 2 Reihen")]
+    [InlineData("fr", 1234, 0, "Tessera du jour 03/01/2027 · 1\u00A0234 points · 0 ligne")]
+    [InlineData("es", 1234, 31, "Tessera diario 3/1/2027 · 1234 puntos · 31 líneas")]
+    [InlineData("es", 12345, 1, "Tessera diario 3/1/2027 · 12.345 puntos · 1 línea")]
+    [InlineData("pt-BR", 1, 1000, "Tessera diário 03/01/2027 · 1 ponto · 1.000 linhas")]
+    [InlineData("ja", 1234, 1, "Tessera デイリー 2027/01/03 · 1,234 点 · 1 ライン")]
     public void The_share_line_is_written_in_the_player_s_language(string code, int score, int lines, string expected)
     {
         new HeadlessHost();

@@ -3,6 +3,7 @@ using Tessera.Engine;
 using Tessera.Game;
 using Tessera.Platform;
 using Tessera.Screens;
+using Tessera.Services;
 using Tessera.Speech;
 
 namespace Tessera.Tests.Game;
@@ -215,6 +216,38 @@ public class NarratorTests : IDisposable
         Assert.True(game.Host.RunUntil(() => Last.Contains("Fill a row"), 5f), Last);
         var after = string.Join(" ", m_Speech.spoken.Select(s => s.text).SkipWhile(t => t != "column 4, row 6, fits."));
         Assert.Matches(@"^column 4, row 6, fits\. placed, 3 points, score 3\. .*Tutorial\. Fill a row to clear it\. The marked cells: row \d+, columns? .+\.$", after);
+    }
+
+    // A language chosen while the game speaks: the service hears of it before the next text, which is in it.
+    [Fact]
+    public void Another_language_chosen_is_told_to_the_service_and_spoken_from_the_next_text_on()
+    {
+        var game = RowReady();
+        Assert.Equal("en", m_Speech.language);
+        Tessera.Languages.Words.Choose(Tessera.Languages.LanguageList.German, _ => null);
+        game.Host.PressKey(Key.P);
+        Assert.Equal("de", m_Speech.language);
+        Assert.Equal("Teil 1: ein einzelnes Feld. Teil 2: ein Quadrat aus vier. Teil 3: ein L aus vier, drei hoch, geknickt unten links.", Last);
+        Tessera.Languages.Words.Choose(Tessera.Languages.LanguageList.Pseudo, _ => null);
+        game.Host.PressKey(Key.P);
+        Assert.Equal("en", m_Speech.language);
+        Assert.StartsWith("piece 1: a single square.", Last);
+    }
+
+    // The guide's steps are written in English in the data files; they are said in the player's language, and under the pseudo-locale in English.
+    [Theory]
+    [InlineData("de", "de", "Anleitung. Zieh das Teil aufs Spielfeld. Die markierten Felder: Zeile 6, Spalten 4 bis 6.")]
+    [InlineData("ja", "ja", "チュートリアル。ピースを盤面にドラッグしよう。 印のマス：6行目の4から6列目。")]
+    [InlineData("en-XA", "en", "Tutorial. Drag the piece onto the board. The marked cells: row 6, columns 4 to 6.")]
+    public void A_tutorial_step_is_told_in_the_player_s_language(string code, string voice, string expected)
+    {
+        var prefs = new Tessera.Engine.Preferences.MemoryPreferenceStore();
+        prefs.SetInt(SpeechSettings.PREFS_SPEECH, 1);
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = new GameHost(prefs, prepare: () => PlatformServices.speech = m_Speech = new MemorySpeech()).StartPlaying();
+        game.Host.Step(5);
+        Assert.Contains(expected, string.Join(" ", m_Speech.spoken.Select(s => s.text)));
+        Assert.Equal(voice, m_Speech.language);
     }
 
     [Theory]

@@ -97,8 +97,8 @@ public class WindowLayoutTests
         Assert.Equal(WindowShape.Landscape, s.game.Game.layout.shape);
         s.Offer(13, 13, 13);
         s.Fill((6, 0), (0, 5));
-        s.Tap(Tessera.Settings.BoosterType.BOMB);
-        Assert.Equal(Tessera.Settings.BoosterType.BOMB, s.Boosters.triedBooster);
+        s.Tap(Tessera.Model.BoosterType.BOMB);
+        Assert.Equal(Tessera.Model.BoosterType.BOMB, s.Boosters.triedBooster);
 
         var bomb = s.Spawner.GetBlock(Tessera.Blocks.BlockSpawner.BOMB_SLOT);
         s.game.Host.PressWorld(bomb.GetCachedTransform().position);
@@ -217,7 +217,7 @@ public class WindowLayoutTests
     public void A_tried_boosters_banner_leaves_the_board_and_the_pause_button_in_view(int width, int height)
     {
         var s = Tessera.Tests.Boosters.BoosterStage.Open(17, screenWidth: width, screenHeight: height);
-        s.Tap(Tessera.Settings.BoosterType.ROTATE);
+        s.Tap(Tessera.Model.BoosterType.ROTATE);
         s.game.Host.RunFor(1f);
         var popup = s.Boosters.m_InfoPopup;
         Assert.True(popup.isShown);

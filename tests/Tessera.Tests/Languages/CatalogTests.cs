@@ -77,7 +77,8 @@ public sealed class CatalogTests
             foreach (var count in s_Counts)
             {
                 var arguments = new[] { "amount", "dots", "level", "percent", "score", "target", "problem", "reward", "booster",
-                    "date", "lines", "count", "seconds", "minutes", "hours", "streak", "today", "won", "tries", "games" }
+                    "date", "lines", "count", "seconds", "minutes", "hours", "streak", "today", "won", "tries", "games",
+                    "year", "month", "day", "mm", "dd" }
                     .Select(name => (name, count)).ToArray();
                 var text = catalog.Format(id, arguments);
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{code} {id} is empty for {count}");

@@ -160,6 +160,32 @@ public sealed class LongerTextFitTests
             };
     }
 
+    // Home's four small buttons stand side by side, each word at a size its button was drawn for:
+    // in a real language none may be shrunk noticeably below it for being long (the pseudo-locale's
+    // padded words are held to legibility alone, above).
+    [Theory]
+    [MemberData(nameof(Offered))]
+    public void Home_s_small_buttons_draw_their_words_at_their_own_size(string code)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var home = GameHost.AtHome(prefs).Game.display.m_Home;
+        var small = new[] { home.m_DailyButtonObject, home.m_StatisticsButtonObject, home.m_SettingsButton.gameObject, home.m_QuitButton.gameObject }
+            .Select(b => b.transform.Find("Caption").GetComponent<Text>())
+            .Select(t => (t.text, fit: Fit(t, t.text)))
+            .Where(c => c.fit < 0.8f)
+            .Select(c => $"{c.text} at {c.fit:P0}")
+            .ToList();
+        Assert.True(small.Count == 0, code + ": " + string.Join(", ", small));
+    }
+
+    public static TheoryData<string> Offered()
+    {
+        var data = new TheoryData<string>();
+        foreach (var language in LanguageList.All.Where(l => !l.isPseudo)) data.Add(language.code);
+        return data;
+    }
+
     // The list of the keys grows its caps leftwards from the middle, as wide as their names.
     [Theory]
     [MemberData(nameof(LanguagesAndWindows))]

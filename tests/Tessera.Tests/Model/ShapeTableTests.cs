@@ -1,3 +1,4 @@
+using Tessera.Resources;
 using Tessera.Blocks;
 using Tessera.Engine.Hosting;
 using Tessera.Model;
@@ -11,7 +12,7 @@ public sealed class ShapeTableTests
     {
         _ = new HeadlessHost();
         var game = BlockSetting.Load();
-        var plain = ShapeTable.Load();
+        var plain = ShapeTable.Load(GameResources.Load);
 
         Assert.Equal(game.blocks.Count, plain.shapes.Count);
         foreach (var (shape, entry) in game.blocks.Zip(plain.shapes))

@@ -72,6 +72,7 @@ settings-high-contrast = تباين عالٍ
 settings-scale = النصوص والأزرار
 settings-scale-value = { $percent }%
 settings-language = اللغة
+settings-language-system = لغة النظام
 settings-keys = المفاتيح
 settings-show = عرض
 settings-speak = النطق
@@ -228,6 +229,20 @@ settings-music = الموسيقى
 settings-music-volume = مستوى الموسيقى
 settings-effects-volume = مستوى المؤثرات
 settings-statistics = الإحصاءات
+share-date = { $day } { $month ->
+    [1] يناير
+    [2] فبراير
+    [3] مارس
+    [4] أبريل
+    [5] مايو
+    [6] يونيو
+    [7] يوليو
+    [8] أغسطس
+    [9] سبتمبر
+    [10] أكتوبر
+    [11] نوفمبر
+   *[12] ديسمبر
+} { $year }
 daily-share = تحدي Tessera اليومي { $date } · { $score } نقطة · { $lines ->
     [zero] بلا خطوط
     [one] خط واحد

@@ -70,6 +70,7 @@ settings-high-contrast = Hoher Kontrast
 settings-scale = Text und Knöpfe
 settings-scale-value = { $percent } %
 settings-language = Sprache
+settings-language-system = System
 settings-keys = Tasten
 settings-show = ZEIGEN
 settings-speak = Vorlesen
@@ -213,6 +214,7 @@ settings-music = Musik
 settings-music-volume = Musiklautstärke
 settings-effects-volume = Effektlautstärke
 settings-statistics = Statistik
+share-date = { $dd }.{ $mm }.{ $year }
 daily-share = Tessera täglich { $date } · { $score ->
     [one] { $score } Punkt
    *[other] { $score } Punkte

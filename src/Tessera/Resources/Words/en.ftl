@@ -72,6 +72,8 @@ settings-high-contrast = High contrast
 settings-scale = Text and buttons
 settings-scale-value = { $percent } %
 settings-language = Language
+# The Language row's choice of following the system's language.
+settings-language-system = System
 settings-keys = Keys
 settings-show = SHOW
 settings-speak = Speak
@@ -224,6 +226,22 @@ settings-music = Music
 settings-music-volume = Music volume
 settings-effects-volume = Effects volume
 settings-statistics = Statistics
+# A day as the share line writes it: "Jan 3, 2027". $month and $day are numbers; $mm and $dd
+# the same with a leading zero; $year is written as it stands.
+share-date = { $month ->
+    [1] Jan
+    [2] Feb
+    [3] Mar
+    [4] Apr
+    [5] May
+    [6] Jun
+    [7] Jul
+    [8] Aug
+    [9] Sep
+    [10] Oct
+    [11] Nov
+   *[12] Dec
+} { $day }, { $year }
 daily-share = Tessera daily { $date } · { $score } points · { $lines ->
     [one] { $lines } line
    *[other] { $lines } lines

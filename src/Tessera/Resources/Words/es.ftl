@@ -70,6 +70,7 @@ settings-high-contrast = Alto contraste
 settings-scale = Texto y botones
 settings-scale-value = { $percent } %
 settings-language = Idioma
+settings-language-system = Sistema
 settings-keys = Teclas
 settings-show = VER
 settings-speak = Voz
@@ -211,11 +212,12 @@ notification-3-text = Tu próximo nivel te espera en Tessera.
 
 ## El reto diario, la música y las estadísticas
 home-daily = DIARIO
-home-statistics = ESTADÍSTICAS
+home-statistics = RÉCORDS
 settings-music = Música
 settings-music-volume = Volumen de la música
 settings-effects-volume = Volumen de los efectos
 settings-statistics = Estadísticas
+share-date = { $day }/{ $month }/{ $year }
 daily-share = Tessera diario { $date } · { $score ->
     [one] { $score } punto
    *[other] { $score } puntos

@@ -70,6 +70,7 @@ settings-high-contrast = Contraste élevé
 settings-scale = Texte et boutons
 settings-scale-value = { $percent } %
 settings-language = Langue
+settings-language-system = Système
 settings-keys = Touches
 settings-show = VOIR
 settings-speak = Voix
@@ -213,6 +214,7 @@ settings-music = Musique
 settings-music-volume = Volume de la musique
 settings-effects-volume = Volume des effets
 settings-statistics = Statistiques
+share-date = { $dd }/{ $mm }/{ $year }
 daily-share = Tessera du jour { $date } · { $score ->
     [one] { $score } point
    *[other] { $score } points

@@ -70,6 +70,7 @@ settings-high-contrast = Alto contraste
 settings-scale = Texto e botões
 settings-scale-value = { $percent }%
 settings-language = Idioma
+settings-language-system = Sistema
 settings-keys = Teclas
 settings-show = VER
 settings-speak = Narração
@@ -211,11 +212,12 @@ notification-3-text = Seu próximo nível está pronto no Tessera.
 
 ## O desafio diário, a música e as estatísticas
 home-daily = DIÁRIO
-home-statistics = ESTATÍSTICAS
+home-statistics = RECORDES
 settings-music = Música
 settings-music-volume = Volume da música
 settings-effects-volume = Volume dos efeitos
 settings-statistics = Estatísticas
+share-date = { $dd }/{ $mm }/{ $year }
 daily-share = Tessera diário { $date } · { $score ->
     [one] { $score } ponto
    *[other] { $score } pontos

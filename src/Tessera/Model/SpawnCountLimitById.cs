@@ -1,4 +1,5 @@
-namespace Tessera.Blocks;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>How many times a rule lets one shape be spawned.</summary>
 public struct SpawnCountLimitById

@@ -1,6 +1,6 @@
-using Tessera.Core;
+#nullable enable
 
-namespace Tessera.Blocks;
+namespace Tessera.Model;
 
 /// <summary>A shape's square offsets from its anchor square in one angle, in square order.</summary>
 public sealed class ChildrenCoordinateByAngle

@@ -1,4 +1,5 @@
-namespace Tessera.Blocks;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>A named set of shapes the spawn roadmap refers to.</summary>
 public sealed class BlockGroup

@@ -1,6 +1,7 @@
+#nullable enable
 using System.Numerics;
 
-namespace Tessera.Core;
+namespace Tessera.Model;
 
 /// <summary>
 /// A board read line by line: the filled cells of every row and column as ten bits, and the
@@ -13,7 +14,7 @@ namespace Tessera.Core;
 /// </summary>
 public struct BoardLines
 {
-    const int N = Board.GRID_SIZE;
+    const int N = BoardMask.GRID_SIZE;
     public const uint FULL_LINE = (1u << N) - 1;
     public const int PATTERN_BUCKETS = 64;
     const int BUCKET_SHIFT = 26;

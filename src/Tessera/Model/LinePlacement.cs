@@ -1,4 +1,5 @@
-namespace Tessera.Core;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>
 /// The best place found so far for clearing lines, as the spawner's searches rank them: the

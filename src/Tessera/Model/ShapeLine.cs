@@ -1,7 +1,8 @@
+#nullable enable
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Tessera.Core;
+namespace Tessera.Model;
 
 /// <summary>
 /// One row or one column of a piece's box, for finding where it completes a board line: its
@@ -23,10 +24,10 @@ public readonly struct ShapeLine
     public ShapeLine(uint squares, int index, int boxLength, int boxLines)
     {
         m_Squares = (ushort)squares;
-        m_FirstSquare = (byte)BitOperations.TrailingZeroCount(squares | 1u << Board.GRID_SIZE);
+        m_FirstSquare = (byte)BitOperations.TrailingZeroCount(squares | 1u << BoardMask.GRID_SIZE);
         m_Index = (byte)index;
-        m_MaxAlong = (byte)(Board.GRID_SIZE - boxLength);
-        m_MaxAcross = (byte)(Board.GRID_SIZE - boxLines);
+        m_MaxAlong = (byte)(BoardMask.GRID_SIZE - boxLength);
+        m_MaxAcross = (byte)(BoardMask.GRID_SIZE - boxLines);
     }
 
     public uint squares => m_Squares;

@@ -1,4 +1,5 @@
-namespace Tessera.Stages;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>
 /// One stage's definition as its stage file writes it. A value: every holder has its own copy,

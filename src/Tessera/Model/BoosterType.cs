@@ -1,4 +1,5 @@
-namespace Tessera.Settings;
+#nullable enable
+namespace Tessera.Model;
 
 public enum BoosterType
 {

@@ -1,7 +1,7 @@
-using Tessera.Core;
+#nullable enable
 using Tessera.Engine;
 
-namespace Tessera.Blocks;
+namespace Tessera.Model;
 
 /// <summary>The rotation rule of shapes and the bounding rectangle of squares or cells.</summary>
 public static class BlockUtils
@@ -40,9 +40,7 @@ public static class BlockUtils
     /// not a corner; the extremes are cell centres, so one cell has size 0 and a row of ten
     /// cells has width 9.
     /// </summary>
-    public static Rect CalculateRect(List<GridCell> cells) => CalculateRect(cells, static cell => cell.transform.position);
-
-    /// <summary>The same centre-and-size rectangle over any items' positions; empty gives all zeros.</summary>
+    /// <remarks>Cells are measured through <see cref="CalculateRect{T}"/> with their world positions.</remarks>
     public static Rect CalculateRect<T>(List<T> items, Func<T, Vector3> positionOf)
     {
         if (items.Count == 0) return new Rect(0, 0, 0, 0);

@@ -1,4 +1,5 @@
-namespace Tessera.Core;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>
 /// A fixed list of shapes whose rows and columns are filed by the shape their squares make and
@@ -9,7 +10,7 @@ namespace Tessera.Core;
 /// </summary>
 public sealed class ShapeLineIndex
 {
-    const int N = Board.GRID_SIZE;
+    const int N = BoardMask.GRID_SIZE;
     const int DIRECTIONS = 2;
 
     readonly ShapeMask[] m_Shapes;

@@ -1,4 +1,5 @@
-namespace Tessera.Blocks;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>A piece's rotation; the value is the angle in degrees, turned clockwise.</summary>
 public enum BlockAngle

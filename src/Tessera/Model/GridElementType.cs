@@ -1,4 +1,5 @@
-namespace Tessera.Core;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>The colour of a filled cell. <see cref="Gray"/> is not a piece colour.</summary>
 public enum GridElementType

@@ -1,4 +1,5 @@
-namespace Tessera.Core;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>
 /// Which cells of the board are filled, one bit a cell: cell (x, y) is bit y × 10 + x, so the
@@ -8,11 +9,16 @@ namespace Tessera.Core;
 /// </summary>
 public readonly struct BoardMask : IEquatable<BoardMask>
 {
-    const int N = Board.GRID_SIZE;
+    /// <summary>Cells in a row and in a column.</summary>
+    public const int GRID_SIZE = 10;
+    /// <summary>Cells of the whole board.</summary>
+    public const int GRID_IN_ROW_SIZE = GRID_SIZE * GRID_SIZE;
+
+    const int N = GRID_SIZE;
     const uint FULL_LINE = (1u << N) - 1;
 
     /// <summary>Every cell of the board.</summary>
-    public static readonly UInt128 AllCells = (UInt128.One << Board.GRID_IN_ROW_SIZE) - 1;
+    public static readonly UInt128 AllCells = (UInt128.One << GRID_IN_ROW_SIZE) - 1;
 
     static readonly UInt128[] s_Rows = CreateLines(row: true);
     static readonly UInt128[] s_Columns = CreateLines(row: false);
@@ -63,7 +69,7 @@ public readonly struct BoardMask : IEquatable<BoardMask>
     }
 
     public bool Equals(BoardMask other) => bits == other.bits;
-    public override bool Equals(object obj) => obj is BoardMask other && Equals(other);
+    public override bool Equals(object? obj) => obj is BoardMask other && Equals(other);
     public override int GetHashCode() => bits.GetHashCode();
     public static bool operator ==(BoardMask a, BoardMask b) => a.bits == b.bits;
     public static bool operator !=(BoardMask a, BoardMask b) => a.bits != b.bits;

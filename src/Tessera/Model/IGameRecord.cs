@@ -1,4 +1,5 @@
-namespace Tessera.Core;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>
 /// What the mode being played keeps of its game between runs: the score, the best score and

@@ -1,6 +1,7 @@
+#nullable enable
 using System.Runtime.CompilerServices;
 
-namespace Tessera.Core;
+namespace Tessera.Model;
 
 /// <summary>
 /// Sixty-four sets of lines (bit i for line i), one for each bucket of the shapes their empty

@@ -1,4 +1,5 @@
-namespace Tessera.Blocks;
+#nullable enable
+namespace Tessera.Model;
 
 /// <summary>
 /// One rule of the spawn roadmap: the turns it covers, the shapes each slot may get, the

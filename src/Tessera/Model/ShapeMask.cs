@@ -1,8 +1,9 @@
+#nullable enable
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Tessera.Core;
+namespace Tessera.Model;
 
 /// <summary>
 /// A piece's squares as masks, for finding its places on a <see cref="BoardMask"/> many at a
@@ -13,7 +14,7 @@ namespace Tessera.Core;
 /// </summary>
 public readonly struct ShapeMask
 {
-    const int N = Board.GRID_SIZE;
+    const int N = BoardMask.GRID_SIZE;
 
     /// <summary>The most places <see cref="LinePlaces"/> can write: each row and column of a box against each board line.</summary>
     public const int MAX_LINE_PLACES = 2 * N * N;
