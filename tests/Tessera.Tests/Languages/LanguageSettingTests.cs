@@ -88,4 +88,66 @@ public sealed class LanguageSettingTests
         Assert.Equal(SystemLanguage.FromLocale(lang), Words.language);
         Assert.Equal(shown, again.Game.display.m_Settings.m_LanguageText.text);
     }
+
+    [Theory]
+    [InlineData("de", "KLASSISCH", "AN")]
+    [InlineData("fr", "CLASSIQUE", "OUI")]
+    [InlineData("es", "CLÁSICO", "SÍ")]
+    [InlineData("pt-BR", "CLÁSSICO", "SIM")]
+    [InlineData("ja", "クラシック", "オン")]
+    [InlineData("ar", "كلاسيكي", "تشغيل")]
+    public void A_language_chosen_in_settings_says_home_and_the_switches_in_it(string code, string classic, string on)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = GameHost.AtHome(prefs);
+        Assert.Equal(classic, Caption(game.Game.display.m_Home.m_ClassicButtonObject));
+        game.Game.display.m_Settings.ShowStates();
+        Assert.Equal(on, GUISettings.StateOf(game.Game.display.m_Settings.m_TipsSwitch));
+    }
+
+    // German says WEITER both to go on with a paused game and to go to the next stage; Spanish does not.
+    [Fact]
+    public void Two_buttons_that_read_alike_in_one_language_each_get_their_own_words_in_the_next()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, "de");
+        var game = GameHost.AtHome(prefs);
+        var display = game.Game.display;
+        var resume = display.header.m_PausePopup.transform.Find("Contents/Resume Button/Caption").GetComponent<Text>();
+        var next = display.m_Win.m_NextButton.transform.Find("Caption").GetComponent<Text>();
+        Assert.Equal(("WEITER", "WEITER"), (resume.text, next.text));
+
+        var settings = display.m_Settings;
+        game.Host.PressKey(Key.S);
+        Assert.True(game.Host.RunUntil(() => settings.m_ContainerCanvasGroup.alpha >= 1f, 1f));
+        game.Host.Click(settings.m_LanguageButton);
+        Assert.Equal(LanguageList.Spanish, Words.language);
+        Assert.Equal(("SEGUIR", "SIGUIENTE"), (resume.text, next.text));
+    }
+
+    // The first game's guide is written in English in its data files; it is shown in the player's language.
+    [Theory]
+    [InlineData("de", "Zieh das Teil aufs Spielfeld")]
+    [InlineData("ja", "ピースを盤面にドラッグしよう")]
+    [InlineData("en", "Drag the piece onto the board")]
+    public void The_first_game_s_guide_speaks_the_player_s_language(string code, string expected)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, code);
+        var game = new GameHost(prefs).StartPlaying();
+        var tutorial = game.Game.m_Tutorial;
+        Assert.True(game.Host.RunUntil(() => !string.IsNullOrEmpty(tutorial.m_MessageText.text), 5f), "the guide said nothing");
+        Assert.Equal(expected, tutorial.m_MessageText.text);
+    }
+
+    [Fact]
+    public void A_kept_code_the_game_no_longer_offers_falls_back_to_the_system_s_language()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(Consts.PREFS_LANGUAGE, "tlh");
+        var game = GameHost.AtHome(prefs);
+        Assert.Equal(LanguageList.English, Words.language);
+        Assert.Equal("CLASSIC", Caption(game.Game.display.m_Home.m_ClassicButtonObject));
+    }
 }

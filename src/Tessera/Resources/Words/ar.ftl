@@ -229,6 +229,7 @@ settings-music = الموسيقى
 settings-music-volume = مستوى الموسيقى
 settings-effects-volume = مستوى المؤثرات
 settings-statistics = الإحصاءات
+# اليوم كما يكتبه سطر المشاركة: 3 يناير 2027، اليوم ثم اسم الشهر ثم السنة.
 share-date = { $day } { $month ->
     [1] يناير
     [2] فبراير
@@ -243,7 +244,14 @@ share-date = { $day } { $month ->
     [11] نوفمبر
    *[12] ديسمبر
 } { $year }
-daily-share = تحدي Tessera اليومي { $date } · { $score } نقطة · { $lines ->
+daily-share = تحدي Tessera اليومي { $date } · { $score ->
+    [zero] { $score } نقطة
+    [one] نقطة واحدة
+    [two] نقطتان
+    [few] { $score } نقاط
+    [many] { $score } نقطة
+   *[other] { $score } نقطة
+} · { $lines ->
     [zero] بلا خطوط
     [one] خط واحد
     [two] خطان
