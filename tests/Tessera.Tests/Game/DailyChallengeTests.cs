@@ -90,6 +90,9 @@ public sealed class DailyChallengeTests
     [InlineData("es", 12345, 1, "Tessera diario 3/1/2027 · 12.345 puntos · 1 línea")]
     [InlineData("pt-BR", 1, 1000, "Tessera diário 03/01/2027 · 1 ponto · 1.000 linhas")]
     [InlineData("ja", 1234, 1, "Tessera デイリー 2027/01/03 · 1,234 点 · 1 ライン")]
+    [InlineData("ar", 1234, 11, "تحدي Tessera اليومي 3 يناير 2027 · 1,234 نقطة · 11 خطًا")]
+    [InlineData("ar", 5, 2, "تحدي Tessera اليومي 3 يناير 2027 · 5 نقاط · خطان")]
+    [InlineData("ar", 1, 0, "تحدي Tessera اليومي 3 يناير 2027 · نقطة واحدة · بلا خطوط")]
     public void The_share_line_is_written_in_the_player_s_language(string code, int score, int lines, string expected)
     {
         new HeadlessHost();

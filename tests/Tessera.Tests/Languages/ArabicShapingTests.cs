@@ -187,4 +187,12 @@ public sealed class ArabicShapingTests
         // A second line is laid out on its own.
         Assert.Equal(font.MeasureLine("اللغة", 0, 30f), font.MeasureLine("الإعدادات\nاللغة", "الإعدادات\n".Length, 30f), 3);
     }
+
+    [Fact]
+    public void Without_its_face_the_Arabic_shaper_is_left_out_and_the_other_faces_still_draw()
+    {
+        Assert.Null(ArabicFace.Load(Path.Combine(Path.GetTempPath(), "no-such-face.ttf")));
+        var font = new GameFont(FontFace.Rasterise(FontSet.RegularPath), new TextureBank(), null, null);
+        Assert.Equal(font.MeasureLine("CLASSIC", 0, 30f), s_Font.Value.MeasureLine("CLASSIC", 0, 30f), 3);
+    }
 }

@@ -49,6 +49,7 @@ public sealed class RelabelTests
     [Theory]
     [InlineData("de")]
     [InlineData("ja")]
+    [InlineData("ar")]
     [InlineData("en-XA")]
     public void Every_text_of_every_screen_reads_as_in_a_game_started_in_the_chosen_language(string code)
     {

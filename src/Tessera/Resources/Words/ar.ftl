@@ -229,9 +229,29 @@ settings-music = الموسيقى
 settings-music-volume = مستوى الموسيقى
 settings-effects-volume = مستوى المؤثرات
 settings-statistics = الإحصاءات
-# اليوم كما يكتبه سطر المشاركة: 03/01/2027، اليوم ثم الشهر ثم السنة.
-share-date = { $dd }/{ $mm }/{ $year }
-daily-share = تحدي Tessera اليومي { $date } · { $score } نقطة · { $lines ->
+# اليوم كما يكتبه سطر المشاركة: 3 يناير 2027، اليوم ثم اسم الشهر ثم السنة.
+share-date = { $day } { $month ->
+    [1] يناير
+    [2] فبراير
+    [3] مارس
+    [4] أبريل
+    [5] مايو
+    [6] يونيو
+    [7] يوليو
+    [8] أغسطس
+    [9] سبتمبر
+    [10] أكتوبر
+    [11] نوفمبر
+   *[12] ديسمبر
+} { $year }
+daily-share = تحدي Tessera اليومي { $date } · { $score ->
+    [zero] { $score } نقطة
+    [one] نقطة واحدة
+    [two] نقطتان
+    [few] { $score } نقاط
+    [many] { $score } نقطة
+   *[other] { $score } نقطة
+} · { $lines ->
     [zero] بلا خطوط
     [one] خط واحد
     [two] خطان
