@@ -239,6 +239,8 @@ public class NarratorTests : IDisposable
     [InlineData("de", "de", "Anleitung. Zieh das Teil aufs Spielfeld. Die markierten Felder: Zeile 6, Spalten 4 bis 6.")]
     [InlineData("ja", "ja", "チュートリアル。ピースを盤面にドラッグしよう。 印のマス：6行目の4から6列目。")]
     [InlineData("en-XA", "en", "Tutorial. Drag the piece onto the board. The marked cells: row 6, columns 4 to 6.")]
+    // Arabic is told in the order it is written, not the order it is drawn in.
+    [InlineData("ar", "ar", "الدرس التعليمي. اسحب القطعة إلى اللوحة. الخلايا المعلَّمة: الصف 6، الأعمدة من 4 إلى 6.")]
     public void A_tutorial_step_is_told_in_the_player_s_language(string code, string voice, string expected)
     {
         var prefs = new Tessera.Engine.Preferences.MemoryPreferenceStore();
