@@ -142,10 +142,21 @@ public sealed class WorldPass
     void DrawText(WorldText text, in Matrix3x2 toScreen)
     {
         if (string.IsNullOrEmpty(text.text)) return;
-        float height = GameFont.LineCount(text.text) * text.fontSize;
         var font = m_Fonts.For(text.bold);
+        float size = text.fontSize, outlineWidth = text.outlineWidth;
+        if (text.maxWidth > 0f)
+        {
+            float width = font.MeasureWidth(text.text, size);
+            if (width > text.maxWidth)
+            {
+                float shrink = text.maxWidth / width;
+                size *= shrink;
+                outlineWidth *= shrink;
+            }
+        }
+        float height = GameFont.LineCount(text.text) * size;
         if (text.outlineColor is { } outline)
-            font.DrawOutline(m_List, text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, text.outlineWidth, toScreen, outline, text.color.a);
-        font.Draw(m_List, text.text, text.fontSize, 0f, height / 2f, TextAlignment.Center, toScreen, QuadDrawer.Premultiplied(text.color));
+            font.DrawOutline(m_List, text.text, size, 0f, height / 2f, TextAlignment.Center, outlineWidth, toScreen, outline, text.color.a);
+        font.Draw(m_List, text.text, size, 0f, height / 2f, TextAlignment.Center, toScreen, QuadDrawer.Premultiplied(text.color));
     }
 }

@@ -13,4 +13,7 @@ public sealed class WorldText : Renderer
 
     /// <summary>Outline thickness in world units.</summary>
     public float outlineWidth = 0.05f;
+
+    /// <summary>When above zero, the widest the text may be, in world units: a longer one is drawn smaller to keep within it.</summary>
+    public float maxWidth;
 }

@@ -15,6 +15,9 @@ public static class EffectTemplates
     // Dark and thick enough that the points read over the brightest tiles.
     static readonly Color FLOATING_SCORE_OUTLINE = Color.FromHex("#10152E");
     const float FLOATING_SCORE_OUTLINE_WIDTH = 0.07f;
+    // A praise word in letters stands as tall as the painted one and is outlined as boldly.
+    const float PRAISE_FONT_SIZE = 1.15f;
+    const float PRAISE_OUTLINE_WIDTH = 0.1f;
 
     public static Template CreateFloatingScoreTemplate() => new("FloatingScore", () =>
     {
@@ -36,9 +39,19 @@ public static class EffectTemplates
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sortingOrder = EFFECT_SORTING_ORDER + 4;
         var sparkles = Sparkles(go.transform, "Sparkles", 24, EFFECT_SORTING_ORDER + 3);
+        var wordObject = new GameObject("Word");
+        wordObject.transform.SetParent(go.transform, false);
+        var word = wordObject.AddComponent<WorldText>();
+        word.fontSize = PRAISE_FONT_SIZE;
+        word.bold = true;
+        word.outlineColor = FLOATING_SCORE_OUTLINE;
+        word.outlineWidth = PRAISE_OUTLINE_WIDTH;
+        word.sortingOrder = EFFECT_SORTING_ORDER + 4;
+        word.enabled = false;
         go.AddComponent(new HighlightText
         {
             m_Renderer = renderer,
+            m_Word = word,
             m_Effect = sparkles,
             m_GoodSprite = new Sprite(SpriteKeys.FX_PRAISE_GOOD, SpriteKeys.PRAISE_WIDTH, SpriteKeys.PRAISE_HEIGHT),
             m_CoolSprite = new Sprite(SpriteKeys.FX_PRAISE_COOL, SpriteKeys.PRAISE_WIDTH, SpriteKeys.PRAISE_HEIGHT),

@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
 using Tessera.Game;
+using Tessera.Languages;
 using Tessera.Services;
 
 namespace Tessera.Presentation;
@@ -9,7 +10,9 @@ namespace Tessera.Presentation;
 /// <summary>
 /// A praise word ("good", "cool", "excellent") that pops up with sparkles, kept inside the
 /// width it is given, then swells and fades and returns to the pool. A clear of several lines
-/// shows one (<see cref="GameDisplay.CelebrateLines"/>).
+/// shows one (<see cref="GameDisplay.CelebrateLines"/>). In English the word is the painted art;
+/// in any other language it is the catalog's word in the game's own letters, in the art's colour
+/// with a dark outline, inside the art's box, popping the same way.
 /// </summary>
 public sealed class HighlightText : BaseBehaviour
 {
@@ -26,13 +29,40 @@ public sealed class HighlightText : BaseBehaviour
     public Sprite m_GoodSprite;
     public Sprite m_CoolSprite;
     public Sprite m_ExcellentSprite;
+    public WorldText m_Word;
     Transform m_Transform;
+
+    // The light face colours of the painted words, which read over any tile with the outline.
+    static readonly Color GOOD_COLOR = Color.FromHex("#C9FF7A");
+    static readonly Color COOL_COLOR = Color.FromHex("#A8F4FF");
+    static readonly Color EXCELLENT_COLOR = Color.FromHex("#FFF27A");
+
+    /// <summary>Whether the word is the painted art: its letters are English, so only in English.</summary>
+    public static bool wordIsPainted => Words.language == LanguageList.English;
+
+    /// <summary>The message of the word for <paramref name="type"/> in the catalogs.</summary>
+    public static string MessageOf(HighlightTextType type) => type switch
+    {
+        HighlightTextType.COOL => "praise-cool",
+        HighlightTextType.GOOD => "praise-good",
+        _ => "praise-excellent",
+    };
 
     public void Show(HighlightTextType type, Vector3 position, float screenWidth)
     {
         m_Transform ??= transform;
+        // The sprite stays set in either look: its size is the word's box.
         m_Renderer.sprite = SpriteOf(type);
         m_Renderer.color = Color.white;
+        bool painted = wordIsPainted;
+        m_Renderer.enabled = painted;
+        if (m_Word != null)
+        {
+            m_Word.enabled = !painted;
+            m_Word.text = painted ? "" : Words.Get(MessageOf(type));
+            m_Word.color = ColorOf(type);
+            m_Word.maxWidth = m_Renderer.size.X;
+        }
         m_Transform.localScale = new Vector3(1f, 1f, 0f);
 
         float half = m_Renderer.size.X * m_Transform.localScale.X / 2f;
@@ -47,6 +77,7 @@ public sealed class HighlightText : BaseBehaviour
         sequence.InsertCallback(POP_TIME, StartSparkles);
         sequence.Insert(LEAVE_AT, m_Transform.ScaleTo(LEAVE_SCALE, LEAVE_TIME).SetEase(Ease.InBack));
         sequence.Insert(LEAVE_AT, m_Renderer.FadeTo(0f, LEAVE_TIME).SetEase(Ease.InBack));
+        if (m_Word != null) sequence.Insert(LEAVE_AT, m_Word.FadeTo(0f, LEAVE_TIME).SetEase(Ease.InBack));
         sequence.OnComplete(Park);
     }
 
@@ -55,6 +86,13 @@ public sealed class HighlightText : BaseBehaviour
         HighlightTextType.COOL => m_CoolSprite,
         HighlightTextType.GOOD => m_GoodSprite,
         _ => m_ExcellentSprite,
+    };
+
+    static Color ColorOf(HighlightTextType type) => type switch
+    {
+        HighlightTextType.COOL => COOL_COLOR,
+        HighlightTextType.GOOD => GOOD_COLOR,
+        _ => EXCELLENT_COLOR,
     };
 
     void TintSparkles(HighlightTextType type)
@@ -77,6 +115,7 @@ public sealed class HighlightText : BaseBehaviour
         m_Transform.position = CACHED_ROOT_POSITION;
         m_Transform.localScale = Vector3.Zero;
         m_Renderer.color = Color.white;
+        if (m_Word != null) m_Word.text = "";
         Pool.Despawn(gameObject);
     }
 }

@@ -13,6 +13,10 @@ public sealed partial class GUIWin
     static readonly Vector2 PANEL_SIZE = new(560f, 620f);
     static readonly Vector2 BUTTON_SIZE = new(420f, 106f);
     const float WORD_UNIT = 108f;
+    const float WORD_FONT_SIZE = 120f;
+    const float WORD_OUTLINE_WIDTH = 9f;
+    // The painted word's light gold face.
+    static readonly Color WORD_COLOR = Color.FromHex("#FFF6A0");
 
     public Button m_NextButton;
     public Button m_CloseButton;
@@ -23,22 +27,27 @@ public sealed partial class GUIWin
         var win = canvas.gameObject.AddComponent<GUIWin>();
         win.m_Canvas = canvas;
         win.m_ShadowImage = Shadow("Shadow", canvas.transform);
-        win.m_AlertMessageRectTrans = BuildBanner(canvas.transform);
+        win.m_AlertMessageRectTrans = BuildBanner(win, canvas.transform);
         win.BuildPanel(canvas.transform);
         canvas.gameObject.AddComponent(new FocusScope { m_DefaultButton = win.m_NextButton });
         BackButton(win.m_CloseButton);
         return win;
     }
 
-    static RectTransform BuildBanner(Transform root)
+    static RectTransform BuildBanner(GUIWin win, Transform root)
     {
         var banner = Node("Banner", root, CENTER, Vector2.Zero, new Vector2(720f, 560f));
         Ornament("Rays", banner, SpriteKeys.UI_RAYS, Color.white, new Vector2(0f, 30f), new Vector2(700f, 700f));
         Star(banner, new Vector2(-180f, 118f), 112f, 14f);
         Star(banner, new Vector2(180f, 118f), 112f, -14f);
         Star(banner, new Vector2(0f, 160f), 150f, 0f);
-        Ornament("Word", banner, SpriteKeys.UI_WIN_WORD, Color.white, new Vector2(0f, -10f),
-            new Vector2(SpriteKeys.WIN_WORD_WIDTH, SpriteKeys.PRAISE_HEIGHT) * WORD_UNIT);
+        var wordBox = new Vector2(SpriteKeys.WIN_WORD_WIDTH, SpriteKeys.PRAISE_HEIGHT) * WORD_UNIT;
+        win.m_WordImage = Ornament("Word", banner, SpriteKeys.UI_WIN_WORD, Color.white, new Vector2(0f, -10f), wordBox);
+        // Outside English the word is the catalog's, in letters as tall as the painted ones.
+        win.m_WordText = SkyLabel("Word Text", banner, Words.Get("praise-well-done"), WORD_FONT_SIZE, CENTER, new Vector2(0f, -10f), wordBox);
+        win.m_WordText.color = WORD_COLOR;
+        win.m_WordText.outlineWidth = WORD_OUTLINE_WIDTH;
+        win.ShowWordInLanguage();
         SkyLabel("Caption", banner, Words.Get("win-level-complete"), 40f, CENTER, new Vector2(0f, -118f), new Vector2(640f, 56f));
         return banner;
     }

@@ -4,6 +4,7 @@ using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Game;
+using Tessera.Presentation;
 using Tessera.Services;
 using Tessera.Stages;
 using Tessera.Settings;
@@ -33,6 +34,8 @@ public sealed partial class GUIWin : BaseBehaviour
     public Image m_ShadowImage;
     public RectTransform m_AlertMessageRectTrans;
     public Text m_CurrentStageText;
+    public Image m_WordImage;
+    public Text m_WordText;
     public Canvas m_Canvas;
 
     public bool isShown => m_Canvas != null && m_Canvas.enabled;
@@ -88,8 +91,17 @@ public sealed partial class GUIWin : BaseBehaviour
         await ShowPanel(currentStage);
     }
 
+    /// <summary>The painted word in English; in any other language the catalog's word in letters.</summary>
+    public void ShowWordInLanguage()
+    {
+        bool painted = HighlightText.wordIsPainted;
+        m_WordImage.enabled = painted;
+        m_WordText.enabled = !painted;
+    }
+
     async Task ShowBanner()
     {
+        ShowWordInLanguage();
         var banner = m_AlertMessageRectTrans;
         banner.localScale = Vector3.Zero;
         banner.anchoredPosition = m_BannerPosition;

@@ -48,6 +48,11 @@ game-over-best = BEST
 level-over-message = OUT OF MOVES!
 win-level-complete = LEVEL COMPLETE
 win-next-level = NEXT LEVEL
+# The praise words over a clear of several lines and the won stage's word; English shows them painted.
+praise-good = GOOD!
+praise-cool = COOL!
+praise-excellent = EXCELLENT!
+praise-well-done = WELL DONE!
 goal-ribbon = GOAL
 goal-caption = POINTS TO CLEAR THE LEVEL
 pause-title = PAUSED
