@@ -16,8 +16,8 @@ public static class EffectTemplates
     static readonly Color FLOATING_SCORE_OUTLINE = Color.FromHex("#10152E");
     const float FLOATING_SCORE_OUTLINE_WIDTH = 0.07f;
     // A praise word in letters stands as tall as the painted one and is outlined as boldly.
-    const float PRAISE_FONT_SIZE = 1.15f;
-    const float PRAISE_OUTLINE_WIDTH = 0.1f;
+    const float PRAISE_FONT_SIZE = 1.6f;
+    const float PRAISE_OUTLINE_WIDTH = 0.14f;
 
     public static Template CreateFloatingScoreTemplate() => new("FloatingScore", () =>
     {

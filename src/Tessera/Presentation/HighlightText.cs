@@ -33,6 +33,7 @@ public sealed class HighlightText : BaseBehaviour
     Transform m_Transform;
 
     // The light face colours of the painted words, which read over any tile with the outline.
+    const float LETTERS_WIDTH = 7.5f;
     static readonly Color GOOD_COLOR = Color.FromHex("#C9FF7A");
     static readonly Color COOL_COLOR = Color.FromHex("#A8F4FF");
     static readonly Color EXCELLENT_COLOR = Color.FromHex("#FFF27A");
@@ -61,11 +62,11 @@ public sealed class HighlightText : BaseBehaviour
             m_Word.enabled = !painted;
             m_Word.text = painted ? "" : Words.Get(MessageOf(type));
             m_Word.color = ColorOf(type);
-            m_Word.maxWidth = m_Renderer.size.X;
+            m_Word.maxWidth = BoxWidth(painted);
         }
         m_Transform.localScale = new Vector3(1f, 1f, 0f);
 
-        float half = m_Renderer.size.X * m_Transform.localScale.X / 2f;
+        float half = BoxWidth(painted) * m_Transform.localScale.X / 2f;
         float x = Mathf.Clamp(position.X, half - screenWidth / 2f, screenWidth / 2f - half);
         m_Transform.position = new Vector3(x, position.Y, position.Z);
         m_Transform.localScale = Vector3.Zero;
@@ -87,6 +88,10 @@ public sealed class HighlightText : BaseBehaviour
         HighlightTextType.GOOD => m_GoodSprite,
         _ => m_ExcellentSprite,
     };
+
+    // The painted words are cut to fit their art; a word in letters, often longer than the
+    // English, may take most of the board's width before it is drawn smaller.
+    float BoxWidth(bool painted) => painted ? m_Renderer.size.X : Math.Max(m_Renderer.size.X, LETTERS_WIDTH);
 
     static Color ColorOf(HighlightTextType type) => type switch
     {

@@ -13,8 +13,8 @@ public sealed partial class GUIWin
     static readonly Vector2 PANEL_SIZE = new(560f, 620f);
     static readonly Vector2 BUTTON_SIZE = new(420f, 106f);
     const float WORD_UNIT = 108f;
-    const float WORD_FONT_SIZE = 120f;
-    const float WORD_OUTLINE_WIDTH = 9f;
+    const float WORD_FONT_SIZE = 130f;
+    const float WORD_OUTLINE_WIDTH = 12f;
     // The painted word's light gold face.
     static readonly Color WORD_COLOR = Color.FromHex("#FFF6A0");
 
