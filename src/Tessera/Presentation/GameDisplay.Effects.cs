@@ -5,6 +5,7 @@ using Tessera.Engine.Tweens;
 using Tessera.Game;
 using Tessera.Services;
 using Tessera.Settings;
+using Tessera.Resources;
 
 namespace Tessera.Presentation;
 

@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Screens;
+using Tessera.Resources;
 
 namespace Tessera.Presentation;
 

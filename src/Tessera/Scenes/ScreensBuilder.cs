@@ -10,6 +10,7 @@ using Tessera.Screens;
 using static Tessera.Screens.ScreenOrders;
 using static Tessera.Screens.ScreenParts;
 using Tessera.Map;
+using Tessera.Resources;
 
 namespace Tessera.Scenes;
 

@@ -4,6 +4,7 @@ using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Services;
 using Tessera.Speech;
+using Tessera.Resources;
 
 namespace Tessera.Screens;
 

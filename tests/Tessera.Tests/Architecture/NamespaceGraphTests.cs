@@ -27,8 +27,6 @@ public class NamespaceGraphTests
     /// </summary>
     static readonly string[] s_StillToCut =
     [
-        "Tessera.Core → Tessera.Presentation",
-        "Tessera.Blocks → Tessera.Presentation",
         "Tessera.Presentation → Tessera.Screens",
         "Tessera.Presentation → Tessera.Map",
         "Tessera.Presentation → Tessera.Screens.Manager",

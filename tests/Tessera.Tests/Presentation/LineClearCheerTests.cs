@@ -3,6 +3,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Resources;
 
 namespace Tessera.Tests.Presentation;
 
