@@ -32,7 +32,6 @@ public class NamespaceGraphTests
         "Tessera.Presentation → Tessera.Screens.Manager",
         "Tessera.Presentation → Tessera.Game",
         "Tessera.Screens → Tessera.Game",
-        "Tessera.Screens → Tessera.Speech",
     ];
 
     static string RepositoryRoot()
