@@ -90,7 +90,7 @@ public sealed partial class MapDisplay : BaseBehaviour
     public void OpenSettings()
     {
         // A map shown without the game's display (a test's) has no settings to open.
-        m_Controller.m_GameDisplay?.m_Settings.Open();
+        m_Controller.m_GameDisplay?.OpenSettings();
     }
 
     public void BackToHome()

@@ -11,6 +11,7 @@ using static Tessera.Screens.ScreenOrders;
 using static Tessera.Screens.ScreenParts;
 using Tessera.Map;
 using Tessera.Resources;
+using Tessera.Game;
 
 namespace Tessera.Scenes;
 

@@ -27,9 +27,6 @@ public class NamespaceGraphTests
     /// </summary>
     static readonly string[] s_StillToCut =
     [
-        "Tessera.Presentation → Tessera.Screens",
-        "Tessera.Presentation → Tessera.Map",
-        "Tessera.Presentation → Tessera.Screens.Manager",
         "Tessera.Presentation → Tessera.Game",
         "Tessera.Screens → Tessera.Game",
     ];

@@ -4,6 +4,7 @@ using Tessera.Engine;
 using Tessera.Presentation;
 using Tessera.Services;
 using Tessera.Resources;
+using Tessera.Game;
 
 namespace Tessera.Tests.Presentation;
 

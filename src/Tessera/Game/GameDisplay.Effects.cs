@@ -2,12 +2,13 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
-using Tessera.Game;
 using Tessera.Services;
 using Tessera.Settings;
 using Tessera.Resources;
+using Tessera.Presentation;
+using Tessera.Map;
 
-namespace Tessera.Presentation;
+namespace Tessera.Game;
 
 // Floating scores, praise words and the camera shake, all behind the player's score animation setting.
 public sealed partial class GameDisplay
