@@ -27,7 +27,6 @@ public class NamespaceGraphTests
     /// </summary>
     static readonly string[] s_StillToCut =
     [
-        "Tessera.Presentation → Tessera.Game",
         "Tessera.Screens → Tessera.Game",
     ];
 

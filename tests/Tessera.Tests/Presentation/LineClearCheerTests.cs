@@ -64,6 +64,25 @@ public sealed class LineClearCheerTests
     }
 
     [Fact]
+    public void A_praise_word_in_a_game_sparkles_in_the_game_s_colours_for_its_word()
+    {
+        var game = Ready(2, 13);
+        game.Drop(0, 0, 1);
+        HighlightText praise = null;
+        for (int frame = 0; frame < 60 && praise == null; frame++)
+        {
+            game.Host.Step();
+            praise = ShownPraise();
+        }
+        Assert.NotNull(praise);
+        var pair = GameManager.Instance.highlightTextEffectColorSetting.GetDataByType(HighlightTextType.GOOD);
+        var shown = praise.m_Effect.startColor;
+        Assert.InRange(shown.r, MathF.Min(pair.minColor.r, pair.maxColor.r) - 1e-4f, MathF.Max(pair.minColor.r, pair.maxColor.r) + 1e-4f);
+        Assert.InRange(shown.g, MathF.Min(pair.minColor.g, pair.maxColor.g) - 1e-4f, MathF.Max(pair.minColor.g, pair.maxColor.g) + 1e-4f);
+        Assert.InRange(shown.b, MathF.Min(pair.minColor.b, pair.maxColor.b) - 1e-4f, MathF.Max(pair.minColor.b, pair.maxColor.b) + 1e-4f);
+    }
+
+    [Fact]
     public void With_score_animations_off_a_big_clear_shows_no_praise_and_keeps_the_camera_still()
     {
         var game = Ready(3, 17);
