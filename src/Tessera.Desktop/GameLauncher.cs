@@ -115,7 +115,7 @@ public static class GameLauncher
         services ??= new PlatformServiceSet();
         PlatformServices.Use(services);
         PlatformServices.ads = AdNetworkFor(ads);
-        if (speech) Tessera.Speech.SpeechSettings.TurnOnForThisRun();
+        if (speech) Tessera.Platform.SpeechSettings.TurnOnForThisRun();
         Services.History.GameHistory.current = services.history;
         DailyChallenge.SetDay(services.day);
     }

@@ -4,6 +4,7 @@ using Tessera.Core;
 using Tessera.Desktop.Art;
 using Tessera.Presentation;
 using Color = Tessera.Engine.Color;
+using Tessera.Resources;
 
 namespace Tessera.IconGen;
 

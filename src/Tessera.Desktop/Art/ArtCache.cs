@@ -5,6 +5,7 @@ using Tessera.Desktop.Rendering;
 using Tessera.Engine;
 using Tessera.Engine.Files;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Desktop.Art;
 

@@ -1,5 +1,6 @@
 using Tessera.Engine;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Desktop.Art;
 

@@ -2,6 +2,7 @@ using Tessera.Model;
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Desktop.Art;
 

@@ -1,4 +1,5 @@
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Desktop.Art;
 

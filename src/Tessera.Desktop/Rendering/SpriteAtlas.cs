@@ -1,6 +1,7 @@
 using Tessera.Desktop.Art;
 using Tessera.Engine;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Desktop.Rendering;
 

@@ -2,6 +2,8 @@ using Raylib_cs;
 using Tessera.Engine.UI;
 using Image = Tessera.Engine.UI.Image;
 using RColor = Raylib_cs.Color;
+using Tessera.Resources;
+using Tessera.Settings;
 
 namespace Tessera.Desktop.Rendering;
 
@@ -40,7 +42,7 @@ public sealed class UiPass
     public void Draw(DrawList list, int screenHeight)
     {
         m_List = list;
-        m_HighContrast = Tessera.Presentation.Comfort.highContrast;
+        m_HighContrast = Comfort.highContrast;
         OverButton = false;
         // Screen points count from the bottom; the window's pixels from the top.
         var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, screenHeight);
@@ -76,7 +78,7 @@ public sealed class UiPass
         var rect = image.rectTransform.rect;
         var min = rect.min;
         var max = rect.max;
-        var sprite = m_Atlas.Get(image.sprite?.key ?? Tessera.Presentation.SpriteKeys.UI_WHITE);
+        var sprite = m_Atlas.Get(image.sprite?.key ?? SpriteKeys.UI_WHITE);
         if (image.fillAmount < 1f && image.fillMethod == FillMethod.Radial360)
         {
             image.GetRadialSector(out float start, out float sweep);

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tessera.Core;
 using Tessera.Desktop.Art;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Desktop.Window;
 

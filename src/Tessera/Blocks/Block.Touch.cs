@@ -1,7 +1,7 @@
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
-using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Blocks;
 

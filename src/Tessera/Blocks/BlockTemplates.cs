@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Presentation;
+using Tessera.Resources;
+using Tessera.Core;
 
 namespace Tessera.Blocks;
 

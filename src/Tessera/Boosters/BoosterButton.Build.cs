@@ -2,6 +2,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Presentation;
 using Tessera.Screens;
+using Tessera.Resources;
 
 namespace Tessera.Boosters;
 

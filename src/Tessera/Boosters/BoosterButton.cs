@@ -3,6 +3,7 @@ using Tessera.Presentation;
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Boosters;
 

@@ -1,6 +1,7 @@
 using Tessera.Languages;
 using Tessera.Engine;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Boosters;
 

@@ -3,6 +3,7 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Boosters;
 

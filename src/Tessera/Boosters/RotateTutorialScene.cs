@@ -4,6 +4,7 @@ using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using static Tessera.Screens.ScreenParts;
+using Tessera.Resources;
 
 namespace Tessera.Boosters;
 

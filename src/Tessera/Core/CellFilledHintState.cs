@@ -1,5 +1,5 @@
-using Tessera.Presentation;
 using Tessera.Engine.Tweens;
+using Tessera.Settings;
 
 namespace Tessera.Core;
 

@@ -1,6 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Core;
 

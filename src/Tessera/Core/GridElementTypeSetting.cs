@@ -1,5 +1,5 @@
 using Tessera.Engine;
-using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Core;
 

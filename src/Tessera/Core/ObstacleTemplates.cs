@@ -1,7 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
-using Tessera.Presentation;
 using Tessera.Stages;
+using Tessera.Resources;
 
 namespace Tessera.Core;
 

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Game;
 

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Map;
 

@@ -1,5 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
+using Tessera.Settings;
 
 namespace Tessera.Map;
 
@@ -23,7 +24,7 @@ public sealed partial class MapController
         if (m_MarkerPin == null) return;
         Tweens.Kill(MARKER_BOB_ID);
         // Reduced motion: the pin stands still where it rests.
-        if (Presentation.Comfort.reducedMotion)
+        if (Comfort.reducedMotion)
         {
             m_MarkerPin.localPosition = m_MarkerPin.localPosition with { Y = MARKER_HEIGHT };
             return;

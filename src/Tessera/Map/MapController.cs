@@ -1,5 +1,4 @@
 using Tessera.Engine;
-using Tessera.Presentation;
 using Tessera.Engine.Tasks;
 using Tessera.Screens;
 using Tessera.Settings;
@@ -22,7 +21,7 @@ public sealed partial class MapController : BaseBehaviour
     /// <summary>The screens that may take the keys from the map; none in a map on its own.</summary>
     public KeyFocus m_KeyFocus;
     /// <summary>The game's display, whose curtain, home screen and settings the map opens; given as the screens are built.</summary>
-    public GameDisplay m_GameDisplay;
+    public IMapHost m_GameDisplay;
     /// <summary>Starts the stage the map stored as the one to play; given by the game's scene.</summary>
     public Action m_PlayStage;
     StageGenerator m_Generator;

@@ -3,6 +3,7 @@ using Tessera.Engine.Tasks;
 using Tessera.Engine.UI;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Settings;
 
 namespace Tessera.Map;
 
@@ -64,7 +65,7 @@ public sealed partial class MapDisplay : BaseBehaviour
     {
         var ads = AdsManager.Instance;
         // With the tips switched off the strip is never drawn, and the panel keeps its own height.
-        float height = ads.IsBannerLoaded() && Presentation.Comfort.tips ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
+        float height = ads.IsBannerLoaded() && Comfort.tips ? ads.GetBannerHeightInPixel() / m_Canvas.scaleFactor + PANEL_HEIGHT_OVER_BANNER : PANEL_HEIGHT;
         m_BottomRectTrans.sizeDelta = m_BottomRectTrans.sizeDelta with { Y = height };
     }
 
@@ -89,7 +90,7 @@ public sealed partial class MapDisplay : BaseBehaviour
     public void OpenSettings()
     {
         // A map shown without the game's display (a test's) has no settings to open.
-        m_Controller.m_GameDisplay?.m_Settings.Open();
+        m_Controller.m_GameDisplay?.OpenSettings();
     }
 
     public void BackToHome()

@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Presentation;
 using Tessera.Stages;
+using Tessera.Resources;
 
 namespace Tessera.Map;
 

@@ -1,6 +1,7 @@
 using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
+using Tessera.Resources;
 
 namespace Tessera.Presentation;
 

@@ -1,7 +1,6 @@
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
-using Tessera.Game;
 using Tessera.Languages;
 using Tessera.Services;
 
@@ -10,9 +9,9 @@ namespace Tessera.Presentation;
 /// <summary>
 /// A praise word ("good", "cool", "excellent") that pops up with sparkles, kept inside the
 /// width it is given, then swells and fades and returns to the pool. A clear of several lines
-/// shows one (<see cref="GameDisplay.CelebrateLines"/>). In English the word is the painted art;
-/// in any other language it is the catalog's word in the game's own letters, in the art's colour
-/// with a dark outline, inside the art's box, popping the same way.
+/// shows one, tinted by the game's sparkle colours that the display hands it. In English the
+/// word is the painted art; in any other language it is the catalog's word in the game's own
+/// letters, in the art's colour with a dark outline, inside the art's box, popping the same way.
 /// </summary>
 public sealed class HighlightText : BaseBehaviour
 {
@@ -49,7 +48,8 @@ public sealed class HighlightText : BaseBehaviour
         _ => "praise-excellent",
     };
 
-    public void Show(HighlightTextType type, Vector3 position, float screenWidth)
+    /// <summary>Pops the word up at position, within screenWidth; its sparkles take a colour between the setting's pair for the type, or keep their own without one.</summary>
+    public void Show(HighlightTextType type, Vector3 position, float screenWidth, HighlightTextEffectColorSetting sparkleColours = null)
     {
         m_Transform ??= transform;
         // The sprite stays set in either look: its size is the word's box.
@@ -70,7 +70,7 @@ public sealed class HighlightText : BaseBehaviour
         float x = Mathf.Clamp(position.X, half - screenWidth / 2f, screenWidth / 2f - half);
         m_Transform.position = new Vector3(x, position.Y, position.Z);
         m_Transform.localScale = Vector3.Zero;
-        TintSparkles(type);
+        TintSparkles(type, sparkleColours);
 
         var sequence = Tweens.Sequence().SetTarget(this);
         sequence.Append(m_Transform.MoveYTo(position.Y + RISE_HEIGHT, POP_TIME).SetEase(Ease.OutBack));
@@ -100,10 +100,9 @@ public sealed class HighlightText : BaseBehaviour
         _ => EXCELLENT_COLOR,
     };
 
-    void TintSparkles(HighlightTextType type)
+    void TintSparkles(HighlightTextType type, HighlightTextEffectColorSetting setting)
     {
         // Without a game in the scene the sparkles keep their own colour.
-        var setting = GameManager.s_InstanceExists ? GameManager.Instance.highlightTextEffectColorSetting : null;
         var data = setting?.GetDataByType(type);
         if (data == null) return;
         m_Effect.startColor = Color.Lerp(data.minColor, data.maxColor, GameRandom.Decor.value);

@@ -10,6 +10,7 @@ using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Resources;
 
 namespace Tessera.Scenes;
 

@@ -6,6 +6,7 @@ using Tessera.Presentation;
 using Tessera.Screens;
 using static Tessera.Screens.ScreenOrders;
 using static Tessera.Screens.ScreenParts;
+using Tessera.Resources;
 
 namespace Tessera.Scenes;
 

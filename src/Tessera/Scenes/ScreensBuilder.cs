@@ -10,6 +10,8 @@ using Tessera.Screens;
 using static Tessera.Screens.ScreenOrders;
 using static Tessera.Screens.ScreenParts;
 using Tessera.Map;
+using Tessera.Resources;
+using Tessera.Game;
 
 namespace Tessera.Scenes;
 

@@ -4,6 +4,7 @@ using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Core;
 
 namespace Tessera.Screens;
 

@@ -3,7 +3,8 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Services;
-using Tessera.Speech;
+using Tessera.Platform;
+using Tessera.Resources;
 
 namespace Tessera.Screens;
 
@@ -44,6 +45,6 @@ public sealed partial class GUIHeader
     void ShowSpeechState()
     {
         if (m_SpeakImage != null) m_SpeakImage.sprite = new Sprite(SpeechSettings.isOn ? SpriteKeys.UI_ICON_SPEECH_ON : SpriteKeys.UI_ICON_SPEECH_OFF);
-        if (m_RateText != null) m_RateText.text = RATE_LABEL + " " + Words.Get("speech-rate-" + SpokenPhrases.RateKey(SpeechSettings.rate));
+        if (m_RateText != null) m_RateText.text = RATE_LABEL + " " + Words.Get("speech-rate-" + SpeechSettings.RateKey(SpeechSettings.rate));
     }
 }

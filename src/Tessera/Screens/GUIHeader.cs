@@ -6,6 +6,7 @@ using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Services;
 using Tessera.Stages;
+using Tessera.Core;
 
 namespace Tessera.Screens;
 

@@ -1,6 +1,7 @@
 using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
+using Tessera.Settings;
 
 namespace Tessera.Screens;
 
@@ -39,7 +40,7 @@ public sealed partial class GUIHome
         }
         Tweens.Kill(TILE_BOB_ID);
         // Reduced motion: the tiles stand still where they rest.
-        if (Presentation.Comfort.reducedMotion)
+        if (Comfort.reducedMotion)
         {
             m_TilesRectTrans.anchoredPosition = m_TilesRectTrans.anchoredPosition with { Y = m_TilesRestY };
             return;

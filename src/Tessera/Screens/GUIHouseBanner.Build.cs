@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using static Tessera.Screens.ScreenParts;
+using Tessera.Resources;
 
 namespace Tessera.Screens;
 

@@ -2,6 +2,8 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Resources;
+using Tessera.Settings;
 
 namespace Tessera.Screens;
 

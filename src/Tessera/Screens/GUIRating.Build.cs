@@ -4,6 +4,7 @@ using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Screens.Manager;
 using static Tessera.Screens.ScreenParts;
+using Tessera.Resources;
 
 namespace Tessera.Screens;
 

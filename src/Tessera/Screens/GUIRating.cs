@@ -92,7 +92,7 @@ public sealed partial class GUIRating : BaseScreen
 
     void OnAppeared()
     {
-        if (!Presentation.Comfort.reducedMotion) m_LikeButtonRectTrans.ScaleTo(1.1f, 1f).SetLoops(-1, LoopType.Yoyo).SetId(LIKE_BUTTON_SEQUENCE);
+        if (!Comfort.reducedMotion) m_LikeButtonRectTrans.ScaleTo(1.1f, 1f).SetLoops(-1, LoopType.Yoyo).SetId(LIKE_BUTTON_SEQUENCE);
         PrefsUtils.SetInt(Consts.PREFS_RATING_OPENED_GAME_TIME, 0);
         PrefsUtils.SetInt(Consts.PREFS_RATING_LOSED_GAME_TIME, 0);
         PrefsUtils.Save();

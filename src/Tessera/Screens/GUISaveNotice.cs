@@ -3,6 +3,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Screens;
 
@@ -83,7 +84,7 @@ public sealed partial class GUISaveNotice : BaseBehaviour
         m_Canvas.enabled = true;
         var rest = RestPosition();
         m_ContainerRectTrans.anchoredPosition = rest - new Vector2(0f, RISE);
-        m_ContainerRectTrans.AnchorMoveTo(rest, Presentation.Comfort.DecorTime(FADE_TIME)).SetEase(Ease.OutBack).SetUpdate(true);
+        m_ContainerRectTrans.AnchorMoveTo(rest, Comfort.DecorTime(FADE_TIME)).SetEase(Ease.OutBack).SetUpdate(true);
         m_ContainerCanvasGroup.FadeTo(1f, FADE_TIME).SetUpdate(true);
     }
 

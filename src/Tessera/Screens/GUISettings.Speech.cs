@@ -3,7 +3,7 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Services;
-using Tessera.Speech;
+using Tessera.Platform;
 using static Tessera.Screens.ScreenParts;
 
 namespace Tessera.Screens;
@@ -29,7 +29,7 @@ public sealed partial class GUISettings
         Name(contents, RATE_LABEL, y);
         float right = PANEL_WIDTH / 2f - CONTROL_RIGHT;
         m_RateUpButton = StepButton(contents, RATE_UP_BUTTON, "+", right - STEP_SIZE / 2f, y, RateUp);
-        m_RateText = Label("Rate", contents, Words.Get("speech-rate-" + SpokenPhrases.RateKey(0)), 30f, Palette.TEXT_DARK, CENTER, new Vector2(right - STEP_SIZE - SCALE_TEXT_WIDTH / 2f, y), new Vector2(SCALE_TEXT_WIDTH, ROW_HEIGHT));
+        m_RateText = Label("Rate", contents, Words.Get("speech-rate-" + SpeechSettings.RateKey(0)), 30f, Palette.TEXT_DARK, CENTER, new Vector2(right - STEP_SIZE - SCALE_TEXT_WIDTH / 2f, y), new Vector2(SCALE_TEXT_WIDTH, ROW_HEIGHT));
         m_RateDownButton = StepButton(contents, RATE_DOWN_BUTTON, "-", right - 1.5f * STEP_SIZE - SCALE_TEXT_WIDTH, y, RateDown);
         y -= ROW_HEIGHT;
     }
@@ -56,7 +56,7 @@ public sealed partial class GUISettings
     {
         if (m_SpeakSwitch == null) return;
         ShowSwitch(m_SpeakSwitch, SpeechSettings.isOn);
-        m_RateText.text = Words.Get("speech-rate-" + SpokenPhrases.RateKey(SpeechSettings.rate));
+        m_RateText.text = Words.Get("speech-rate-" + SpeechSettings.RateKey(SpeechSettings.rate));
         m_RateDownButton.interactable = !SpeechSettings.isSlowest;
         m_RateUpButton.interactable = !SpeechSettings.isFastest;
     }

@@ -4,6 +4,8 @@ using Tessera.Engine.UI;
 using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Settings;
+using Tessera.Core;
 
 namespace Tessera.Screens;
 

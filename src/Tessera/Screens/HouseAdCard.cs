@@ -2,6 +2,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Screens;
 
@@ -53,7 +54,7 @@ public abstract partial class HouseAdCard : BaseBehaviour
         m_ShadowImage.color = Color.black.WithAlpha(0f);
         _ = m_ShadowImage.FadeTo(SHADOW_ALPHA, SHADOW_TIME).SetUpdate(true);
         // Under reduced motion the card is simply there, without its pop.
-        if (Presentation.Comfort.reducedMotion) m_CardRectTrans.localScale = Vector3.One;
+        if (Comfort.reducedMotion) m_CardRectTrans.localScale = Vector3.One;
         else
         {
             m_CardRectTrans.localScale = new Vector3(POP_SCALE, POP_SCALE, 1f);

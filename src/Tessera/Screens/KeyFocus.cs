@@ -3,6 +3,7 @@ using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Screens.Manager;
 using Tessera.Services;
+using Tessera.Resources;
 
 namespace Tessera.Screens;
 

@@ -3,6 +3,7 @@ using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Presentation;
 using Tessera.Screens.Manager;
+using Tessera.Resources;
 
 namespace Tessera.Screens;
 

@@ -5,6 +5,7 @@ using Tessera.Presentation;
 using Tessera.Services;
 using static Tessera.Screens.ScreenParts;
 using Tessera.Settings;
+using Tessera.Resources;
 
 namespace Tessera.Screens;
 

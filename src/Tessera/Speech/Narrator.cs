@@ -7,6 +7,7 @@ using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
 using Tessera.Settings;
+using Tessera.Core;
 
 namespace Tessera.Speech;
 

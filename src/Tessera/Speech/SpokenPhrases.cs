@@ -1,5 +1,6 @@
 using System.Text;
 using Tessera.Languages;
+using Tessera.Platform;
 
 namespace Tessera.Speech;
 
@@ -315,14 +316,7 @@ public static class SpokenPhrases
     public static string ScaleLabel => Say("scale-label");
 
     /// <summary>The rate's step as the catalogs name it: "slowest", "slower", "normal", "faster" or "fastest".</summary>
-    public static string RateKey(int rate) => rate switch
-    {
-        <= -50 => "slowest",
-        < 0 => "slower",
-        0 => "normal",
-        < 50 => "faster",
-        _ => "fastest",
-    };
+    public static string RateKey(int rate) => SpeechSettings.RateKey(rate);
 
     /// <summary>The rate's step as it is said.</summary>
     public static string RateName(int rate) => Say("rate-" + RateKey(rate));

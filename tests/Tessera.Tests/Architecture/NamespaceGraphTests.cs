@@ -27,14 +27,7 @@ public class NamespaceGraphTests
     /// </summary>
     static readonly string[] s_StillToCut =
     [
-        "Tessera.Core → Tessera.Presentation",
-        "Tessera.Blocks → Tessera.Presentation",
-        "Tessera.Presentation → Tessera.Screens",
-        "Tessera.Presentation → Tessera.Map",
-        "Tessera.Presentation → Tessera.Screens.Manager",
-        "Tessera.Presentation → Tessera.Game",
         "Tessera.Screens → Tessera.Game",
-        "Tessera.Screens → Tessera.Speech",
     ];
 
     static string RepositoryRoot()

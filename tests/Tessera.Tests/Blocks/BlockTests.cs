@@ -5,6 +5,7 @@ using Tessera.Engine;
 using Tessera.Engine.Tweens;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Resources;
 
 namespace Tessera.Tests.Blocks;
 

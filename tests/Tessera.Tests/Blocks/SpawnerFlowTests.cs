@@ -4,6 +4,7 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Presentation;
 using static Tessera.Tests.Blocks.SpawnerTestBed;
+using Tessera.Game;
 
 namespace Tessera.Tests.Blocks;
 

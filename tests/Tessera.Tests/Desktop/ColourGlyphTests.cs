@@ -6,6 +6,7 @@ using Tessera.Engine;
 using Tessera.Engine.Preferences;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Resources;
 
 namespace Tessera.Tests.Desktop;
 

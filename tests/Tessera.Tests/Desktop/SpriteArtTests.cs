@@ -1,6 +1,7 @@
 using Tessera.Core;
 using Tessera.Desktop.Art;
 using Tessera.Presentation;
+using Tessera.Resources;
 
 namespace Tessera.Tests.Desktop;
 

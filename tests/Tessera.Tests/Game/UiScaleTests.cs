@@ -4,6 +4,7 @@ using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Tests.Game;
 

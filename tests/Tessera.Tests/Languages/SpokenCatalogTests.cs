@@ -1,5 +1,6 @@
 using Tessera.Core;
 using Tessera.Languages;
+using Tessera.Platform;
 using Tessera.Resources;
 using Tessera.Speech;
 

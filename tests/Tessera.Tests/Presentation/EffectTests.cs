@@ -57,6 +57,28 @@ public sealed class EffectTests
         Assert.Equal(HighlightText.CACHED_ROOT_POSITION, text.transform.position);
     }
 
+    [Theory]
+    [InlineData(HighlightTextType.GOOD, true)]
+    [InlineData(HighlightTextType.EXCELLENT, true)]
+    [InlineData(HighlightTextType.COOL, false)]
+    public void A_praise_word_s_sparkles_take_a_colour_of_the_pair_they_are_handed(HighlightTextType type, bool handed)
+    {
+        var text = Pool.Spawn<HighlightText>(EffectTemplates.CreateHighlightTextTemplate(), HighlightText.CACHED_ROOT_POSITION);
+        var own = text.m_Effect.startColor;
+        var pair = HighlightTextEffectColorSetting.CreateDefault().GetDataByType(type);
+        text.Show(type, Vector3.Zero, 10.6f, handed ? HighlightTextEffectColorSetting.CreateDefault() : null);
+        var shown = text.m_Effect.startColor;
+        if (!handed)
+        {
+            Assert.Equal(own, shown);
+            return;
+        }
+        Assert.NotEqual(own, shown);
+        Assert.InRange(shown.r, MathF.Min(pair.minColor.r, pair.maxColor.r) - 1e-4f, MathF.Max(pair.minColor.r, pair.maxColor.r) + 1e-4f);
+        Assert.InRange(shown.g, MathF.Min(pair.minColor.g, pair.maxColor.g) - 1e-4f, MathF.Max(pair.minColor.g, pair.maxColor.g) + 1e-4f);
+        Assert.InRange(shown.b, MathF.Min(pair.minColor.b, pair.maxColor.b) - 1e-4f, MathF.Max(pair.minColor.b, pair.maxColor.b) + 1e-4f);
+    }
+
     [Fact]
     public void A_break_piece_turns_shrinks_to_nothing_and_goes_back_after_0_85_s()
     {

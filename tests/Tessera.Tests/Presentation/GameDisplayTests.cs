@@ -6,6 +6,7 @@ using Tessera.Engine.Tasks;
 using Tessera.Presentation;
 using Tessera.Services;
 using Tessera.Tests.Screens;
+using Tessera.Game;
 
 namespace Tessera.Tests.Presentation;
 

@@ -3,6 +3,8 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Presentation;
 using Tessera.Services;
+using Tessera.Resources;
+using Tessera.Game;
 
 namespace Tessera.Tests.Presentation;
 
@@ -59,6 +61,25 @@ public sealed class LineClearCheerTests
         float half = Board.GRID_SIZE / 2f;
         Assert.Equal(board.X - half + width / 2f, at.X, 3);
         Assert.InRange(at.Y, board.Y - half + SpriteKeys.PRAISE_HEIGHT / 2f - 1e-3f, board.Y + half);
+    }
+
+    [Fact]
+    public void A_praise_word_in_a_game_sparkles_in_the_game_s_colours_for_its_word()
+    {
+        var game = Ready(2, 13);
+        game.Drop(0, 0, 1);
+        HighlightText praise = null;
+        for (int frame = 0; frame < 60 && praise == null; frame++)
+        {
+            game.Host.Step();
+            praise = ShownPraise();
+        }
+        Assert.NotNull(praise);
+        var pair = GameManager.Instance.highlightTextEffectColorSetting.GetDataByType(HighlightTextType.GOOD);
+        var shown = praise.m_Effect.startColor;
+        Assert.InRange(shown.r, MathF.Min(pair.minColor.r, pair.maxColor.r) - 1e-4f, MathF.Max(pair.minColor.r, pair.maxColor.r) + 1e-4f);
+        Assert.InRange(shown.g, MathF.Min(pair.minColor.g, pair.maxColor.g) - 1e-4f, MathF.Max(pair.minColor.g, pair.maxColor.g) + 1e-4f);
+        Assert.InRange(shown.b, MathF.Min(pair.minColor.b, pair.maxColor.b) - 1e-4f, MathF.Max(pair.minColor.b, pair.maxColor.b) + 1e-4f);
     }
 
     [Fact]

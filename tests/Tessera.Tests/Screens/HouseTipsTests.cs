@@ -8,6 +8,8 @@ using Tessera.Screens;
 using Tessera.Services;
 using Tessera.Tests.Boosters;
 using Tessera.Tests.Services;
+using Tessera.Resources;
+using Tessera.Settings;
 
 namespace Tessera.Tests.Screens;
 

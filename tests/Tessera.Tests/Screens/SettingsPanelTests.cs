@@ -5,6 +5,7 @@ using Tessera.Game;
 using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Services;
+using Tessera.Settings;
 
 namespace Tessera.Tests.Screens;
 

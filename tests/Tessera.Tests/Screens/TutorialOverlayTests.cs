@@ -7,6 +7,7 @@ using Tessera.Engine.UI;
 using Tessera.Presentation;
 using Tessera.Screens;
 using Tessera.Scenes;
+using Tessera.Game;
 
 namespace Tessera.Tests.Screens;
 

@@ -4,6 +4,7 @@ using Tessera.Presentation;
 using Tessera.Services;
 using Tessera.Stages;
 using Tessera.Map;
+using Tessera.Resources;
 
 namespace Tessera.Tests.Stages;
 

@@ -1,6 +1,8 @@
 using Tessera.Blocks;
+using Tessera.Presentation;
+using Tessera.Map;
 
-namespace Tessera.Presentation;
+namespace Tessera.Game;
 
 // The spawner's two diagnostic texts; they stay hidden in normal play.
 public sealed partial class GameDisplay

@@ -1,7 +1,9 @@
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
+using Tessera.Presentation;
+using Tessera.Map;
 
-namespace Tessera.Presentation;
+namespace Tessera.Game;
 
 // The full-screen curtain that hides every change of screen.
 public sealed partial class GameDisplay

@@ -1,6 +1,8 @@
 using Tessera.Engine;
+using Tessera.Resources;
+using Tessera.Settings;
 
-namespace Tessera.Presentation;
+namespace Tessera.Core;
 
 /// <summary>
 /// The glyph on one tile: a sprite of its own just over the tile's, on a child of the tile's

@@ -1,7 +1,9 @@
 using Tessera.Services;
 using Tessera.Settings;
+using Tessera.Presentation;
+using Tessera.Map;
 
-namespace Tessera.Presentation;
+namespace Tessera.Game;
 
 // Saves happen behind the player's back (each turn, on leaving); when they fail, the player
 // is told once, in the game, so that they can free the disk or mend the folder before a

@@ -1,9 +1,7 @@
 using Tessera.Engine;
-using Tessera.Platform;
-using Tessera.Services;
 using Tessera.Settings;
 
-namespace Tessera.Speech;
+namespace Tessera.Platform;
 
 /// <summary>
 /// The player's speech settings, kept in the preferences: "Speak" (off until switched on, or on
@@ -58,6 +56,16 @@ public static class SpeechSettings
         int next = step > 0 ? RATES.FirstOrDefault(r => r > current, RATES[^1]) : RATES.LastOrDefault(r => r < current, RATES[0]);
         return Keep(next);
     }
+
+    /// <summary>The rate's step as the catalogs name it: "slowest", "slower", "normal", "faster" or "fastest".</summary>
+    public static string RateKey(int rate) => rate switch
+    {
+        <= -50 => "slowest",
+        < 0 => "slower",
+        0 => "normal",
+        < 50 => "faster",
+        _ => "fastest",
+    };
 
     public static bool isFastest => rate >= RATES[^1];
     public static bool isSlowest => rate <= RATES[0];

@@ -1,8 +1,7 @@
 using Tessera.Engine;
-using Tessera.Engine.Pooling;
 using Tessera.Engine.Tasks;
 
-namespace Tessera.Presentation;
+namespace Tessera.Engine.Pooling;
 
 /// <summary>
 /// Sends a pooled effect back to the pool a fixed time after each activation, for effects

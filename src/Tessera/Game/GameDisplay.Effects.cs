@@ -2,11 +2,13 @@ using Tessera.Core;
 using Tessera.Engine;
 using Tessera.Engine.Pooling;
 using Tessera.Engine.Tweens;
-using Tessera.Game;
 using Tessera.Services;
 using Tessera.Settings;
+using Tessera.Resources;
+using Tessera.Presentation;
+using Tessera.Map;
 
-namespace Tessera.Presentation;
+namespace Tessera.Game;
 
 // Floating scores, praise words and the camera shake, all behind the player's score animation setting.
 public sealed partial class GameDisplay
@@ -50,7 +52,8 @@ public sealed partial class GameDisplay
     void ShowPraise(HighlightTextType type, Vector3 centre)
     {
         var position = centre with { Y = centre.Y - PRAISE_DROP };
-        var board = GameManager.s_InstanceExists ? GameManager.Instance.board : null;
+        var game = GameManager.s_InstanceExists ? GameManager.Instance : null;
+        var board = game?.board;
         if (board != null)
         {
             float middle = board.transform.position.Y, half = Board.GRID_SIZE * Board.BLOCK_SIZE / 2f;
@@ -59,7 +62,7 @@ public sealed partial class GameDisplay
             position.Y = Mathf.Clamp(position.Y, lowest, highest);
         }
         Pool.Spawn<HighlightText>(m_HighlightTextTemplate, HighlightText.CACHED_ROOT_POSITION)
-            .Show(type, position, Board.GRID_SIZE * Board.BLOCK_SIZE);
+            .Show(type, position, Board.GRID_SIZE * Board.BLOCK_SIZE, game?.highlightTextEffectColorSetting);
     }
 
     /// <summary>Shakes the camera for a clear of two lines or more, harder the more lines.</summary>

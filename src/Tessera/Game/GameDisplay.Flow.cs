@@ -1,7 +1,8 @@
-using Tessera.Game;
 using Tessera.Services;
+using Tessera.Presentation;
+using Tessera.Map;
 
-namespace Tessera.Presentation;
+namespace Tessera.Game;
 
 // The display's own button handlers.
 public sealed partial class GameDisplay

@@ -1,6 +1,4 @@
-using Tessera.Core;
-
-namespace Tessera.Presentation;
+namespace Tessera.Resources;
 
 /// <summary>
 /// The catalogue of picture keys. Every key names one picture that the desktop paints in code

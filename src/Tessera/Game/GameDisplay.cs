@@ -8,8 +8,9 @@ using Tessera.Screens.Manager;
 using Tessera.Services;
 using Tessera.Stages;
 using Tessera.Map;
+using Tessera.Presentation;
 
-namespace Tessera.Presentation;
+namespace Tessera.Game;
 
 /// <summary>
 /// The presentation hub of the gameplay scene: the game manager reaches every screen through
@@ -17,7 +18,7 @@ namespace Tessera.Presentation;
 /// and praise words, shakes the camera, tells the player when progress can't be saved, and
 /// forwards the rest to the screen that does the work.
 /// </summary>
-public sealed partial class GameDisplay : BaseBehaviour
+public sealed partial class GameDisplay : BaseBehaviour, IMapHost
 {
     public static readonly Vector3 CACHED_ROOT_POSITION = new(1000f, 1000f, 0f);
 

@@ -1,8 +1,14 @@
-namespace Tessera.Presentation;
+using Tessera.Presentation;
+using Tessera.Map;
+
+namespace Tessera.Game;
 
 // What the screens ask of the stage map, through the display that holds it.
 public sealed partial class GameDisplay
 {
+    /// <summary>The settings panel, opened over the map.</summary>
+    public void OpenSettings() => m_Settings.Open();
+
     /// <summary>The stage map is on screen.</summary>
     public bool isMapShown => m_Map != null && m_Map.isShown;
 

@@ -2,8 +2,11 @@ using Tessera.Engine;
 using Tessera.Engine.UI;
 using Tessera.Fitting;
 using Tessera.Screens;
+using Tessera.Resources;
+using Tessera.Presentation;
+using Tessera.Map;
 
-namespace Tessera.Presentation;
+namespace Tessera.Game;
 
 // The display's part of the game's layout: the header's buttons and scores, and the soft dark
 // backing under them, a strip along the top in a portrait window, a rounded panel behind the

@@ -1,7 +1,4 @@
-using Tessera.Services;
-using Tessera.Settings;
-
-namespace Tessera.Presentation;
+namespace Tessera.Settings;
 
 /// <summary>
 /// The player's comfort settings: the size of text and buttons, reduced motion, high contrast

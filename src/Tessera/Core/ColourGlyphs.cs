@@ -1,9 +1,8 @@
-using Tessera.Core;
 using Tessera.Engine;
-using Tessera.Services;
+using Tessera.Resources;
 using Tessera.Settings;
 
-namespace Tessera.Presentation;
+namespace Tessera.Core;
 
 /// <summary>
 /// The colour-blind switch: while it is on, every tile of a piece colour, on the board, in a
