@@ -41,7 +41,11 @@ public sealed class ArabicShapingTests
     }
 
     /// <summary>HarfBuzz's own glyphs for the Arabic letters of a whole line shaped right to left in a face, left to right as drawn.</summary>
-    static List<uint> HarfBuzzGlyphs(string path, string line)
+    static List<uint> HarfBuzzGlyphs(string path, string line) => HarfBuzzShaped(path, line, static (_, glyph) => glyph);
+
+    // Digits and Latin letters are drawn from the Latin face, which the cut face leaves out: only
+    // the glyphs of Arabic letters are read, each as the reader makes it.
+    static List<T> HarfBuzzShaped<T>(string path, string line, Func<HBFont, uint, T> read)
     {
         using var blob = Blob.FromFile(path);
         using var face = new Face(blob, 0);
@@ -52,7 +56,7 @@ public sealed class ArabicShapingTests
         buffer.Script = Script.Arabic;
         buffer.Language = new HarfBuzzSharp.Language("ar");
         font.Shape(buffer);
-        return buffer.GlyphInfos.Where(g => BidiLine.IsArabic(line[(int)g.Cluster])).Select(g => g.Codepoint).ToList();
+        return buffer.GlyphInfos.Where(g => BidiLine.IsArabic(line[(int)g.Cluster])).Select(g => read(font, g.Codepoint)).ToList();
     }
 
     /// <summary>The glyphs the face draws the characters with that are not Arabic (the space, the stops), which a line's Latin runs may take from the Latin face instead.</summary>
@@ -100,27 +104,13 @@ public sealed class ArabicShapingTests
         var faults = new List<string>();
         foreach (var line in ArabicLines().Distinct())
         {
-            var whole = HarfBuzzNames(DEBIAN_FACE, line, Name);
-            var cut = HarfBuzzNames(FontSet.ArabicPath, line, Name);
+            var whole = HarfBuzzShaped(DEBIAN_FACE, line, Name);
+            var cut = HarfBuzzShaped(FontSet.ArabicPath, line, Name);
             if (!whole.SequenceEqual(cut)) faults.Add($"{line}: {string.Join(" ", cut)} instead of {string.Join(" ", whole)}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
     }
 
-    static List<string> HarfBuzzNames(string path, string line, Func<HBFont, uint, string> name)
-    {
-        using var blob = Blob.FromFile(path);
-        using var face = new Face(blob, 0);
-        using var font = new HBFont(face);
-        using var buffer = new HBBuffer();
-        buffer.AddUtf16(line);
-        buffer.Direction = Direction.RightToLeft;
-        buffer.Script = Script.Arabic;
-        buffer.Language = new HarfBuzzSharp.Language("ar");
-        font.Shape(buffer);
-        // Digits and Latin letters are drawn from the Latin face, which the cut face leaves out.
-        return buffer.GlyphInfos.Where(g => BidiLine.IsArabic(line[(int)g.Cluster])).Select(g => name(font, g.Codepoint)).ToList();
-    }
 
     [Fact]
     public void Joined_letters_take_other_glyphs_than_the_same_letters_alone()
