@@ -111,7 +111,6 @@ public sealed class ArabicShapingTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
     }
 
-
     [Fact]
     public void Joined_letters_take_other_glyphs_than_the_same_letters_alone()
     {
